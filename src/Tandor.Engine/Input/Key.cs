@@ -1,0 +1,12 @@
+namespace Tandor.Engine;
+
+/// <summary>A key by its place on the keyboard, so that WASD works in any layout.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Left, Right, Up, Down,
+    Space, Enter, Escape, Backspace, Delete, Tab, Home, End, PageUp, PageDown,
+    Shift, Control, Alt,
+}

@@ -1,0 +1,155 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+
+namespace Tandor.Engine;
+
+/// <summary>One game from start to exit. Everything that looks static to the game lives here.</summary>
+public sealed class Run : IDisposable
+{
+    [ThreadStatic]
+    private static Run? current;
+
+    private readonly ConcurrentQueue<Action> posted = new();
+    private readonly List<Task> workers = [];
+    private readonly List<IDisposable> owned = [];
+
+    public Run(PlatformServices platform, IReadOnlyList<SceneDefinition> scenes, int? seed = null)
+    {
+        Platform = platform;
+        Random = seed is { } value ? new Random(value) : new Random();
+        Stage = new Stage(scenes);
+        MakeCurrent();
+    }
+
+    /// <summary>Raised for an exception that a component let escape. The run goes on.</summary>
+    public event Action<Exception>? Faulted;
+
+    public static Run Current => current ?? throw new InvalidOperationException("No run is current on this thread.");
+
+    public PlatformServices Platform { get; }
+
+    public InputQueue Input { get; } = new();
+
+    public long TickCount { get; private set; }
+
+    public long DrawnFrames { get; internal set; }
+
+    public float TimeScale { get; set; } = 1;
+
+    public int TargetFrameRate { get; set; } = Time.TicksPerSecond;
+
+    public int ScreenWidth { get; private set; } = 1280;
+
+    public int ScreenHeight { get; private set; } = 720;
+
+    public bool IsFullScreen { get; set; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    internal object?[] Slots { get; } = new object?[PerRun.Capacity];
+
+    internal Random Random { get; }
+
+    internal Stage Stage { get; }
+
+    internal StepLists Steps { get; } = new();
+
+    internal RoutineScheduler Routines { get; } = new();
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Advances game time by one tick.</summary>
+    /// <param name="draw">Draws the frame, when one is due.</param>
+    public void Tick(Action? draw = null)
+    {
+        MakeCurrent();
+        TickCount++;
+
+        Input.BeginTick();
+        RunPosted();
+        Stage.ApplyRequests();
+        Steps.StartPending();
+        Steps.Invoke(Step.Physics);
+        Steps.Invoke(Step.Frame);
+        Routines.ResumeDue(TickCount);
+        Steps.Invoke(Step.Animate);
+        Steps.Invoke(Step.Late);
+        Steps.StartPending();
+        draw?.Invoke();
+        Routines.ResumeAtEndOfFrame();
+    }
+
+    public void Resize(int width, int height)
+    {
+        if (width < 1 || height < 1 || (width, height) == (ScreenWidth, ScreenHeight))
+            return;
+
+        (ScreenWidth, ScreenHeight) = (width, height);
+        Post(() => Steps.Invoke(Step.Resize));
+    }
+
+    /// <summary>Runs an action on the game's thread at the start of the next tick. Safe from any thread.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Does slow work on a worker thread, which sees this run as the current one.</summary>
+    public Task<T> StartWorker<T>(Func<T> work)
+    {
+        var task = Task.Factory.StartNew(
+            () =>
+            {
+                MakeCurrent();
+                return work();
+            },
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+        workers.RemoveAll(worker => worker.IsCompleted);
+        workers.Add(task);
+        return task;
+    }
+
+    /// <summary>Ties a resource, such as a database connection, to the end of the run.</summary>
+    public T Own<T>(T resource) where T : IDisposable
+    {
+        lock (owned)
+            owned.Add(resource);
+        return resource;
+    }
+
+    public void Quit() => IsQuitRequested = true;
+
+    public void Dispose()
+    {
+        MakeCurrent();
+        Steps.Invoke(Step.Quit);
+        Stage.DestroyAll();
+        Task.WhenAny(Task.WhenAll(workers)).Wait();
+
+        for (int i = owned.Count - 1; i >= 0; i--)
+            owned[i].Dispose();
+        owned.Clear();
+    }
+
+    internal void Report(Exception exception)
+    {
+        Platform.Logger.LogError(exception, "A component failed.");
+        Faulted?.Invoke(exception);
+    }
+
+    internal void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
+
+    private void RunPosted()
+    {
+        for (int left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
+            Guard(action);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tandor.Game.Core;
+
+/// <summary>Every scene of the game. A scene's place in the list is its build index, and the game starts in the first.</summary>
+public static class GameScenes
+{
+    public static IReadOnlyList<SceneDefinition> All { get; } =
+    [
+    ];
+}
