@@ -1,0 +1,7 @@
+namespace Tandor.Game.Core;
+
+public enum Language
+{
+    English = 0,
+    Russian = 1,
+}

@@ -1,0 +1,3 @@
+namespace Tandor.Game.Storage;
+
+public record struct IsPackPassed(bool IsPassed, bool IsRewardsPaid);

@@ -1,0 +1,6 @@
+namespace Tandor.Game.Story;
+
+public sealed class RedArrowHint : BaseHint
+{
+    public override int Type => (int)HintTypes.RedArrow;
+}
