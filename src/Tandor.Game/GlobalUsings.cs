@@ -4,3 +4,4 @@ global using Tandor.Game.Core;
 global using Tandor.Game.Figures;
 global using Tandor.Game.Storage;
 global using Tandor.Game.Story;
+global using Tandor.Game.Net;

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Tandor.Game.Net;
+
+/// <summary>A request body, written member by member in the forms that the server reads. It is not strict JSON.</summary>
+public sealed class JsonBody
+{
+    private readonly List<string> members = [];
+
+    /// <summary>A missing text is written as an empty one.</summary>
+    public JsonBody Text(string key, string? value) => Raw(key, JsonConvert.ToString(value ?? ""));
+
+    public JsonBody Number(string key, int value) => Raw(key, Digits(value));
+
+    public JsonBody Number(string key, float value) => Raw(key, Digits(value));
+
+    /// <summary>The number between quotes, or a bare null.</summary>
+    public JsonBody Quoted(string key, int? value) => value is { } number ? Text(key, Digits(number)) : Null(key);
+
+    public JsonBody Quoted(string key, float? value) => value is { } number ? Text(key, Digits(number)) : Null(key);
+
+    public JsonBody QuotedOrEmpty(string key, int? value) => Text(key, value is { } number ? Digits(number) : "");
+
+    public JsonBody Flag(string key, bool value) => Text(key, value.ToString());
+
+    /// <summary>A text that holds no single quote, unescaped between single quotes.</summary>
+    public JsonBody Verbatim(string key, string? value) => Raw(key, $"'{value}'");
+
+    public JsonBody Null(string key) => Raw(key, "null");
+
+    public JsonBody List(string key, IEnumerable<JsonBody> items) => Raw(key, $"[{string.Join(',', items)}]");
+
+    public override string ToString() => $"{{{string.Join(',', members)}}}";
+
+    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Digits(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    private JsonBody Raw(string key, string value)
+    {
+        members.Add($"\"{key}\":{value}");
+        return this;
+    }
+}

@@ -1,0 +1,49 @@
+using Newtonsoft.Json.Linq;
+
+namespace Tandor.Game.Net;
+
+/// <summary>The server's copy of the player's data.</summary>
+public sealed class UserDataDTO
+{
+    public int MyCrystals { get; set; }
+
+    public int MyCoins { get; set; }
+
+    public int MyEditorField { get; set; }
+
+    public string? MyFigures { get; set; }
+
+    public bool UserReplaysEnabled { get; set; }
+
+    public int LanguageId { get; set; }
+
+    public List<UserLevelDataDTO> LevelDatas { get; set; } = [];
+
+    public List<UserTipsDTO> Tips { get; set; } = [];
+
+    public List<UserPackDataDTO> PackData { get; set; } = [];
+
+    public string? TimeSpanLastSync { get; set; }
+
+    /// <summary>Null when the text is not a JSON object.</summary>
+    public static UserDataDTO? FromJson(string text) => ReplyJson.ToObject(text) is not { } json ? null : new()
+    {
+        MyCrystals = json.Integer("MyCrystals"),
+        MyCoins = json.Integer("MyCoins"),
+        MyEditorField = json.Integer("MyEditorField"),
+        MyFigures = ReadFigures(json),
+        UserReplaysEnabled = json.Flag("UserReplaysEnabled"),
+        LanguageId = json.Integer("LanguageId"),
+        LevelDatas = [.. json.Items("LevelDatas").Select(UserLevelDataDTO.Read)],
+        Tips = [.. json.Items("Tips").Select(UserTipsDTO.Read)],
+        PackData = [.. json.Items("PackData").Select(UserPackDataDTO.Read)],
+        TimeSpanLastSync = json.Text("TimeSpanLastSync"),
+    };
+
+    private static string? ReadFigures(JObject json)
+    {
+        string text = json.Text(nameof(MyFigures));
+        bool isNull = json[nameof(MyFigures)]?.Type == JTokenType.Null || text.Equals("null", StringComparison.OrdinalIgnoreCase);
+        return isNull ? null : text;
+    }
+}
