@@ -12,12 +12,14 @@ public sealed class Run : IDisposable
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<Task> workers = [];
     private readonly List<IDisposable> owned = [];
+    private readonly Action routePointer;
 
     public Run(PlatformServices platform, IReadOnlyList<SceneDefinition> scenes, int? seed = null)
     {
         Platform = platform;
         Random = seed is { } value ? new Random(value) : new Random();
         Stage = new Stage(scenes);
+        routePointer = Router.Route;
         MakeCurrent();
     }
 
@@ -54,6 +56,8 @@ public sealed class Run : IDisposable
 
     internal StepLists Steps { get; } = new();
 
+    internal PointerRouter Router { get; } = new();
+
     internal RoutineScheduler Routines { get; } = new();
 
     public void MakeCurrent() => current = this;
@@ -66,6 +70,7 @@ public sealed class Run : IDisposable
         TickCount++;
 
         Input.BeginTick();
+        Guard(routePointer);
         RunPosted();
         Stage.ApplyRequests();
         Steps.StartPending();
@@ -85,6 +90,8 @@ public sealed class Run : IDisposable
             return;
 
         (ScreenWidth, ScreenHeight) = (width, height);
+        MakeCurrent();
+        Canvas.FitAll();
         Post(() => Steps.Invoke(Step.Resize));
     }
 

@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Tandor.Engine;
+
+/// <summary>Draws a run's frame onto a surface, whether that is a window's or lies in memory.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private const float Invisible = 1f / 512;
+
+    private static readonly Comparison<Queued> FarToNear = (a, b) => a.Depth == b.Depth ? a.Index - b.Index : b.Depth.CompareTo(a.Depth);
+
+    private readonly Painter painter = new();
+    private readonly List<Queued> queue = [];
+    private Rect screen;
+    private int layerMask;
+
+    public void Draw(Run run, SKSurface surface)
+    {
+        run.MakeCurrent();
+        run.DrawnFrames++;
+        if (Camera.MainOrNull is { } camera)
+            DrawWorld(camera, surface, Screen.Size);
+        else
+            surface.Canvas.Clear(SKColors.Black);
+
+        Begin(surface, Screen.Size);
+        foreach (var canvas in Canvas.BackToFront)
+            DrawWidgets(canvas.Owner, Matrix3x2.Identity, 1);
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    internal void DrawWorld(Camera camera, SKSurface surface, Vector2 size)
+    {
+        Begin(surface, size);
+        surface.Canvas.Clear(camera.Background.ToSkia());
+        layerMask = camera.LayerMask;
+
+        var stage = camera.Owner.Run.Stage;
+        var projection = camera.Projection(size);
+        Collect(stage.Lasting.RootList, projection, 0, 1);
+        foreach (var scene in stage.Loaded)
+            Collect(scene.RootList, projection, 0, 1);
+
+        queue.Sort(FarToNear);
+        foreach (var item in queue)
+            painter.Draw(item.Visual, item.Matrix, item.Opacity);
+        queue.Clear();
+
+        foreach (var component in camera.Owner.ComponentList)
+        {
+            if (component is ShaderPass { IsEnabled: true, Material: { } material })
+                material.Apply(surface, size);
+        }
+    }
+
+    private void Begin(SKSurface surface, Vector2 size)
+    {
+        screen = new(0, 0, size.X, size.Y);
+        painter.Begin(surface.Canvas, size.Y);
+    }
+
+    private void Collect(List<SceneObject> objects, Matrix3x2 parentMatrix, float parentDepth, float parentOpacity)
+    {
+        foreach (var item in objects)
+        {
+            float opacity = parentOpacity * item.Opacity;
+            if (!item.IsShown || opacity < Invisible || (item.Parent == null && item.Get<Canvas>() != null))
+                continue;
+
+            var matrix = item.LocalMatrix * parentMatrix;
+            float depth = parentDepth + item.LocalPosition.Z;
+            foreach (var component in item.ComponentList)
+            {
+                if (component is Visual { Alpha: >= Invisible } visual && (layerMask >> item.Layer & 1) != 0 && IsSeen(visual, matrix))
+                    queue.Add(new(visual, matrix, opacity, depth, queue.Count));
+            }
+
+            Collect(item.ChildList, matrix, depth, opacity);
+        }
+    }
+
+    private void DrawWidgets(SceneObject item, Matrix3x2 parentMatrix, float parentOpacity)
+    {
+        float opacity = parentOpacity * item.Opacity;
+        if (!item.IsShown || opacity < Invisible)
+            return;
+
+        // Reading the rectangle first makes sure that an unplaced object has one before it is positioned.
+        var area = item.Rect.Local;
+        var matrix = item.LocalMatrix * parentMatrix;
+        int saved = painter.Canvas.SaveCount;
+        foreach (var component in item.ComponentList)
+        {
+            if (component is Visual visual && IsSeen(visual, matrix))
+            {
+                painter.Draw(visual, matrix, opacity);
+            }
+            else if (component is Clip { IsEnabled: true })
+            {
+                painter.Canvas.Save();
+                painter.SetMatrix(matrix);
+                painter.Canvas.ClipRect(Painter.Flip(area));
+            }
+        }
+
+        foreach (var child in item.ChildList)
+            DrawWidgets(child, matrix, opacity);
+        painter.Canvas.RestoreToCount(saved);
+    }
+
+    private bool IsSeen(Visual visual, Matrix3x2 matrix) =>
+        visual.IsEnabled && (visual.Extent is not { } extent || extent.Transform(matrix).Intersects(screen));
+
+    private readonly record struct Queued(Visual Visual, Matrix3x2 Matrix, float Opacity, float Depth, int Index);
+}

@@ -1,0 +1,162 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Tandor.Engine;
+
+/// <summary>Draws one visual at a time, in its object's units with y up, and allocates nothing once warm.</summary>
+internal sealed class Painter : IDisposable
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const int MostFilters = 2048;
+    private const int TintLevels = 0xFC;
+
+    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly ConditionalWeakTable<Picture, SKShader> UnitShaders = [];
+
+    private readonly SKPaint paint = new();
+    private readonly SKRoundRect rounded = new();
+    private readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> filters = [];
+    private Visual visual = null!;
+    private Matrix3x2 toPixels;
+    private float opacity;
+    private float height;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Pixels for each of the current object's units, along its x and its y.</summary>
+    public Vector2 Scale => new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+
+    public static SKRect Flip(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
+
+    public static SKShader? UnitShader(Picture picture) => picture.Drawable == null ? null : UnitShaders.GetValue(picture, static texture =>
+        texture.Drawable!.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(1f / texture.Width, 1f / texture.Height)));
+
+    public void Begin(SKCanvas canvas, float pixelHeight) => (Canvas, height) = (canvas, pixelHeight);
+
+    public void Draw(Visual target, Matrix3x2 matrix, float inheritedOpacity)
+    {
+        (visual, toPixels, opacity) = (target, matrix, inheritedOpacity);
+        SetMatrix(matrix);
+        try
+        {
+            target.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            // It would fail again in every frame.
+            target.IsEnabled = false;
+            target.Owner.Run.Report(exception);
+        }
+    }
+
+    /// <summary>Skia's y points down, so both ends of the matrix are mirrored.</summary>
+    public void SetMatrix(Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, height - m.M32, 0, 0, 1));
+
+    /// <summary>Places what is drawn next within the current object.</summary>
+    public void Shift(Matrix3x2 placement) => SetMatrix(placement * toPixels);
+
+    /// <summary>A paint of one flat colour, faded with the object.</summary>
+    public SKPaint Solid(Color color)
+    {
+        Reset(color.WithAlpha(color.A * opacity));
+        paint.IsAntialias = true;
+        paint.ColorFilter = Filter(Color.White);
+        return paint;
+    }
+
+    public void DrawSprite(Sprite sprite, Rect area, Color tint)
+    {
+        var pixels = Vector2.Abs(area.Size * Scale);
+        if (pixels.X < 0.01f || pixels.Y < 0.01f)
+            return;
+
+        // The less stretched side decides, or a long beam would ask for a huge picture.
+        float density = Math.Min(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+        density = Math.Min(2 * density, Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y));
+        var picture = sprite.PictureFor(density * Math.Max(sprite.Size.X, sprite.Size.Y));
+        if (picture.Drawable is { } image)
+            Canvas.DrawImage(image, Flip(area), picture.Width > 2 * pixels.X && picture.Height > 2 * pixels.Y ? Shrunk : Smooth, Textured(tint));
+    }
+
+    /// <summary>Stretches the middle of a sprite and keeps its edges, <paramref name="border"/> of its own units wide.</summary>
+    public void DrawSliced(Sprite sprite, Rect area, float border, float shownBorder)
+    {
+        var picture = sprite.PictureFor(Scale.X * shownBorder / border * Math.Max(sprite.Size.X, sprite.Size.Y));
+        int edge = Math.Max(1, (int)MathF.Round(picture.Width * border / sprite.Size.X));
+        float unitsPerPixel = shownBorder / edge;
+        if (picture.Drawable is not { } image)
+            return;
+
+        Shift(Matrix3x2.CreateScale(unitsPerPixel));
+        var middle = new SKRectI(edge, edge, picture.Width - edge, picture.Height - edge);
+        var target = Flip(area.Transform(Matrix3x2.CreateScale(1 / unitsPerPixel)));
+        Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, Textured(Color.White));
+    }
+
+    public void DrawMesh(Mesh mesh, Sprite texture)
+    {
+        Textured(Color.White).Shader = UnitShader(texture.PictureFor(Scale.X * Math.Max(texture.Size.X, texture.Size.Y)));
+        Canvas.DrawVertices(mesh.Prepared, SKBlendMode.Modulate, paint);
+    }
+
+    public void ClipRounded(Rect area, float radius)
+    {
+        rounded.SetRect(Flip(area), radius, radius);
+        Canvas.ClipRoundRect(rounded, antialias: true);
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        rounded.Dispose();
+        ForgetFilters();
+    }
+
+    private SKPaint Textured(Color tint)
+    {
+        tint *= visual.Color;
+        Reset(Color.White.WithAlpha(tint.A * opacity));
+        paint.ColorFilter = Filter(tint);
+        return paint;
+    }
+
+    private void Reset(Color color)
+    {
+        paint.Reset();
+        paint.Color = color.ToSkia();
+        if (visual.IsAdditive)
+            paint.BlendMode = SKBlendMode.Plus;
+    }
+
+    private SKColorFilter? Filter(Color tint)
+    {
+        var exact = tint.WithAlpha(1).ToSkia();
+        if (exact == SKColors.White && !visual.IsGrey)
+            return null;
+
+        var key = (new SKColor((byte)(exact.Red & TintLevels), (byte)(exact.Green & TintLevels), (byte)(exact.Blue & TintLevels)), visual.IsGrey);
+        if (filters.TryGetValue(key, out var known))
+            return known;
+        if (filters.Count >= MostFilters)
+            ForgetFilters();
+
+        return filters[key] = visual.IsGrey ? Greyed(tint) : SKColorFilter.CreateBlendMode(exact, SKBlendMode.Modulate);
+    }
+
+    private static SKColorFilter Greyed(Color tint) => SKColorFilter.CreateColorMatrix(
+    [
+        0.3f * tint.R, 0.59f * tint.R, 0.11f * tint.R, 0, 0,
+        0.3f * tint.G, 0.59f * tint.G, 0.11f * tint.G, 0, 0,
+        0.3f * tint.B, 0.59f * tint.B, 0.11f * tint.B, 0, 0,
+        0, 0, 0, 1, 0,
+    ]);
+
+    private void ForgetFilters()
+    {
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+        filters.Clear();
+    }
+}

@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Tandor.Engine;
+
+/// <summary>An unchanging raster picture. Pixel rows run from the top down.</summary>
+public sealed class Picture : IDisposable
+{
+    /// <summary>Pictures also come from strangers, and a small file can claim a huge size.</summary>
+    private const long MostPixels = 8192L * 4096;
+
+    private readonly long bytes;
+    private bool isDisposed;
+
+    internal Picture(SKImage image)
+    {
+        Image = image;
+        (Width, Height) = (image.Width, image.Height);
+        bytes = 4L * Width * Height;
+        GC.AddMemoryPressure(bytes);
+    }
+
+    ~Picture() => GC.RemoveMemoryPressure(bytes);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Null once disposed, so that a forgotten reference draws nothing.</summary>
+    internal SKImage? Drawable => isDisposed ? null : Image;
+
+    private SKImage Image
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(isDisposed, this);
+            return field;
+        }
+    }
+
+    /// <summary>Reads a PNG or JPEG; null when the bytes are neither.</summary>
+    public static Picture? Decode(byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+            return null;
+
+        using var bitmap = SKBitmap.Decode(codec, InfoFor(codec.Info.Width, codec.Info.Height));
+        return bitmap == null ? null : FromBitmap(bitmap);
+    }
+
+    public static Picture FromPixels(int width, int height, ReadOnlySpan<Color> pixels)
+    {
+        var colors = new SKColor[width * height];
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = pixels[i].ToSkia();
+
+        using var bitmap = new SKBitmap(InfoFor(width, height)) { Pixels = colors };
+        return FromBitmap(bitmap);
+    }
+
+    public Color[] GetPixels()
+    {
+        using var bitmap = SKBitmap.FromImage(Image);
+        return Array.ConvertAll(bitmap.Pixels, Color.From);
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        using var pixels = Image.PeekPixels();
+        return Color.From(pixels.GetPixelColor(x, y));
+    }
+
+    public Picture Resized(int width, int height) => Cut(0, 0, Width, Height, width, height);
+
+    /// <summary>A part of the picture, given from its top left corner, resampled to a new size.</summary>
+    public Picture Cut(float x, float y, float partWidth, float partHeight, int width, int height) => Paint(width, height, surface =>
+        surface.Canvas.DrawImage(
+            Image, SKRect.Create(x, y, partWidth, partHeight), SKRect.Create(width, height),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+
+    public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] ToJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public void Dispose()
+    {
+        if (isDisposed)
+            return;
+
+        Image.Dispose();
+        isDisposed = true;
+        GC.RemoveMemoryPressure(bytes);
+        GC.SuppressFinalize(this);
+    }
+
+    internal static Picture Paint(int width, int height, Action<SKSurface> paint)
+    {
+        using var surface = SKSurface.Create(InfoFor(Math.Max(1, width), Math.Max(1, height)));
+        surface.Canvas.Clear(SKColors.Transparent);
+        paint(surface);
+        return new Picture(surface.Snapshot());
+    }
+
+    private static SKImageInfo InfoFor(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    private static Picture FromBitmap(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return new Picture(SKImage.FromBitmap(bitmap));
+    }
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = Image.Encode(format, quality);
+        return data.ToArray();
+    }
+}

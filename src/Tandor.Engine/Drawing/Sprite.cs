@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+
+namespace Tandor.Engine;
+
+/// <summary>A picture with a size in the world. Packaged sprites are read only when first drawn, and shared by all runs.</summary>
+public abstract class Sprite
+{
+    /// <summary>How many units of an SVG file, or pixels of a packaged picture, make one world unit.</summary>
+    public const float PixelsPerUnit = 128;
+
+    private static readonly ConcurrentDictionary<string, Sprite> Packaged = new();
+
+    private protected Sprite(string name) => Name = name;
+
+    /// <summary>A white square of one world unit.</summary>
+    public static Sprite White { get; } = FromPicture(Picture.FromPixels(1, 1, [Color.White]), 1);
+
+    public string Name { get; }
+
+    /// <summary>The size in world units.</summary>
+    public abstract Vector2 Size { get; }
+
+    /// <summary>The sprite at a path below assets/Sprites, without its extension.</summary>
+    public static Sprite Load(string name) => Find(name) ?? throw new FileNotFoundException($"There is no sprite \"{name}\".");
+
+    /// <summary>Like <see cref="Load"/>, for a name that may be wrong or hostile.</summary>
+    public static Sprite? Find(string? name)
+    {
+        if (name == null)
+            return null;
+        if (Packaged.TryGetValue(name, out var known))
+            return known;
+        if (Assets.Find($"Sprites/{name}.svg") is { } drawing)
+            return Packaged.GetOrAdd(name, new VectorSprite(name, drawing));
+        if ((Assets.Find($"Sprites/{name}.png") ?? Assets.Find($"Sprites/{name}.jpg")) is { } file)
+            return Packaged.GetOrAdd(name, new RasterSprite(name, new(() => Read(file)), PixelsPerUnit));
+        return null;
+    }
+
+    public static Sprite FromPicture(Picture picture, float pixelsPerUnit = PixelsPerUnit) =>
+        new RasterSprite("", new(picture), pixelsPerUnit);
+
+    /// <summary>The picture to draw where the sprite's longer side is shown that many pixels long. The sprite owns it.</summary>
+    public abstract Picture PictureFor(float pixels);
+
+    private static Picture Read(string file) =>
+        Picture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} is not a picture.");
+
+    private sealed class RasterSprite(string name, Lazy<Picture> picture, float pixelsPerUnit) : Sprite(name)
+    {
+        public override Vector2 Size => new Vector2(picture.Value.Width, picture.Value.Height) / pixelsPerUnit;
+
+        public override Picture PictureFor(float pixels) => picture.Value;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tandor.Engine;
+
+/// <summary>Shows a sprite in the world, centred on its object.</summary>
+public sealed class SpriteRenderer : Visual
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>The size in the object's units; the sprite's own when not set.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>The width of the edge, in the sprite's units, that keeps its shape when <see cref="Size"/> stretches the rest.</summary>
+    public float Border { get; set; }
+
+    public Rect Bounds => Area.Transform(Owner.WorldMatrix);
+
+    internal override Rect? Extent => Area;
+
+    private Rect Area => Rect.FromCenter(Vector2.Zero, Size ?? Sprite?.Size ?? Vector2.Zero);
+
+    internal override void Draw(Painter painter)
+    {
+        if (Sprite == null)
+            return;
+
+        if (Border > 0)
+            painter.DrawSliced(Sprite, Area, Border, Border);
+        else
+            painter.DrawSprite(Sprite, Area, Color.White);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tandor.Engine;
+
+/// <summary>A component that is drawn: by depth in the world, in hierarchy order below a <see cref="Canvas"/>.</summary>
+public abstract class Visual : Component
+{
+    /// <summary>Multiplies the visual's own colours.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Adds its light to what lies behind, for glows.</summary>
+    public bool IsAdditive { get; set; }
+
+    public bool IsGrey { get; set; }
+
+    /// <summary>On a canvas: keeps the pointer from whatever lies behind the object's rectangle.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Where the visual paints around its object, when that is known; it is skipped while off the screen.</summary>
+    internal virtual Rect? Extent => null;
+
+    internal abstract void Draw(Painter painter);
+}
