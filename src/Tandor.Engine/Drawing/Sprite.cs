@@ -40,6 +40,10 @@ public abstract class Sprite
     public static Sprite FromPicture(Picture picture, float pixelsPerUnit = PixelsPerUnit) =>
         new RasterSprite("", new(picture), pixelsPerUnit);
 
+    /// <summary>Stacks sprites into one, the first at the back.</summary>
+    public static Sprite Compose(string name, Vector2 size, IEnumerable<SpriteLayer> layers) =>
+        new LayeredSprite(name, size, [.. layers]);
+
     /// <summary>The picture to draw where the sprite's longer side is shown that many pixels long. The sprite owns it.</summary>
     public abstract Picture PictureFor(float pixels);
 
