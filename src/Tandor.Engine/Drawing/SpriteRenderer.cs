@@ -11,6 +11,8 @@ public sealed class SpriteRenderer : Visual
     /// <summary>The width of the edge, in the sprite's units, that keeps its shape when <see cref="Size"/> stretches the rest.</summary>
     public float Border { get; set; }
 
+    public IdleMotion? Motion { get; set; }
+
     public Rect Bounds => Area.Transform(Owner.WorldMatrix);
 
     internal override Rect? Extent => Area;
@@ -22,9 +24,18 @@ public sealed class SpriteRenderer : Visual
         if (Sprite == null)
             return;
 
-        if (Border > 0)
+        if (Motion != null)
+            DrawMoving(painter, Sprite, Motion);
+        else if (Border > 0)
             painter.DrawSliced(Sprite, Area, Border, Border);
         else
             painter.DrawSprite(Sprite, Area, Color.White);
+    }
+
+    private void DrawMoving(Painter painter, Sprite sprite, IdleMotion motion)
+    {
+        var (placement, opacity) = motion.Pose(Owner.Id * 37 % 101 / 101f);
+        painter.Shift(placement);
+        painter.DrawSprite(sprite, Area, Color.White.WithAlpha(opacity));
     }
 }

@@ -1,0 +1,88 @@
+namespace Tandor.Game.Figures;
+
+/// <summary>
+/// Flashes, sparks and debris. Each is made when it is needed, in front of the board, and removes itself,
+/// so a figure that nothing happens to pays for none of them.
+/// </summary>
+public static class FigureEffects
+{
+    private const float Depth = -2.5f;
+
+    extension(SceneObject origin)
+    {
+        public void Flash(Color color, float size, float seconds = 0.3f) =>
+            origin.Flare(FigureParts.SoftDisc, color, size * 0.6f, size, seconds);
+
+        /// <summary>A ring that runs outward to the given width.</summary>
+        public void Ripple(Color color, float size, float seconds = 0.4f) =>
+            origin.Flare(FigureParts.Art("shockwave"), color, 0.5f, size, seconds);
+
+        /// <summary>A ring that closes in from the given width.</summary>
+        public void Implode(Color color, float size, float seconds = 0.3f) =>
+            origin.Flare(FigureParts.Art("shockwave"), color, size, 0.2f, seconds);
+
+        /// <summary>A sprite of light that changes its size and fades.</summary>
+        public SceneObject Flare(Sprite sprite, Color color, float fromSize, float toSize, float seconds)
+        {
+            var flare = origin.InFront("Flare").Scaled(fromSize);
+            flare.Add(new SpriteRenderer { Sprite = sprite, Color = color, IsAdditive = true });
+            flare.Add<Animator>().State("Fading", seconds)
+                .Animate(t => flare.Scaled(float.Lerp(fromSize, toSize, Ease.Out(t))).Opacity = 1 - Ease.InOut(t))
+                .AtEnd(flare.Destroy);
+            return flare;
+        }
+
+        public Particles Sparks(Color color, int count = 10, float speed = 4) => origin.Burst(new()
+        {
+            Sprite = Sprite.Load("Ui/spark"),
+            Count = count,
+            Speed = (speed * 0.4f, speed),
+            Size = (0.2f, 0.42f),
+            Tints = (color, Color.Lerp(color, Color.White, 0.7f)),
+            IsAdditive = true,
+        });
+
+        public Particles Shards(Color color, int count = 12) => origin.Burst(new()
+        {
+            Sprite = FigureParts.Art("shard"),
+            Count = count,
+            Speed = (1.2f, 4),
+            Size = (0.22f, 0.48f),
+            Area = new(0.6f),
+            Spin = 540,
+            Tints = (color * new Color(0.7f, 0.7f, 0.8f), Color.Lerp(color, Color.White, 0.3f)),
+        });
+
+        /// <summary>Soft clouds of dust, smoke or spores.</summary>
+        public Particles Puffs(Color color, int count = 7) => origin.Burst(new()
+        {
+            Sprite = FigureParts.SoftDisc,
+            Count = count,
+            Speed = (0.8f, 2),
+            Size = (0.5f, 0.9f),
+            EndSize = 1.6f,
+            Area = new(0.5f),
+            Color = color.WithAlpha(0.55f),
+        });
+
+        /// <summary>A fireball whose shock wave runs as far as the blast reaches.</summary>
+        public void Blast(float reach)
+        {
+            origin.Flash(FigureColors.Mechanism, reach * 1.3f, 0.45f);
+            origin.Flare(FigureParts.Art("blast"), Color.White, 1, reach * 0.8f, 0.4f).Turned(origin.Id * 47);
+            origin.Ripple(FigureColors.SingleUse, reach, 0.45f);
+            origin.Sparks(FigureColors.Lamp, (int)(reach * 4), reach * 2.2f);
+            origin.Shards(Color.Hex(0x565A78), 6);
+        }
+
+        public Particles Burst(Particles particles)
+        {
+            var burst = origin.InFront("Burst");
+            burst.Add(particles).Play();
+            particles.After(Wait.Seconds(particles.Lifetime), burst.Destroy);
+            return particles;
+        }
+
+        private SceneObject InFront(string name) => origin.Child(name).At(0, 0, Depth - origin.Position.Z);
+    }
+}

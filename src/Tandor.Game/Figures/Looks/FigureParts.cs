@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+
+namespace Tandor.Game.Figures;
+
+/// <summary>The pieces that the figures' templates are dressed with. Parts of one depth are drawn in the order of making.</summary>
+public static class FigureParts
+{
+    /// <summary>Halos lie behind every figure, so that none tints its neighbours.</summary>
+    private const float HaloDepth = 0.9f;
+
+    private static readonly ConcurrentDictionary<string, Sprite> Sprites = new();
+    private static readonly IdleMotion Breathing = new(2.6f) { Dimming = 0.4f };
+
+    public static Sprite SoftDisc => Sprite.Load("Ui/glow");
+
+    /// <summary>A sprite of assets/Sprites/Figures.</summary>
+    public static Sprite Art(string name) => Sprites.GetOrAdd(name, static name => Sprite.Load("Figures/" + name));
+
+    extension(SceneObject target)
+    {
+        /// <summary>Shows a sprite on this object itself.</summary>
+        public SpriteRenderer Show(string sprite, IdleMotion? motion = null) =>
+            target.Add(new SpriteRenderer { Sprite = Art(sprite), Motion = motion });
+
+        /// <summary>Makes a child that shows a sprite.</summary>
+        public SceneObject Part(string sprite, IdleMotion? motion = null) => target.Child(sprite).Show(sprite, motion).Owner;
+
+        /// <summary>The breathing light around something that is alive.</summary>
+        public SpriteRenderer Halo(Color color, float size, float strength = 0.6f) =>
+            target.Child("Halo").At(0, 0, HaloDepth).Add(new SpriteRenderer
+            {
+                Sprite = SoftDisc,
+                Size = new(size),
+                Color = color.WithAlpha(strength),
+                IsAdditive = true,
+                Motion = Breathing,
+            });
+
+        /// <summary>A slow stream of specks around a goal.</summary>
+        public Particles Motes(Color color, int count)
+        {
+            var motes = target.Child("Motes").Add(new Particles
+            {
+                Sprite = Sprite.Load("Ui/spark"),
+                Count = count,
+                Lifetime = 1.8f,
+                Speed = (0.15f, 0.4f),
+                Size = (0.12f, 0.22f),
+                Area = new(0.7f),
+                Drag = 0,
+                Color = color,
+                IsAdditive = true,
+                IsLooping = true,
+            });
+            motes.Play();
+            return motes;
+        }
+    }
+}
