@@ -14,5 +14,6 @@ public static class ContentCommand
 
     private static void Rebuild()
     {
+        SkyPictures.Write(Repository.Assets);
     }
 }
