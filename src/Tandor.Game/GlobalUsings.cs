@@ -5,3 +5,4 @@ global using Tandor.Game.Figures;
 global using Tandor.Game.Storage;
 global using Tandor.Game.Story;
 global using Tandor.Game.Net;
+global using Tandor.Game.Visuals;

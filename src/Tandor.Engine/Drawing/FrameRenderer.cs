@@ -10,6 +10,7 @@ public sealed class FrameRenderer : IDisposable
     private static readonly Comparison<Queued> FarToNear = (a, b) => a.Depth == b.Depth ? a.Index - b.Index : b.Depth.CompareTo(a.Depth);
 
     private readonly Painter painter = new();
+    private readonly Backdrop backdrop = new();
     private readonly List<Queued> queue = [];
     private Rect screen;
     private int layerMask;
@@ -28,12 +29,15 @@ public sealed class FrameRenderer : IDisposable
             DrawWidgets(canvas.Owner, Matrix3x2.Identity, 1);
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        backdrop.Dispose();
+    }
 
     internal void DrawWorld(Camera camera, SKSurface surface, Vector2 size)
     {
         Begin(surface, size);
-        surface.Canvas.Clear(camera.Background.ToSkia());
         layerMask = camera.LayerMask;
 
         var stage = camera.Owner.Run.Stage;
@@ -43,8 +47,8 @@ public sealed class FrameRenderer : IDisposable
             Collect(scene.RootList, projection, 0, 1);
 
         queue.Sort(FarToNear);
-        foreach (var item in queue)
-            painter.Draw(item.Visual, item.Matrix, item.Opacity);
+        for (int i = DrawBackdrop(camera.Background, surface, size); i < queue.Count; i++)
+            painter.Draw(queue[i].Visual, queue[i].Matrix, queue[i].Opacity);
         queue.Clear();
 
         foreach (var component in camera.Owner.ComponentList)
@@ -52,6 +56,27 @@ public sealed class FrameRenderer : IDisposable
             if (component is ShaderPass { IsEnabled: true, Material: { } material })
                 material.Apply(surface, size);
         }
+    }
+
+    /// <summary>Fills the surface with the background and the soft visuals at the back of the queue, and returns their number.</summary>
+    private int DrawBackdrop(Color background, SKSurface surface, Vector2 size)
+    {
+        if (queue is not [{ Visual.IsSoft: true }, ..])
+        {
+            surface.Canvas.Clear(background.ToSkia());
+            return 0;
+        }
+
+        var canvas = backdrop.CanvasFor(surface, size);
+        canvas.Clear(background.ToSkia());
+        painter.Begin(canvas, size.Y * backdrop.Scale);
+        int drawn = 0;
+        for (; drawn < queue.Count && queue[drawn] is { Visual.IsSoft: true } item; drawn++)
+            painter.Draw(item.Visual, item.Matrix * Matrix3x2.CreateScale(backdrop.Scale), item.Opacity);
+
+        backdrop.StretchOver(surface);
+        Begin(surface, size);
+        return drawn;
     }
 
     private void Begin(SKSurface surface, Vector2 size)

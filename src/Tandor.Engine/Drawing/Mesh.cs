@@ -5,7 +5,12 @@ namespace Tandor.Engine;
 /// <summary>Unchanging triangles with a colour and a texture point for each vertex. Texture points run from 0 to 1, y up.</summary>
 public sealed class Mesh(Vector2[] vertices, Color[] colors, Vector2[] uvs, int[] triangles)
 {
+    private readonly Vector2[] vertices = vertices;
+    private readonly Color[] colors = colors;
+    private readonly Vector2[] uvs = uvs;
+    private readonly int[] triangles = triangles;
     private SKVertices? prepared;
+    private Rect? bounds;
 
     public string Name { get; set; } = "";
 
@@ -17,7 +22,7 @@ public sealed class Mesh(Vector2[] vertices, Color[] colors, Vector2[] uvs, int[
 
     public IReadOnlyList<int> Triangles => triangles;
 
-    public Rect Bounds { get; } =
+    public Rect Bounds => bounds ??=
         vertices.Length == 0 ? default : Rect.FromCorners(vertices.Aggregate(Vector2.Min), vertices.Aggregate(Vector2.Max));
 
     internal SKVertices Prepared => prepared ??= SKVertices.CreateCopy(
@@ -32,20 +37,36 @@ public sealed class Mesh(Vector2[] vertices, Color[] colors, Vector2[] uvs, int[
 
     public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix3x2 Placement)> parts)
     {
-        var (points, tints, texture, indices) = (new List<Vector2>(), new List<Color>(), new List<Vector2>(), new List<int>());
-        foreach (var (mesh, placement) in parts)
+        var all = parts.ToList();
+        int count = all.Sum(part => part.Mesh.vertices.Length);
+        var (points, tints, texture) = (new Vector2[count], new Color[count], new Vector2[count]);
+        var indices = new int[all.Sum(part => part.Mesh.triangles.Length)];
+        int nextPoint = 0, nextIndex = 0;
+        foreach (var (mesh, placement) in all)
         {
-            int first = points.Count;
-            indices.AddRange(mesh.Triangles.Select(index => first + index));
-            points.AddRange(mesh.Vertices.Select(vertex => Vector2.Transform(vertex, placement)));
-            tints.AddRange(mesh.Colors);
-            texture.AddRange(mesh.Uvs);
+            mesh.colors.CopyTo(tints, nextPoint);
+            mesh.uvs.CopyTo(texture, nextPoint);
+            foreach (int index in mesh.triangles)
+                indices[nextIndex++] = nextPoint + index;
+            foreach (var vertex in mesh.vertices)
+                points[nextPoint++] = Vector2.Transform(vertex, placement);
         }
 
-        return new([.. points], [.. tints], [.. texture], [.. indices]);
+        return new(points, tints, texture, indices);
     }
 
-    public Mesh WithColor(Color color) => new(vertices, Array.ConvertAll(colors, _ => color), uvs, triangles);
+    public Mesh WithColor(Color color)
+    {
+        var tints = new Color[colors.Length];
+        Array.Fill(tints, color);
+        return new(vertices, tints, uvs, triangles);
+    }
+
+    public Mesh Recolored(Converter<Color, Color> recolor) => new(vertices, Array.ConvertAll(colors, recolor), uvs, triangles);
+
+    /// <summary>The triangles whose first texture point passes a test.</summary>
+    public Mesh Where(Func<Vector2, bool> keepsUv) =>
+        new(vertices, colors, uvs, [.. triangles.Chunk(3).Where(corners => keepsUv(uvs[corners[0]])).SelectMany(corners => corners)]);
 
     private static Vector2[] Corners(Rect area) => [area.Min, new(area.Left, area.Top), area.Max, new(area.Right, area.Bottom)];
 }

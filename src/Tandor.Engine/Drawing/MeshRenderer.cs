@@ -3,7 +3,16 @@ namespace Tandor.Engine;
 /// <summary>Draws a mesh in one go: its vertex colours times its texture.</summary>
 public sealed class MeshRenderer : Visual
 {
-    public Mesh? Mesh { get; set; }
+    private Mesh? dressed;
+
+    public Mesh? Mesh
+    {
+        get;
+        set => (field, dressed) = (value, null);
+    }
+
+    /// <summary>Turns the mesh into the one that is drawn. It runs once, and never in a run that draws nothing.</summary>
+    public Func<Mesh, Mesh>? Dress { get; init; }
 
     public Sprite? Texture { get; set; }
 
@@ -13,7 +22,8 @@ public sealed class MeshRenderer : Visual
 
     internal override void Draw(Painter painter)
     {
-        if (Mesh is { Triangles.Count: > 0 })
-            painter.DrawMesh(Mesh, Texture ?? Sprite.White);
+        dressed ??= Mesh == null || Dress == null ? Mesh : Dress(Mesh);
+        if (dressed is { Triangles.Count: > 0 })
+            painter.DrawMesh(dressed, Texture ?? Sprite.White);
     }
 }

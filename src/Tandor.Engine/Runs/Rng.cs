@@ -8,5 +8,7 @@ public static class Rng
     /// <summary>A whole number from <paramref name="from"/> up to, but not including, <paramref name="toExclusive"/>.</summary>
     public static int Range(int from, int toExclusive) => Run.Current.Random.Next(from, toExclusive);
 
+    public static Vector2 Within(Rect area) => new(Range(area.Left, area.Right), Range(area.Bottom, area.Top));
+
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 }

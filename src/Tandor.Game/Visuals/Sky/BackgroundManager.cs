@@ -126,8 +126,9 @@ public sealed class BackgroundManager : Component
             // A sky that was taken down before the frame ended is not in the picture, and must not come back.
             if (holder.Exists())
             {
-                pictures[scene] = picture;
                 DestroyBackground();
+                pictures.GetValueOrDefault(scene)?.Dispose();
+                pictures[scene] = picture;
                 Generator.InitBackTexture2D(picture);
             }
 

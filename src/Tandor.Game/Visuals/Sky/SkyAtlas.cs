@@ -18,4 +18,8 @@ public static class SkyAtlas
     public static Rect Point => new(Stars + 304, Stars + 144, 24, 24);
 
     public static Rect Cloud(int index) => new(index % 3 * Cell, index / 3 * Cell, Cell, Cell);
+
+    public static Vector2 ToUv(Vector2 pixel) => new(pixel.X / Side, 1 - pixel.Y / Side);
+
+    public static bool IsStar(Vector2 uv) => uv.X * Side > Stars + 1 && (1 - uv.Y) * Side > Stars + 1;
 }

@@ -1,0 +1,53 @@
+namespace Tandor.Game.Visuals;
+
+/// <summary>The white meshes that skies are strewn with. Each is cut close around its light, since empty pixels cost too.</summary>
+public static class SkyShapes
+{
+    private const int ClusterCount = 8;
+    private const int StarsInCluster = 5;
+    private const int DustStars = 1500;
+
+    public static IReadOnlyList<Mesh> Clouds { get; } =
+        [.. Enumerable.Range(0, SkyAtlas.CloudCount).Select(i => Polygon(SkyAtlas.Cloud(i), new(3.6f, 2.7f), corners: 12))];
+
+    /// <summary>Loose clusters of a few points each, the same in every run.</summary>
+    public static IReadOnlyList<Mesh> Stars { get; } = [.. Enumerable.Range(1, ClusterCount).Select(Cluster)];
+
+    public static Mesh BigStar { get; } = Polygon(SkyAtlas.BigStar, new(1.15f), corners: 8);
+
+    public static Mesh MediumStar { get; } = Polygon(SkyAtlas.MediumStar, new(0.7f), corners: 8);
+
+    /// <summary>The far stars of the sky picture, which is too coarse to hold them: many faint, a few bright.</summary>
+    public static Mesh Dust { get; } = Scatter(new Random(0), DustStars, SkyTemplates.PictureSide, random =>
+    {
+        float glory = MathF.Pow(random.NextSingle(), 4);
+        var tint = Color.Lerp(Color.Hex(0xA9C1FF), Color.Hex(0xFFE9D2), random.NextSingle());
+        return (float.Lerp(0.06f, 0.11f, glory), tint.WithAlpha(float.Lerp(0.25f, 0.9f, glory)));
+    });
+
+    private static Mesh Cluster(int seed) => Scatter(new Random(seed), StarsInCluster, side: 2.2f, random =>
+        (float.Lerp(0.04f, 0.085f, MathF.Pow(random.NextSingle(), 3)), Color.White));
+
+    private static Mesh Scatter(Random random, int count, float side, Func<Random, (float Size, Color Color)> nextStar)
+    {
+        // The smallest triangle around a round point reaches twice as far as the point does.
+        var point = Polygon(SkyAtlas.Point.Inflate(SkyAtlas.Point.Width / 2), new(2), corners: 3);
+        return Mesh.Combine(Enumerable.Range(0, count).Select(_ =>
+        {
+            var place = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * side;
+            var (size, color) = nextStar(random);
+            return (point.WithColor(color), Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(place));
+        }));
+    }
+
+    private static Mesh Polygon(Rect area, Vector2 size, int corners)
+    {
+        var rim = Enumerable.Range(0, corners).Select(i => i * MathF.Tau / corners)
+            .Select(angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle)) / 2).ToList();
+        return new(
+            [.. rim.Select(point => point * size)],
+            [.. rim.Select(_ => Color.White)],
+            [.. rim.Select(point => SkyAtlas.ToUv(area.Center + point * area.Size))],
+            [.. Enumerable.Range(1, corners - 2).SelectMany(i => new[] { 0, i, i + 1 })]);
+    }
+}
