@@ -6,7 +6,7 @@ public sealed partial class BackgroundMesh
     public BackgroundDTO CreateBackgroundT(bool dontDestroy, Action<Background2DDTO> callback)
     {
         var sky = Generate(dontDestroy, drifts: false);
-        var (made, picture, isLow) = (layers, starBack!, UserDataManager.IsLowBackground);
+        var (made, picture, isLow) = (layers, starBack!, PendingSettings.IsLowBackground);
         Screenshots.Screenshot(made, isLow, pictures =>
         {
             if (picture.Exists() && picture == starBack)
