@@ -1,0 +1,33 @@
+namespace Tandor.Game.Core;
+
+/// <summary>The arithmetic of the hero's slide.</summary>
+public static class Vector3Helper
+{
+    public static Vector3 AddToPosition(Vector3 position, Direction direction, float part) => direction switch
+    {
+        Direction.Left => position with { X = position.X - part },
+        Direction.Right => position with { X = position.X + part },
+        Direction.Up => position with { Y = position.Y + part },
+        Direction.Down => position with { Y = position.Y - part },
+        _ => position,
+    };
+
+    /// <summary>Whether the distance along the direction's axis, rounded to a tenth, is within the tolerance.</summary>
+    public static bool ValuesLessThan(Vector2 first, Vector2 second, Direction direction, float tolerance)
+    {
+        float distance = direction is Direction.Up or Direction.Down ? first.Y - second.Y : first.X - second.X;
+        return Math.Round((double)Math.Abs(distance), 1) <= tolerance;
+    }
+
+    public static bool ValueHasDecimal(Vector2 point) => !float.IsInteger(point.X) || !float.IsInteger(point.Y);
+
+    /// <summary>The next whole cell in the direction of travel, for a position between two cells.</summary>
+    public static Vector3 GetRoundValue(Vector3 position, Direction direction) => direction switch
+    {
+        Direction.Left when !float.IsInteger(position.X) => position with { X = (int)position.X },
+        Direction.Right when !float.IsInteger(position.X) => position with { X = (int)(position.X + 1) },
+        Direction.Down when !float.IsInteger(position.Y) => position with { Y = (int)position.Y },
+        Direction.Up when !float.IsInteger(position.Y) => position with { Y = (int)(position.Y + 1) },
+        _ => position,
+    };
+}
