@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using SDL;
+using Tandor.Game.Core;
+
+namespace Tandor.Desktop;
+
+/// <summary>A run of the game in a window, in real time.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    private readonly DesktopPlatform platform;
+    private readonly GameWindow window;
+    private readonly TickClock clock = new();
+    private readonly Action draw;
+    private long lastFrame = Stopwatch.GetTimestamp();
+
+    public DesktopGame(LaunchOptions options)
+    {
+        platform = new DesktopPlatform(options);
+        try
+        {
+            window = new GameWindow();
+        }
+        catch (LaunchException)
+        {
+            platform.Dispose();
+            throw;
+        }
+
+        Run = new Run(platform.Services, GameScenes.All);
+        draw = () => window.Draw(Run);
+        Log.Info($"Tandor {Platform.AppVersion} is drawing with {window.RendererName}.");
+        Scenes.Load(options.Scene ?? GameScenes.All[0].Name);
+    }
+
+    public Run Run { get; }
+
+    public void Play()
+    {
+        while (!Run.IsQuitRequested)
+            PlayFrame();
+    }
+
+    /// <summary>Runs the ticks that are due and draws the last of them, or sleeps until one is.</summary>
+    public void PlayFrame()
+    {
+        window.Exchange(Run);
+
+        long now = Stopwatch.GetTimestamp();
+        int ticks = clock.Advance(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+        lastFrame = now;
+
+        for (int left = ticks; left > 0; left--)
+            Run.Tick(left == 1 && window.IsVisible ? draw : null);
+        if (ticks == 0)
+            SDL3.SDL_DelayNS((ulong)(clock.SecondsToNextTick * 1e9));
+    }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        window.Dispose();
+        platform.Dispose();
+    }
+}

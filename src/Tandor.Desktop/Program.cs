@@ -1,0 +1,34 @@
+using System.CommandLine;
+using Tandor.Game.Core;
+
+namespace Tandor.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var data = new Option<string>("--data") { Description = "The folder that holds the saved game.", HelpName = "DIR" };
+        var server = new Option<string>("--server") { Description = "A shared game server, instead of the built-in one.", HelpName = "URL" };
+        var scene = new Option<string>("--scene") { Description = "The scene to open first.", HelpName = "NAME" };
+        scene.AcceptOnlyFromAmong([.. GameScenes.All.Select(definition => definition.Name)]);
+
+        var root = new RootCommand("Tandor, a sliding puzzle game.") { data, server, scene };
+        root.SetAction(parsed => Play(new(parsed.GetValue(data), parsed.GetValue(server), parsed.GetValue(scene))));
+        return root.Parse(args).Invoke();
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        try
+        {
+            using var game = new DesktopGame(options);
+            game.Play();
+            return 0;
+        }
+        catch (LaunchException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Serilog;
+using Serilog.Extensions.Logging;
+
+namespace Tandor.Desktop;
+
+/// <summary>The platform services of a desktop, over one data folder.</summary>
+public sealed class DesktopPlatform : IDisposable
+{
+    private const long LogFileBytes = 2 << 20;
+
+    private readonly SerilogLoggerFactory logs;
+    private readonly ServerLink server;
+
+    public DesktopPlatform(LaunchOptions options)
+    {
+        string folder = Path.GetFullPath(options.DataFolder ?? DefaultDataFolder());
+        string? address = ServerLink.CheckAddress(options.Server ?? BuildSettings.Packaged["Server"]);
+        var device = OpenDevice(folder);
+
+        logs = new SerilogLoggerFactory(OpenLog(folder), dispose: true);
+        var logger = logs.CreateLogger("Tandor");
+        server = new ServerLink(address, folder, logger);
+        Services = new PlatformServices(folder)
+        {
+            ServerAddress = server.Address,
+            Logger = logger,
+            Device = device,
+            StoredSettings = new FileStoredSettings(Path.Combine(folder, "settings.txt")),
+            Clipboard = new SystemClipboard(),
+            Gallery = new PicturesGallery(PicturesGallery.UserPictures),
+            SocialLogin = new DeviceProfile(folder),
+        };
+    }
+
+    public PlatformServices Services { get; }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        logs.Dispose();
+    }
+
+    private static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tandor");
+
+    private static DesktopDevice OpenDevice(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new DesktopDevice(folder);
+        }
+        catch (Exception exception) when (DataFile.IsFailure(exception))
+        {
+            throw new LaunchException($"Tandor cannot keep its data in {folder}: {exception.Message}");
+        }
+    }
+
+    private static Serilog.Core.Logger OpenLog(string folder) => new LoggerConfiguration()
+        .MinimumLevel.Debug()
+        .WriteTo.File(
+            Path.Combine(folder, "tandor.log"), formatProvider: System.Globalization.CultureInfo.InvariantCulture,
+            fileSizeLimitBytes: LogFileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+        .CreateLogger();
+}

@@ -1,0 +1,59 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tandor.Desktop;
+
+public sealed unsafe partial class GameWindow
+{
+    private void Deliver(SDL_Event e, Run run)
+    {
+        var input = run.Input;
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                run.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyMap.Find(e.key.scancode) is { } key:
+                input.KeyDown(key, e.key.repeat);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP when KeyMap.Find(e.key.scancode) is { } key:
+                input.KeyUp(key);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                input.Text(e.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                input.PointerMove(FromWindow(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                input.PointerDown(FromWindow(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                input.PointerUp(FromWindow(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.TurnWheel(e.wheel.y - e.wheel.x);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                input.PointerDown(FromFinger(e.tfinger), (long)e.tfinger.fingerID);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                input.PointerMove(FromFinger(e.tfinger), (long)e.tfinger.fingerID);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP:
+                input.PointerUp(FromFinger(e.tfinger), (long)e.tfinger.fingerID);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                input.PointerCancel((long)e.tfinger.fingerID);
+                break;
+        }
+    }
+
+    private Vector2 FromWindow(float x, float y)
+    {
+        float density = SDL_GetWindowPixelDensity(window);
+        return new(x * density, PixelSize.Height - y * density);
+    }
+
+    private Vector2 FromFinger(SDL_TouchFingerEvent finger) => new(finger.x * PixelSize.Width, (1 - finger.y) * PixelSize.Height);
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Tandor.Engine;
+global using Tandor.Game.Core;

@@ -1,0 +1,33 @@
+namespace Tandor.Tools.Screens;
+
+/// <summary>Where one walk's pictures go, and the language and size that they are wanted in.</summary>
+/// <param name="languageCode">"en" or "ru"; null for pictures without words.</param>
+public sealed class Shots(string folder, string? languageCode, int width, int height)
+{
+    /// <summary>What the device of a game on this walk should report as its language.</summary>
+    public string LanguageCode => languageCode ?? "en";
+
+    public bool IsRussian => languageCode == "ru";
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>The labels that did not fit, each with the picture that it was seen on.</summary>
+    public List<string> Overflows { get; } = [];
+
+    /// <summary>Lets the opening animations play out, and saves the frame.</summary>
+    public void Save(HeadlessHost host, string name, float afterSeconds = 1)
+    {
+        host.Resize(width, height);
+        host.TickSeconds(afterSeconds);
+        host.SavePicture(PathOf(name));
+        Overflows.AddRange(Scenes.FindAll<Label>()
+            .Where(label => label.Overflows)
+            .Select(label => $"{Path.GetFileName(PathOf(name))}: \"{label.Text}\" does not fit {label.Owner}"));
+    }
+
+    public void Save(Picture picture, string name) => File.WriteAllBytes(PathOf(name), picture.ToPng());
+
+    private string PathOf(string name) => Path.Combine(folder, languageCode == null ? $"{name}.png" : $"{name}.{languageCode}.png");
+}
