@@ -4,7 +4,7 @@ namespace Tandor.Game.Visuals;
 public static class SkyPalette
 {
     /// <summary>Keeps the brightest sky dark enough for a board to stand out.</summary>
-    private const float GasBrightness = 0.72f;
+    private const float GasBrightness = 0.58f;
     private const float StarWhiteness = 0.6f;
 
     // What red, yellow, green, cyan, blue and magenta turn into.

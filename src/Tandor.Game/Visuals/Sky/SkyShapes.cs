@@ -8,7 +8,7 @@ public static class SkyShapes
     private const int DustStars = 1500;
 
     public static IReadOnlyList<Mesh> Clouds { get; } =
-        [.. Enumerable.Range(0, SkyAtlas.CloudCount).Select(i => Polygon(SkyAtlas.Cloud(i), new(3.6f, 2.7f), corners: 12))];
+        [.. Enumerable.Range(0, SkyAtlas.CloudCount).Select(i => Polygon(SkyAtlas.Cloud(i), new(3.2f, 2.2f), corners: 12))];
 
     /// <summary>Loose clusters of a few points each, the same in every run.</summary>
     public static IReadOnlyList<Mesh> Stars { get; } = [.. Enumerable.Range(1, ClusterCount).Select(Cluster)];

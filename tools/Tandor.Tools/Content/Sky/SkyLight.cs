@@ -10,8 +10,8 @@ namespace Tandor.Tools.Content;
 public static class SkyLight
 {
     private static readonly Vector3 Void = new Vector3(5, 6, 17) / 255;
-    private static readonly Vector3 BlueHaze = new Vector3(5, 12, 30) / 255;
-    private static readonly Vector3 VioletHaze = new Vector3(13, 4, 20) / 255;
+    private static readonly Vector3 BlueHaze = new Vector3(3, 9, 22) / 255;
+    private static readonly Vector3 VioletHaze = new Vector3(9, 3, 14) / 255;
 
     /// <summary>Glowing gas with bright filaments, crossed by lanes of dark dust.</summary>
     public static float Cloud(FractalNoise noise, Vector2 point)
@@ -26,8 +26,8 @@ public static class SkyLight
         float gas = MathF.Exp(2.7f * noise.Billows(dragged * 1.8f + new Vector2(3.3f, 8.6f), 7, 0.62f));
         float filaments = noise.Ridges(dragged * 1.4f + new Vector2(-7.4f, 2.5f), 6, 0.58f);
         float dust = Fall(0, 0.26f, noise.Billows(dragged * 2.1f + new Vector2(21.5f, -4.4f), 7, 0.62f));
-        float density = body * gas * (0.32f + 1.6f * filaments * filaments) * (0.25f + 0.75f * dust);
-        return 1 - MathF.Exp(-1.15f * density);
+        float density = body * gas * (0.26f + 1.9f * filaments * filaments) * (0.15f + 0.85f * dust);
+        return 1 - MathF.Exp(-1.25f * MathF.Pow(density, 1.3f));
     }
 
     public static float Point(Vector2 point) => Glow(point, 0.3f) + 0.16f * Halo(point, 2);
