@@ -29,7 +29,7 @@ public sealed class Material(Shader shader)
 
         values["_ScreenSize"] = [size.X, size.Y];
         foreach (string name in effect.Uniforms.Where(values.ContainsKey))
-            uniforms[name] = values[name];
+            uniforms[name] = values[name] is [var single] ? (SKRuntimeEffectUniform)single : values[name];
         foreach (string name in effect.Children)
             children[name] = textures.TryGetValue(name, out var texture) ? Painter.UnitShader(texture) : sourceShader;
 

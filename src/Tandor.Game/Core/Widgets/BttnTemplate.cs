@@ -66,7 +66,7 @@ public static class BttnTemplate
             label.Span(share + 0.02f, 0, 1, 1);
         }
 
-        var hammer = root.Child("Hammer").Place(Anchor.TopRight, 5, 4, 11, 11).SetActive(false).AddIcon("hammer", Theme.Amber);
+        var hammer = root.Child("Hammer").Place(Anchor.TopRight, 10, 9, 12, 12).SetActive(false).AddIcon("hammer", Theme.Amber);
         return new(root, icon.Add<Image>(), label.AddLabel(), hammer);
     }
 
