@@ -1,0 +1,34 @@
+using System.Data;
+
+namespace Tandor.Server;
+
+internal static class AccountTable
+{
+    /// <summary>The new player's id; null when the address is taken.</summary>
+    public static long? TryAdd(IDbConnection db, string email, string passwordHash, string nickName, bool isConfirmed) =>
+        db.ExecuteScalar<long?>("""
+            INSERT INTO Players (Email, EmailKey, PasswordHash, NickName, IsConfirmed)
+            VALUES (@email, @key, @passwordHash, @nickName, @isConfirmed)
+            ON CONFLICT DO NOTHING RETURNING Id
+            """, new { email, key = Key(email), passwordHash, nickName, isConfirmed });
+
+    public static (long Id, string Email, string PasswordHash)? Find(IDbConnection db, string email) =>
+        db.QuerySingleOrDefault<(long, string, string)?>(
+            "SELECT Id, Email, PasswordHash FROM Players WHERE EmailKey = @key", new { key = Key(email) });
+
+    /// <summary>Whoever knows a social id can log in with it, so it is stored as a password would be: only as its hash.</summary>
+    public static (long Id, bool IsNew) FindOrAdd(IDbConnection db, SocialIdentity identity)
+    {
+        var player = new { hash = TokenTable.Hash(identity.UserId), identity.NickName };
+        if (db.ExecuteScalar<long?>("UPDATE Players SET NickName = @NickName WHERE SocialHash = @hash RETURNING Id", player) is { } id)
+            return (id, false);
+
+        return (db.ExecuteScalar<long>(
+            "INSERT INTO Players (SocialHash, NickName, IsConfirmed) VALUES (@hash, @NickName, 1) RETURNING Id", player), true);
+    }
+
+    public static bool GrantAdmin(IDbConnection db, string email) =>
+        db.Execute("UPDATE Players SET IsAdmin = 1 WHERE EmailKey = @key", new { key = Key(email) }) > 0;
+
+    private static string Key(string email) => email.Trim().ToLowerInvariant();
+}

@@ -1,0 +1,93 @@
+using System.Data;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Identity;
+
+namespace Tandor.Server;
+
+/// <summary>Registration and the two ways of logging in.</summary>
+internal sealed class AuthEndpoints(Database database, ServerOptions options)
+{
+    private static PasswordHasher<string> Hasher => new();
+
+    public async Task<Reply> Register(Call call, ConfirmationEndpoints confirmation)
+    {
+        var body = call.JsonBody();
+        string email = ReadEmail(body);
+        string nickName = body.Text("NickName");
+        string passwordHash = Hasher.HashPassword(email, ReadNewPassword(body));
+
+        long id = database.Write(db => AccountTable.TryAdd(db, email, passwordHash, nickName, isConfirmed: options.Smtp == null))
+            ?? throw new RefusalException(StatusCodes.Status409Conflict, "DuplicateUserName");
+
+        // The account stands even if the mail does not go out: the player can ask for another.
+        await confirmation.TrySend(id, email);
+        return IssueLogin(id, email);
+    }
+
+    public Reply LogIn(Call call)
+    {
+        foreach (var (email, password) in BasicCredentials.Readings(Authorization(call, "Basic ")))
+        {
+            if (database.Read(db => AccountTable.Find(db, email)) is { } account
+                && Hasher.VerifyHashedPassword(email, account.PasswordHash, password) != PasswordVerificationResult.Failed)
+            {
+                return IssueLogin(account.Id, account.Email);
+            }
+        }
+
+        throw Refuse.Stranger();
+    }
+
+    /// <summary>Never reports a new user: the game knows by itself when it has just registered one.</summary>
+    public Reply OpenSession(Call call)
+    {
+        string token = Authorization(call, "Bearer ");
+        return Reply.Json(database.Write(db =>
+        {
+            var player = TokenTable.Find(db, TokenKind.Login, token, options.Clock) ?? throw Refuse.Stranger();
+            return new SessionReply(IssueSession(db, player.Id), player.Email, player.Id, IsNewUser: false, player.NickName);
+        }));
+    }
+
+    public async Task<Reply> OpenSocialSession(Call call)
+    {
+        var identity = await SocialIdentity.Verify(call.Header("kelvanor"), options.SocialSecret) ?? throw Refuse.Stranger();
+        return Reply.Json(database.Write(db =>
+        {
+            var (id, isNew) = AccountTable.FindOrAdd(db, identity);
+            return new SessionReply(IssueSession(db, id), Email: null, id, isNew, identity.NickName);
+        }));
+    }
+
+    private string IssueSession(IDbConnection db, long playerId) => TokenTable.Issue(db, TokenKind.Session, playerId, options.Clock);
+
+    private Reply IssueLogin(long playerId, string email)
+    {
+        var now = options.Clock.GetUtcNow();
+        string token = database.Write(db => TokenTable.Issue(db, TokenKind.Login, playerId, options.Clock));
+        return Reply.Json(new LoginReply(token, email, Timestamp.Of(now), Timestamp.Of(now + TokenTable.Lifetime(TokenKind.Login))));
+    }
+
+    private static string Authorization(Call call, string scheme)
+    {
+        string header = call.Header("Authorization");
+        return header.StartsWith(scheme, StringComparison.OrdinalIgnoreCase) ? header[scheme.Length..] : throw Refuse.Stranger();
+    }
+
+    /// <summary>A colon would end the address early in Basic credentials, and a line break would do so in a mail.</summary>
+    private static string ReadEmail(Fields body)
+    {
+        string email = body.Text("Email", Limits.EmailLength).Trim();
+        return email.Contains('@') && !email.Any(letter => letter == ':' || char.IsControl(letter))
+            ? email
+            : throw Refuse.Malformed("Email");
+    }
+
+    private static string ReadNewPassword(Fields body)
+    {
+        string password = body.Text("Password", Limits.PasswordLength);
+        return password.Length >= Limits.MinPasswordLength && password == body.Text("ConfirmPassword", Limits.PasswordLength)
+            ? password
+            : throw Refuse.Malformed("Password");
+    }
+}

@@ -1,0 +1,74 @@
+namespace Tandor.Server;
+
+internal sealed partial class GameServer
+{
+    private const string Auth = "/api/Auth/";
+    private const string Api = "/api/TandorApi/";
+    private const string UserData = "/api/TandorUserData/";
+
+    /// <summary>Every request that the server answers, and who may make it.</summary>
+    private Route[] Routes()
+    {
+        var auth = new AuthEndpoints(database, options);
+        var confirmation = new ConfirmationEndpoints(database, options);
+        var progress = new ProgressEndpoints(database);
+        var community = new CommunityEndpoints(database, options);
+        var pictures = new PictureEndpoints(database, options);
+        var ratings = new RatingEndpoints(database);
+        var playerPacks = new PlayerPackEndpoints(database, options.Clock);
+        var packs = new PackEndpoints(database, options);
+        var draft = new DraftEndpoints(database);
+        var news = new NewsEndpoints(database);
+
+        return
+        [
+            Route.Get(UserData + "TestConnection", Access.Anyone, _ => Reply.Success),
+            Route.Get(Api + "LastGameVer", Access.Anyone, NewsEndpoints.LastGameVersion),
+            Route.Get("/api/TandorNews/GetNews", Access.Anyone, news.List),
+
+            new("PUT", Auth + "Register", Access.Anyone, call => auth.Register(call, confirmation)) { IsRateLimited = true },
+            new("POST", Auth + "token", Access.Anyone, call => Task.FromResult(auth.LogIn(call))) { IsRateLimited = true },
+            new("GET", Auth + "GetPlumoUser", Access.Anyone, auth.OpenSocialSession) { IsRateLimited = true },
+            Route.Get(Auth + "KelvanorUserInfo", Access.Anyone, auth.OpenSession),
+            new("GET", Auth + "ResendConfirm", Access.Player, confirmation.Resend) { IsRateLimited = true },
+            Route.Get(ConfirmationEndpoints.LinkPath, Access.Anyone, confirmation.Confirm),
+            Route.Get(Api + "IsAdmin", Access.Anyone, call => Reply.Flag(call.Visitor is { IsAdmin: true })),
+
+            Route.Get(UserData + "CheckMarker", Access.Player, progress.CheckMarker),
+            Route.Get(UserData + "GetMyData", Access.Player, progress.Download),
+            Route.Put(UserData + "SaveMyData", Access.Player, progress.SaveResult, Limits.LevelBodyBytes),
+            Route.Put(UserData + "SaveMyDataLevelStars", Access.Player, progress.SaveStars),
+            Route.Put(UserData + "SaveMyPurseData", Access.Player, progress.SavePurse),
+            Route.Put(UserData + "SaveMyLanguage", Access.Player, progress.SaveLanguage),
+            Route.Put(UserData + "SaveMyTipsData", Access.Player, progress.SaveTips),
+            Route.Put(UserData + "SaveMyPackData", Access.Player, progress.SavePack),
+            Route.Get(UserData + "DeleteLevelUserData", Access.Admin, progress.DeleteResult),
+            Route.Get(UserData + "DeletePackUserData", Access.Admin, progress.DeletePack),
+
+            Route.Get(Api + "GetUsersLevels", Access.Anyone, community.List),
+            Route.Get(Api + "GetLevel", Access.Anyone, community.Download),
+            Route.Put(Api + "SaveUserLevel", Access.Player, community.Upload, Limits.LevelBodyBytes),
+            Route.Get(Api + "GetMyLevels", Access.Player, community.DownloadOwn),
+            Route.Get(UserData + "GetMyLevelsCount", Access.Player, community.CountOwn),
+            Route.Get(UserData + "EnableStarsLevel", Access.Player, community.EnableStars),
+            Route.Get(Api + "GetLevelImage", Access.Anyone, pictures.Download),
+            new("POST", Api + "SaveLevelImage", Access.Player, pictures.Upload) { MaxBodyBytes = Limits.PictureBodyBytes },
+            Route.Get(UserData + "ViewLevel", Access.Anyone, ratings.View),
+            Route.Get(UserData + "GetVotingsLevel", Access.Anyone, ratings.Read),
+            Route.Put(UserData + "RateLevel", Access.Player, ratings.Vote),
+            Route.Put(Api + "AddUserPack", Access.Player, playerPacks.Add),
+            Route.Get(Api + "GetUserPack", Access.Player, playerPacks.Read),
+
+            Route.Get(Api + "GetPackVer", Access.Anyone, packs.LatestVersion),
+            Route.Get(Api + "GetAllPacksList", Access.Anyone, packs.ListVersions),
+            Route.Get(Api + "GetGameLevels", Access.Anyone, packs.Download),
+            Route.Get(Api + "CurrentPacksVersion", Access.Admin, packs.IsPublished),
+            Route.Put(Api + "SaveLevel", Access.Admin, draft.Add, Limits.LevelBodyBytes),
+            Route.Put(Api + "UpdateLevel", Access.Admin, draft.Replace, Limits.LevelBodyBytes),
+            Route.Put(Api + "SetLevelPublished", Access.Admin, draft.SetPublished),
+            Route.Put(Api + "UpdateLevelDialogues", Access.Admin, draft.SetDialogues, Limits.LevelBodyBytes),
+            Route.Put(Api + "UpdateBestScores", Access.Admin, draft.SetBests, Limits.LevelBodyBytes),
+            Route.Get(Api + "DeleteBestScores", Access.Admin, draft.DeleteBests),
+        ];
+    }
+}

@@ -1,0 +1,101 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Tandor.Server;
+
+/// <summary>Takes a request through the checks of its route to its endpoint, and turns whatever happens into a reply.</summary>
+internal sealed partial class GameServer : IDisposable
+{
+    private readonly ServerOptions options;
+    private readonly Database database;
+    private readonly Dictionary<string, Route> routes;
+    private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
+
+    public GameServer(ServerOptions options)
+    {
+        this.options = options;
+        database = FirstStart.OpenDatabase(options);
+        routes = Routes().ToDictionary(route => route.Path, StringComparer.OrdinalIgnoreCase);
+        loginLimiter = new(CreateLoginLimiter);
+    }
+
+    public async Task Serve(HttpContext context)
+    {
+        Reply reply;
+        try
+        {
+            reply = await Answer(context);
+        }
+        catch (RefusalException refusal)
+        {
+            reply = Reply.Failure(refusal.Status, refusal.Message);
+        }
+        catch (BadHttpRequestException broken)
+        {
+            reply = Reply.Failure(broken.StatusCode, "unreadable request");
+        }
+        catch (Exception) when (context.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+        catch (Exception e)
+        {
+            options.Log.LogError(e, "{Path} failed", context.Request.Path);
+            reply = Reply.Failure(StatusCodes.Status500InternalServerError, "the server failed");
+        }
+
+        await reply.Send(context.Response);
+    }
+
+    public void Dispose()
+    {
+        if (loginLimiter.IsValueCreated)
+            loginLimiter.Value.Dispose();
+
+        database.Dispose();
+    }
+
+    private async Task<Reply> Answer(HttpContext context)
+    {
+        if (!routes.TryGetValue(context.Request.Path.Value ?? "", out var route))
+            throw Refuse.Missing("request");
+
+        if (route.Method != context.Request.Method)
+            throw new RefusalException(StatusCodes.Status405MethodNotAllowed, "wrong method");
+
+        if (route.IsRateLimited)
+            CountLogin(context.Connection.RemoteIpAddress ?? IPAddress.None);
+
+        var call = new Call(context.Request, FindCaller(context.Request));
+        call.Require(route.Access);
+        await call.ReadBody(route.MaxBodyBytes);
+        return await route.Endpoint(call);
+    }
+
+    private Caller? FindCaller(HttpRequest request)
+    {
+        string token = request.Headers["Kelvanor-X"].ToString();
+        return token == "" ? null : database.Read(db => TokenTable.Find(db, TokenKind.Session, token, options.Clock));
+    }
+
+    private void CountLogin(IPAddress address)
+    {
+        using var lease = loginLimiter.Value.AttemptAcquire(address);
+        if (!lease.IsAcquired)
+            throw new RefusalException(StatusCodes.Status429TooManyRequests, "too many attempts, try again in a minute");
+    }
+
+    private PartitionedRateLimiter<IPAddress> CreateLoginLimiter() =>
+        PartitionedRateLimiter.Create<IPAddress, string>(address => RateLimitPartition.GetFixedWindowLimiter(
+            Subscriber(address),
+            _ => new FixedWindowRateLimiterOptions { PermitLimit = options.LoginsPerMinute, Window = TimeSpan.FromMinutes(1) }));
+
+    /// <summary>An IPv6 subscriber can pick any address of a /64 network.</summary>
+    private static string Subscriber(IPAddress address) =>
+        address is { AddressFamily: AddressFamily.InterNetworkV6, IsIPv4MappedToIPv6: false }
+            ? Convert.ToHexString(address.GetAddressBytes(), 0, 8)
+            : address.ToString();
+}

@@ -1,0 +1,8 @@
+namespace Tandor.Server;
+
+internal enum Access
+{
+    Anyone,
+    Player,
+    Admin,
+}

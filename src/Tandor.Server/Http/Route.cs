@@ -1,0 +1,14 @@
+namespace Tandor.Server;
+
+internal sealed record Route(string Method, string Path, Access Access, Func<Call, Task<Reply>> Endpoint)
+{
+    public int MaxBodyBytes { get; init; } = Limits.BodyBytes;
+
+    public bool IsRateLimited { get; init; }
+
+    public static Route Get(string path, Access access, Func<Call, Reply> endpoint) =>
+        new("GET", path, access, call => Task.FromResult(endpoint(call)));
+
+    public static Route Put(string path, Access access, Func<Call, Reply> endpoint, int maxBodyBytes = Limits.BodyBytes) =>
+        new("PUT", path, access, call => Task.FromResult(endpoint(call))) { MaxBodyBytes = maxBodyBytes };
+}

@@ -1,0 +1,79 @@
+using System.Data;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tandor.Server;
+
+/// <summary>The levels that players make.</summary>
+internal sealed class CommunityEndpoints(Database database, ServerOptions options)
+{
+    /// <summary>Top rated, popular and newest, by list type from 1. Each follows an index, so no page is ever sorted.</summary>
+    private static readonly string[] ListOrders = ["UpRating - DownRating DESC, Id DESC", "Views DESC, Id DESC", "Id DESC"];
+
+    public Reply List(Call call)
+    {
+        string order = ListOrders[call.Query.Int("type", 1, ListOrders.Length) - 1];
+        var page = new { start = call.Query.Int("from", min: 0), count = call.Query.Int("count", 0, Limits.PageSize) };
+        return Reply.Json(database.Read(db => db.Query<Level>(
+            $"SELECT {LevelTable.PreviewColumns} FROM Levels WHERE {LevelTable.IsListed} ORDER BY {order} LIMIT @count OFFSET @start",
+            page).AsList()));
+    }
+
+    /// <summary>
+    /// The pack must match, or a typed share code could make the game replace one of its pack levels. An administrator's game
+    /// fetches a draft level with this same request, which carries no session.
+    /// </summary>
+    public Reply Download(Call call)
+    {
+        var wanted = new { levelId = call.Query.Text("levelId"), packId = call.Query.Int("packId") };
+        var level = database.Read(db => db.QuerySingleOrDefault<Level>(
+            $"SELECT {LevelTable.Columns} FROM Levels WHERE LevelId = @levelId AND PlumoPackId = @packId", wanted));
+        return level is null or { PlumoPackId: Level.CommunityPack, IsPublished: false }
+            ? throw Refuse.MissingLevel()
+            : Reply.Json(level);
+    }
+
+    public Reply Upload(Call call)
+    {
+        var author = call.Player;
+        if (!author.MayUpload(options))
+            throw Refuse.Forbidden("EmailNotConfirmed");
+
+        var level = LevelReader.Read(call.JsonBody());
+        level = level with
+        {
+            LevelId = LevelIds.ShareCode(level.LevelId),
+            PlumoPackId = Level.CommunityPack,
+            IsPublished = true,
+            Author = author.NickName,
+        };
+        return database.Write(db =>
+        {
+            if (CountOf(db, author) >= Limits.LevelsPerPlayer)
+                throw Refuse.Forbidden("too many levels");
+
+            return !PictureTable.IsReservedByAnother(db, level.LevelId, author.Id) && LevelTable.TryAdd(db, level, author.Id)
+                ? Reply.Success
+                : Reply.LevelExists;
+        });
+    }
+
+    public Reply CountOwn(Call call) =>
+        Reply.Text(database.Read(db => CountOf(db, call.Player)).ToString(CultureInfo.InvariantCulture));
+
+    public Reply DownloadOwn(Call call) => Reply.Zip(database.Read(db =>
+    {
+        var levels = db.Query<Level>(
+            $"SELECT {LevelTable.Columns} FROM Levels WHERE OwnerId = @Id ORDER BY Id", new { call.Player.Id }).AsList();
+        return Archive.Build(db, JsonSerializer.Serialize(levels, WireJson.Default.ListLevel), levels, options.MyLevelsPassword);
+    }));
+
+    /// <summary>Not only the author: the game offers stars for sale to anyone who wins a community level without them.</summary>
+    public Reply EnableStars(Call call) => LevelTable.Update(
+        database,
+        $"UPDATE Levels SET IsLevelHasStars = 1 WHERE LevelId = @levelId AND {LevelTable.IsListed}",
+        new { levelId = call.Query.Text("id") });
+
+    private static int CountOf(IDbConnection db, Caller author) =>
+        db.ExecuteScalar<int>("SELECT count(*) FROM Levels WHERE OwnerId = @Id", new { author.Id });
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Tandor.Server;
+
+/// <summary>Turns an uploaded level into the record that the game stores, and refuses one that the game would refuse.</summary>
+internal static class LevelReader
+{
+    /// <summary>By number, from 1. A player's upload gives the number, an administrator's the name.</summary>
+    private static readonly string[] ActionNames =
+        ["MoveUp", "MoveRight", "MoveDown", "MoveLeft", "RotateRight", "RotateLeft", "TurnOn", "Pause"];
+
+    public static Level Read(JsonFields body) => new()
+    {
+        LevelId = LevelIds.Plain(body.Text("LevelId")),
+        Name = body.Text("Name"),
+        LevelGoals = body.Int("LevelGoals", min: 0),
+        PlumoPackId = body.Int("PlumoPackId"),
+        BestScore = body.OptionalInt("BestScore"),
+        BestSteps = body.OptionalInt("BestSteps", min: 0),
+        BestTime = body.OptionalSeconds("BestTime"),
+        IsLevelHasStars = body.Flag("IsLevelHasStars"),
+        IsPublished = body.OptionalFlag("IsPublished") ?? true,
+        LevelPassage = body.OptionalText("LevelPassage", Limits.LevelTextLength),
+        LevelPassageScores = body.OptionalText("LevelPassageScores", Limits.LevelTextLength),
+        LevelHints = body.OptionalText("LevelHints", Limits.LevelTextLength),
+        LevelDialogues = body.OptionalText("LevelDialogues", Limits.LevelTextLength),
+        FiguresJSON = body.Objects("Figures") is { Count: <= Limits.Figures } figures
+            ? Array(figures, Figure)
+            : throw Refuse.Malformed("Figures"),
+    };
+
+    private static string Figure(JsonFields figure) =>
+        $"{{{Cell(figure)}, {Member("Type", figure.Int("Type"))}, "
+        + $"{Member("FigureSpecialType", figure.OptionalInt("FigureSpecialType"))}, "
+        + $"\"FigureActions\":{Array(figure.Objects("FigureActions") ?? [], Action)}}}";
+
+    private static string Action(JsonFields action)
+    {
+        int named = ActionNames.IndexOf(action.Text("Action"));
+        int number = named >= 0 ? named + 1 : action.Int("Action");
+        return $"{{{Cell(action)}, {Member("Position", action.OptionalInt("Position"))}, {Member("Action", number)}}}";
+    }
+
+    private static string Cell(JsonFields item) =>
+        $"{Member("GridX", item.Int("GridX", -Limits.Cell, Limits.Cell))}, "
+        + Member("GridY", item.Int("GridY", -Limits.Cell, Limits.Cell));
+
+    private static string Member(string name, int? value) => string.Create(CultureInfo.InvariantCulture, $"\"{name}\":\"{value}\"");
+
+    private static string Array(List<JsonFields> items, Func<JsonFields, string> write) =>
+        $"[{string.Join(',', items.Select(write))}]";
+}

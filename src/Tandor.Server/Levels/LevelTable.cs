@@ -1,0 +1,38 @@
+using System.Data;
+
+namespace Tandor.Server;
+
+internal static class LevelTable
+{
+    /// <summary>Everything but the figures, which the game fetches when a listed level is opened.</summary>
+    public const string PreviewColumns = """
+        LevelId, Name, SortNum, LevelGoals, PlumoPackId, BestScore, BestTime, BestSteps, IsLevelHasStars, IsPublished,
+        LevelPassage, LevelPassageScores, LevelHints, LevelDialogues, Author
+        """;
+
+    public const string Columns = PreviewColumns + ", FiguresJSON";
+
+    /// <summary>The condition for a level that the community can see.</summary>
+    public const string IsListed = "PlumoPackId = 32 AND IsPublished = 1";
+
+    /// <summary>False when the id is taken.</summary>
+    public static bool TryAdd(IDbConnection db, Level level, long? ownerId)
+    {
+        var values = new DynamicParameters(level);
+        values.Add("ownerId", ownerId);
+        return db.Execute($"""
+            INSERT INTO Levels ({Columns}, OwnerId) VALUES (
+                @LevelId, @Name, @SortNum, @LevelGoals, @PlumoPackId, @BestScore, @BestTime, @BestSteps, @IsLevelHasStars,
+                @IsPublished, @LevelPassage, @LevelPassageScores, @LevelHints, @LevelDialogues, @Author, @FiguresJSON, @ownerId)
+            ON CONFLICT DO NOTHING
+            """, values) > 0;
+    }
+
+    /// <summary>Null when there is no such level.</summary>
+    public static int? PackOf(IDbConnection db, string levelId) =>
+        db.ExecuteScalar<int?>("SELECT PlumoPackId FROM Levels WHERE LevelId = @levelId", new { levelId });
+
+    /// <summary>Runs an update of one level, and refuses the request when it finds none.</summary>
+    public static Reply Update(Database database, string sql, object values) =>
+        database.Write(db => db.Execute(sql, values)) > 0 ? Reply.Success : throw Refuse.MissingLevel();
+}

@@ -1,0 +1,55 @@
+using System.Data;
+
+namespace Tandor.Server;
+
+/// <summary>Views and votes. Their totals are kept on the level, where the lists' indexes need them.</summary>
+internal sealed class RatingEndpoints(Database database)
+{
+    /// <summary>Counts once for each player, or for each device while nobody is logged in on it.</summary>
+    public Reply View(Call call)
+    {
+        string levelId = call.Query.Text("id");
+        string viewer = (call.Visitor, call.Header("Kelvanor-SN")) switch
+        {
+            ({ } player, _) => $"player {player.Id}",
+            (_, { Length: > 0 } device) => $"device {device}",
+            _ => throw Refuse.Malformed("device"),
+        };
+        database.Write(db =>
+        {
+            Find(db, levelId, call.Visitor);
+            if (db.Execute("INSERT OR IGNORE INTO Views VALUES (@levelId, @hash)", new { levelId, hash = TokenTable.Hash(viewer) }) > 0)
+                db.Execute("UPDATE Levels SET Views = Views + 1 WHERE LevelId = @levelId", new { levelId });
+        });
+        return Reply.Success;
+    }
+
+    public Reply Read(Call call) => Reply.Json(database.Read(db => Find(db, call.Query.Text("id"), call.Visitor)));
+
+    /// <summary>A second vote replaces the first.</summary>
+    public Reply Vote(Call call)
+    {
+        var body = call.JsonBody();
+        string levelId = body.Text("LevelId");
+        int rating = body.Int("Rating", 0, 1);
+        int? emoji = body.OptionalInt("Emoji");
+        return Reply.Json(database.Write(db =>
+        {
+            int? earlier = Find(db, levelId, call.Player).MyVote;
+            db.Execute("""
+                INSERT OR REPLACE INTO Votes VALUES (@levelId, @Id, @rating, @emoji);
+                UPDATE Levels SET
+                    UpRating = UpRating + (@rating IS 1) - (@earlier IS 1),
+                    DownRating = DownRating + (@rating IS 0) - (@earlier IS 0)
+                WHERE LevelId = @levelId;
+                """, new { levelId, call.Player.Id, rating, emoji, earlier });
+            return Find(db, levelId, call.Player);
+        }));
+    }
+
+    private static Ratings Find(IDbConnection db, string levelId, Caller? player) => db.QuerySingleOrDefault<Ratings>($"""
+        SELECT Levels.LevelId, UpRating, DownRating, Rating AS MyVote, Emoji AS MyEmoji
+        FROM Levels LEFT JOIN Votes ON Votes.LevelId = Levels.LevelId AND PlayerId = @playerId
+        WHERE Levels.LevelId = @levelId AND {LevelTable.IsListed}
+        """, new { levelId, playerId = player?.Id }) ?? throw Refuse.MissingLevel();
+}

@@ -1,0 +1,16 @@
+namespace Tandor.Server;
+
+/// <summary>A level's votes as one player sees them.</summary>
+internal sealed class Ratings
+{
+    public string LevelId { get; init; } = "";
+
+    public int UpRating { get; init; }
+
+    public int DownRating { get; init; }
+
+    /// <summary>1 up, 0 down.</summary>
+    public int? MyVote { get; init; }
+
+    public int? MyEmoji { get; init; }
+}

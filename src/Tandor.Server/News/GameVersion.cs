@@ -1,0 +1,3 @@
+namespace Tandor.Server;
+
+internal sealed record GameVersion(string Version);

@@ -1,0 +1,62 @@
+namespace Tandor.Server;
+
+/// <summary>The server's copy of a player's data, as the game downloads it.</summary>
+internal sealed class PlayerCopy
+{
+    public int MyCrystals { get; init; }
+
+    public int MyCoins { get; init; }
+
+    public int MyEditorField { get; init; }
+
+    public string? MyFigures { get; init; }
+
+    public bool UserReplaysEnabled { get; init; }
+
+    public int LanguageId { get; init; }
+
+    public List<LevelResult> LevelDatas { get; set; } = [];
+
+    public List<LevelTips> Tips { get; set; } = [];
+
+    public List<PassedPack> PackData { get; set; } = [];
+
+    public string TimeSpanLastSync { get; set; } = "";
+
+    internal sealed class LevelResult
+    {
+        public string LevelId { get; init; } = "";
+
+        public string PackId { get; init; } = "";
+
+        public int Score { get; init; }
+
+        public float Time { get; init; }
+
+        public int Steps { get; init; }
+
+        public int ScoreStars { get; init; }
+
+        public int TimeStars { get; init; }
+
+        public int StepsStars { get; init; }
+    }
+
+    internal sealed class LevelTips
+    {
+        public string LevelId { get; init; } = "";
+
+        public bool LevelHints { get; init; }
+
+        public bool LevelPassage { get; init; }
+
+        public bool LevelPassageScores { get; init; }
+    }
+
+    internal sealed class PassedPack
+    {
+        public string PackId { get; init; } = "";
+
+        public bool RewardPaid { get; init; }
+    }
+}

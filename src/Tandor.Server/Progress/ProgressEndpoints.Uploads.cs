@@ -1,0 +1,99 @@
+namespace Tandor.Server;
+
+/// <summary>Uploads arrive in any order and from any device, so results, tips and rewards only ever improve.</summary>
+internal sealed partial class ProgressEndpoints
+{
+    private const int MostStars = 3;
+
+    /// <summary>The game sends 0 for a time or a step count that it does not have.</summary>
+    public Reply SaveResult(Call call)
+    {
+        var body = call.JsonBody();
+        var result = new DynamicParameters(Stars(body));
+        result.AddDynamicParams(new { score = body.Int("Score"), time = body.Seconds("Time"), steps = body.Int("Steps", min: 0) });
+        return Change(call, """
+            INSERT INTO Results
+            VALUES (@Id, @levelId, @score, nullif(@time, 0), nullif(@steps, 0), @scoreStars, @timeStars, @stepsStars)
+            ON CONFLICT DO UPDATE SET
+                Score = max(Score, excluded.Score),
+                Time = coalesce(min(Time, excluded.Time), Time, excluded.Time),
+                Steps = coalesce(min(Steps, excluded.Steps), Steps, excluded.Steps),
+                ScoreStars = max(ScoreStars, @scoreStars),
+                TimeStars = max(TimeStars, @timeStars),
+                StepsStars = max(StepsStars, @stepsStars)
+            """, result);
+    }
+
+    /// <summary>Refused without a result, or the game would mark as synced a row that has never arrived.</summary>
+    public Reply SaveStars(Call call)
+    {
+        var stars = OfPlayer(call, Stars(call.JsonBody()));
+        return database.Write(db => db.Execute("""
+            UPDATE Results SET
+                ScoreStars = max(ScoreStars, @scoreStars),
+                TimeStars = max(TimeStars, @timeStars),
+                StepsStars = max(StepsStars, @stepsStars)
+            WHERE PlayerId = @Id AND LevelId = @levelId
+            """, stars) > 0 ? Accept(db, call) : throw Refuse.Missing("result"));
+    }
+
+    /// <summary>Each member is optional and is the new total.</summary>
+    public Reply SavePurse(Call call)
+    {
+        var body = call.JsonBody();
+        return Change(call, """
+            UPDATE Players SET
+                MyCoins = coalesce(@coins, MyCoins),
+                MyCrystals = coalesce(@crystals, MyCrystals),
+                MyFigures = coalesce(nullif(@figures, ''), MyFigures),
+                MyEditorField = coalesce(@editorSize, MyEditorField),
+                UserReplaysEnabled = coalesce(@hasReplays, UserReplaysEnabled)
+            WHERE Id = @Id
+            """, new
+        {
+            coins = body.OptionalInt("MyCoins", min: 0),
+            crystals = body.OptionalInt("MyCrystals", min: 0),
+            figures = body.OptionalText("MyFigures", Limits.BodyBytes),
+            editorSize = body.OptionalInt("MyEditorSize", min: 0),
+            hasReplays = body.OptionalFlag("UserReplays"),
+        });
+    }
+
+    public Reply SaveLanguage(Call call) => Change(
+        call, "UPDATE Players SET LanguageId = @language WHERE Id = @Id", new { language = call.JsonBody().Int("LanguageId", 0, 1) });
+
+    public Reply SaveTips(Call call)
+    {
+        var body = call.JsonBody();
+        return Change(call, """
+            INSERT INTO Tips VALUES (@Id, @levelId, @hints, @passage, @scorePassage)
+            ON CONFLICT DO UPDATE SET
+                LevelHints = LevelHints OR @hints,
+                LevelPassage = LevelPassage OR @passage,
+                LevelPassageScores = LevelPassageScores OR @scorePassage
+            """, new
+        {
+            levelId = body.Text("LevelId"),
+            hints = body.Flag("LevelHints"),
+            passage = body.Flag("LevelPassage"),
+            scorePassage = body.Flag("LevelPassageScores"),
+        });
+    }
+
+    public Reply SavePack(Call call)
+    {
+        var body = call.JsonBody();
+        return Change(
+            call,
+            "INSERT INTO PassedPacks VALUES (@Id, @packId, @isPaid) ON CONFLICT DO UPDATE SET RewardPaid = RewardPaid OR @isPaid",
+            new { packId = body.Text("PackId"), isPaid = body.Flag("RewardPaid") });
+    }
+
+    private static object Stars(Fields body) => new
+    {
+        levelId = body.Text("LevelId"),
+        scoreStars = body.Int("ScoreStars", 0, MostStars),
+        timeStars = body.Int("TimeStars", 0, MostStars),
+        stepsStars = body.Int("StepsStars", 0, MostStars),
+    };
+}

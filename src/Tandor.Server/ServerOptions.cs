@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Tandor.Server;
+
+/// <summary>Everything that can be set about a server.</summary>
+public sealed record ServerOptions
+{
+    private const string SettingsFile = "tandor.settings.json";
+
+    /// <summary>Holds the database, which is all that the server keeps.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Holds the shipped packs and what else a new server starts with.</summary>
+    public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public string PacksPassword { get; init; } = "";
+
+    public string MyLevelsPassword { get; init; } = "";
+
+    /// <summary>Signs the quick login's token. Without it that login is refused.</summary>
+    public string SocialSecret { get; init; } = "";
+
+    /// <summary>Logins, registrations and mail requests that one address may make in a minute.</summary>
+    public int LoginsPerMinute { get; init; } = 20;
+
+    /// <summary>Without a mail server every account counts as confirmed.</summary>
+    public SmtpOptions? Smtp { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public ILogger Log { get; init; } = NullLogger.Instance;
+
+    /// <summary>Reads the settings file beside the program; a variable <c>TANDOR_NAME</c> overrides the setting Name.</summary>
+    public static ServerOptions Load(string dataFolder)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, SettingsFile);
+        using var file = JsonDocument.Parse(File.Exists(path) ? File.ReadAllText(path) : "{}");
+
+        var options = new ServerOptions { DataFolder = dataFolder };
+        return options with
+        {
+            PacksPassword = Text(nameof(PacksPassword)),
+            MyLevelsPassword = Text(nameof(MyLevelsPassword)),
+            SocialSecret = Text(nameof(SocialSecret)),
+            LoginsPerMinute = Number(nameof(LoginsPerMinute), options.LoginsPerMinute),
+            Smtp = Text("SmtpHost") == "" ? null : new SmtpOptions
+            {
+                Host = Text("SmtpHost"),
+                Port = Number("SmtpPort", SmtpOptions.SubmissionPort),
+                User = Text("SmtpUser"),
+                Password = Text("SmtpPassword"),
+                From = NeededForMail("SmtpFrom"),
+                PublicUrl = NeededForMail("PublicUrl"),
+            },
+        };
+
+        string Text(string name) =>
+            Environment.GetEnvironmentVariable("TANDOR_" + name.ToUpperInvariant())
+            ?? (file.RootElement.TryGetProperty(name, out var value) ? value.ToString() : "");
+
+        string NeededForMail(string name) =>
+            Text(name) is { Length: > 0 } text ? text : throw new InvalidDataException($"SmtpHost needs the setting {name}.");
+
+        int Number(string name, int fallback) => Text(name) switch
+        {
+            "" => fallback,
+            var text when int.TryParse(text, CultureInfo.InvariantCulture, out int number) && number > 0 => number,
+            _ => throw new InvalidDataException($"The setting {name} must be a positive whole number."),
+        };
+    }
+}

@@ -1,0 +1,93 @@
+using System.Data;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Tandor.Server;
+
+/// <summary>The server's one file. Reads run side by side, writes one at a time, and each sees or changes it as a whole.</summary>
+internal sealed class Database : IDisposable
+{
+    private const string FileName = "server.db";
+
+    private readonly string connectionString;
+
+    // SQLite would make a second writer poll; the lock hands over at once.
+    private readonly Lock writing = new();
+
+    static Database()
+    {
+        // The game, which may share this process, needs this provider for its encrypted files. It makes the same two calls, and
+        // whichever comes second changes nothing.
+        raw.SetProvider(new SQLite3Provider_sqlite3mc());
+        raw.FreezeProvider();
+    }
+
+    public Database(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.GetFullPath(Path.Combine(folder, FileName));
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true }.ToString();
+    }
+
+    /// <summary>For the start of the server, which has no time for the mapper to warm up.</summary>
+    public static long Run(IDbConnection db, string sql)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar() as long? ?? 0;
+    }
+
+    public void CreateTables()
+    {
+        using var db = Open();
+        if (Run(db, "PRAGMA user_version") == 0)
+            Run(db, $"PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = 1; COMMIT;");
+    }
+
+    public T Read<T>(Func<IDbConnection, T> read) => InTransaction("BEGIN", read);
+
+    public T Write<T>(Func<IDbConnection, T> write)
+    {
+        lock (writing)
+            return InTransaction("BEGIN IMMEDIATE", write);
+    }
+
+    public void Write(Action<IDbConnection> write) => Write(db =>
+    {
+        write(db);
+        return true;
+    });
+
+    public void Dispose()
+    {
+        using var db = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(db);
+    }
+
+    private T InTransaction<T>(string begin, Func<IDbConnection, T> work)
+    {
+        using var db = Open();
+        Run(db, begin);
+        try
+        {
+            var result = work(db);
+            Run(db, "COMMIT");
+            return result;
+        }
+        catch
+        {
+            // After some faults, a full disk among them, SQLite has rolled back by itself.
+            if (raw.sqlite3_get_autocommit(db.Handle) == 0)
+                Run(db, "ROLLBACK");
+
+            throw;
+        }
+    }
+
+    private SqliteConnection Open()
+    {
+        var db = new SqliteConnection(connectionString);
+        db.Open();
+        return db;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Data;
+using System.Globalization;
+using System.Text.Json;
+using ICSharpCode.SharpZipLib;
+using Microsoft.Extensions.Logging;
+
+namespace Tandor.Server;
+
+/// <summary>Fills a new server from the assets: the shipped packs, some community levels and a welcome.</summary>
+internal sealed class FirstStart(Database database, ServerOptions options)
+{
+    public static Database OpenDatabase(ServerOptions options)
+    {
+        var database = new Database(options.DataFolder);
+        try
+        {
+            database.CreateTables();
+            var start = new FirstStart(database, options);
+            start.ImportOnce("packs", "update.txt", start.ImportPacks);
+            start.ImportOnce("levels", "Server/levels.json", start.ImportLevels);
+            start.ImportOnce("news", "Server/news.json", start.ImportNews);
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What is missing or damaged is tried again at the next start; the server runs without it meanwhile.</summary>
+    private void ImportOnce(string name, string file, Action<IDbConnection, string> import)
+    {
+        string path = Asset(file);
+        if (!File.Exists(path))
+            return;
+
+        try
+        {
+            database.Write(db =>
+            {
+                if (Database.Run(db, $"INSERT OR IGNORE INTO Imports VALUES ('{name}'); SELECT changes()") > 0)
+                    import(db, File.ReadAllText(path));
+            });
+        }
+        catch (Exception e) when (e is IOException or JsonException or FormatException or SharpZipBaseException)
+        {
+            options.Log.LogError(e, "The shipped {Name} could not be read", name);
+        }
+    }
+
+    private void ImportPacks(IDbConnection db, string versionText)
+    {
+        decimal version = decimal.Parse(versionText, NumberStyles.Any, CultureInfo.InvariantCulture);
+        string json = Archive.ReadList(Asset($"p_{PackVersions.Format(version)}.dat"), options.PacksPassword);
+        foreach (var pack in JsonSerializer.Deserialize(json, WireJson.Default.ListPack) ?? [])
+        {
+            PackVersions.AddDraftPack(db, pack);
+            foreach (var level in pack.Levels)
+                AddLevel(db, level with { PlumoPackId = pack.PlumoPackId }, "Sprites/Levels");
+        }
+
+        PackVersions.OpenDraft(db, version);
+        PackVersions.PublishDraft(db, options.PacksPassword);
+    }
+
+    /// <summary>Last one first, so that the lists show them in the order of the file.</summary>
+    private void ImportLevels(IDbConnection db, string json)
+    {
+        foreach (var level in Enumerable.Reverse(JsonSerializer.Deserialize(json, WireJson.Default.ListLevel) ?? []))
+            AddLevel(db, level with { PlumoPackId = Level.CommunityPack, IsPublished = true }, "Server");
+    }
+
+    private void ImportNews(IDbConnection db, string json)
+    {
+        foreach (var item in JsonSerializer.Deserialize(json, WireJson.Default.ListNewsItem) ?? [])
+            NewsEndpoints.Add(db, item, options.Clock);
+    }
+
+    private void AddLevel(IDbConnection db, Level level, string picturesFolder)
+    {
+        if (!LevelTable.TryAdd(db, level, ownerId: null))
+            return;
+
+        string picture = Asset($"{picturesFolder}/{level.LevelId}{PictureTable.Extension}");
+        if (File.Exists(picture))
+            PictureTable.Save(db, level.LevelId, ownerId: null, File.ReadAllBytes(picture));
+    }
+
+    private string Asset(string file) => Path.Combine(options.AssetsFolder, file);
+}

@@ -1,0 +1,98 @@
+namespace Tandor.Server;
+
+internal static class Schema
+{
+    public const string Tables = """
+        CREATE TABLE IF NOT EXISTS Players (
+            Id INTEGER PRIMARY KEY,
+            Email TEXT, EmailKey TEXT UNIQUE, PasswordHash TEXT,
+            SocialHash BLOB UNIQUE,
+            NickName TEXT NOT NULL,
+            IsConfirmed INTEGER NOT NULL,
+            IsAdmin INTEGER NOT NULL DEFAULT 0,
+            Revision INTEGER NOT NULL DEFAULT 0,
+            MyCoins INTEGER NOT NULL DEFAULT 0,
+            MyCrystals INTEGER NOT NULL DEFAULT 0,
+            MyEditorField INTEGER NOT NULL DEFAULT 10,
+            MyFigures TEXT,
+            UserReplaysEnabled INTEGER NOT NULL DEFAULT 0,
+            LanguageId INTEGER NOT NULL DEFAULT 0);
+
+        CREATE TABLE IF NOT EXISTS Tokens (
+            Id INTEGER PRIMARY KEY AUTOINCREMENT,
+            Hash BLOB NOT NULL UNIQUE,
+            Kind INTEGER NOT NULL,
+            PlayerId INTEGER NOT NULL REFERENCES Players,
+            Expires INTEGER NOT NULL,
+            SeenRevision INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS TokensOfPlayer ON Tokens (PlayerId, Kind);
+
+        CREATE TABLE IF NOT EXISTS Results (
+            PlayerId INTEGER REFERENCES Players, LevelId TEXT,
+            Score INTEGER NOT NULL, Time REAL, Steps INTEGER,
+            ScoreStars INTEGER NOT NULL, TimeStars INTEGER NOT NULL, StepsStars INTEGER NOT NULL,
+            PRIMARY KEY (PlayerId, LevelId)) WITHOUT ROWID;
+
+        CREATE TABLE IF NOT EXISTS Tips (
+            PlayerId INTEGER REFERENCES Players, LevelId TEXT,
+            LevelHints INTEGER NOT NULL, LevelPassage INTEGER NOT NULL, LevelPassageScores INTEGER NOT NULL,
+            PRIMARY KEY (PlayerId, LevelId)) WITHOUT ROWID;
+
+        CREATE TABLE IF NOT EXISTS PassedPacks (
+            PlayerId INTEGER REFERENCES Players, PackId TEXT,
+            RewardPaid INTEGER NOT NULL,
+            PRIMARY KEY (PlayerId, PackId)) WITHOUT ROWID;
+
+        -- The community's levels (pack 32) and those of the draft packs. The long texts come last, where a list never reads them.
+        CREATE TABLE IF NOT EXISTS Levels (
+            Id INTEGER PRIMARY KEY,
+            LevelId TEXT NOT NULL UNIQUE,
+            OwnerId INTEGER REFERENCES Players,
+            PlumoPackId INTEGER NOT NULL, SortNum INTEGER NOT NULL,
+            Name TEXT, Author TEXT, LevelGoals INTEGER NOT NULL,
+            BestScore INTEGER, BestTime REAL, BestSteps INTEGER,
+            IsLevelHasStars INTEGER NOT NULL, IsPublished INTEGER NOT NULL,
+            Views INTEGER NOT NULL DEFAULT 0, UpRating INTEGER NOT NULL DEFAULT 0, DownRating INTEGER NOT NULL DEFAULT 0,
+            LevelPassage TEXT, LevelPassageScores TEXT, LevelHints TEXT, LevelDialogues TEXT, FiguresJSON TEXT);
+        CREATE INDEX IF NOT EXISTS LevelsOfPlayer ON Levels (OwnerId, PlumoPackId);
+        CREATE INDEX IF NOT EXISTS NewestLevels ON Levels (PlumoPackId, IsPublished);
+        CREATE INDEX IF NOT EXISTS PopularLevels ON Levels (PlumoPackId, IsPublished, Views);
+        CREATE INDEX IF NOT EXISTS TopRatedLevels ON Levels (PlumoPackId, IsPublished, UpRating - DownRating);
+
+        CREATE TABLE IF NOT EXISTS Pictures (
+            Id INTEGER PRIMARY KEY,
+            LevelId TEXT NOT NULL UNIQUE,
+            OwnerId INTEGER REFERENCES Players,
+            Bytes BLOB NOT NULL);
+        CREATE INDEX IF NOT EXISTS PicturesOfPlayer ON Pictures (OwnerId);
+
+        CREATE TABLE IF NOT EXISTS Votes (
+            LevelId TEXT, PlayerId INTEGER REFERENCES Players,
+            Rating INTEGER NOT NULL, Emoji INTEGER,
+            PRIMARY KEY (LevelId, PlayerId)) WITHOUT ROWID;
+
+        CREATE TABLE IF NOT EXISTS Views (LevelId TEXT, Viewer BLOB, PRIMARY KEY (LevelId, Viewer)) WITHOUT ROWID;
+
+        CREATE TABLE IF NOT EXISTS PlayerPacks (
+            PlumoPackId INTEGER PRIMARY KEY,
+            OwnerId INTEGER NOT NULL REFERENCES Players,
+            PackId TEXT NOT NULL, Name TEXT NOT NULL, DateCreated TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS PacksOfPlayer ON PlayerPacks (OwnerId);
+
+        CREATE TABLE IF NOT EXISTS DraftPacks (
+            PlumoPackId INTEGER PRIMARY KEY,
+            PackId TEXT, Name TEXT, Reward TEXT, SortNum INTEGER NOT NULL,
+            IsPublished INTEGER NOT NULL, InProgress INTEGER NOT NULL,
+            Difficulty REAL NOT NULL, StoryType INTEGER NOT NULL, DateCreated TEXT NOT NULL);
+
+        -- A published version keeps its archive; the one row without is the draft.
+        CREATE TABLE IF NOT EXISTS PackVersions (Id INTEGER PRIMARY KEY, Version TEXT NOT NULL, Archive BLOB);
+
+        CREATE TABLE IF NOT EXISTS News (
+            PlumoNewsId INTEGER PRIMARY KEY AUTOINCREMENT,
+            Title TEXT NOT NULL, TitleRU TEXT NOT NULL, Description TEXT NOT NULL, DescriptionRU TEXT NOT NULL,
+            DateCreated TEXT NOT NULL);
+
+        CREATE TABLE IF NOT EXISTS Imports (Name TEXT PRIMARY KEY) WITHOUT ROWID;
+        """;
+}
