@@ -1,0 +1,10 @@
+namespace Tandor.Game.Figures;
+
+public enum PlumoMood
+{
+    Calm,
+    Happy,
+    Wincing,
+    Startled,
+    KnockedOut,
+}
