@@ -1,3 +1,4 @@
 global using System.Numerics;
 global using Tandor.Engine;
 global using Tandor.Game.Core;
+global using Tandor.Game.Figures;

@@ -20,4 +20,6 @@ public static class FigureColors
 
     /// <summary>Teleports are numbered from 1 to 8; any other number is clear.</summary>
     public static Color Teleport(int number) => number is >= 1 and <= 8 ? Color.Hex(Teleports[number - 1]) : Color.Clear;
+
+    public static Color Pale(Color color) => Color.Lerp(color, Color.White.WithAlpha(color.A), 0.6f);
 }

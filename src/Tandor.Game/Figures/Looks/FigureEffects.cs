@@ -38,7 +38,7 @@ public static class FigureEffects
             Count = count,
             Speed = (speed * 0.4f, speed),
             Size = (0.2f, 0.42f),
-            Tints = (color, Color.Lerp(color, Color.White, 0.7f)),
+            Tints = (color, FigureColors.Pale(color)),
             IsAdditive = true,
         });
 

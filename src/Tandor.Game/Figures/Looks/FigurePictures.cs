@@ -97,9 +97,11 @@ public static class FigurePictures
     private static IEnumerable<SpriteLayer> Door(string set, bool isOpen) =>
         Around(Part("door-wing-" + set), isOpen ? 0 : 2).Append(Part("door-frame-" + set));
 
-    private static IEnumerable<SpriteLayer> Teleport(int number) =>
-        Stack("teleport-well", "teleport-ring", $"teleport-mark-{number}")
-            .Select(layer => layer with { Tint = FigureColors.Teleport(number) });
+    private static IEnumerable<SpriteLayer> Teleport(int number)
+    {
+        var color = FigureColors.Teleport(number);
+        return [Part("teleport-well", color), Part("teleport-ring", color), Part($"teleport-mark-{number}", FigureColors.Pale(color))];
+    }
 
     private static IEnumerable<SpriteLayer> MorningStar(int variant)
     {
