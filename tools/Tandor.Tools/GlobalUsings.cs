@@ -2,3 +2,4 @@ global using System.Numerics;
 global using Tandor.Engine;
 global using Tandor.Game.Core;
 global using Tandor.Game.Figures;
+global using Tandor.Game.Visuals;

@@ -5,8 +5,6 @@ public sealed class ZoomToFigure : Component
 {
     private static readonly PerRun<bool> InZoom = new();
 
-    private int running;
-
     public static bool InZoomNow => InZoom.Value;
 
     /// <summary>Closes in on the middle of the board. The way in takes <c>time / ratioInToOut</c>, the way back the rest.</summary>
@@ -14,7 +12,7 @@ public sealed class ZoomToFigure : Component
     {
         ArgumentOutOfRangeException.ThrowIfZero(ratioInToOut);
         if (BoardView.Cells is { } board)
-            StartRoutine(InAndOut(board, depthPercent, time, ratioInToOut, toCenter: true));
+            StartRoutine(Flagged(InAndOut(board, depthPercent, time, ratioInToOut, toCenter: true)));
     }
 
     /// <summary>Closes in on the three by three cells around a position, a frame from now.</summary>
@@ -22,25 +20,25 @@ public sealed class ZoomToFigure : Component
     {
         ArgumentOutOfRangeException.ThrowIfZero(ratioInToOut);
         var around = Rect.FromCenter(figurePosition.XY, new(2, 2));
-        StartRoutine(InAndOut(around, depthPercent, time, ratioInToOut, toCenter: false));
+        StartRoutine(Flagged(InAndOut(around, depthPercent, time, ratioInToOut, toCenter: false)));
     }
 
-    protected override void OnHide() => Abandon();
-
-    protected override void OnDestroy() => Abandon();
-
-    /// <summary>A zoom that dies with its figure must not keep the win zoom waiting.</summary>
-    private void Abandon()
+    /// <summary>Raises the flag for as long as the steps run. A zoom that dies with its figure must not keep the win waiting.</summary>
+    private static IEnumerator<Wait> Flagged(IEnumerator<Wait> steps)
     {
-        if (running > 0)
-            InZoom.Value = false;
-        running = 0;
-    }
-
-    private IEnumerator<Wait> InAndOut(Rect cells, float depthPercent, float time, float ratioInToOut, bool toCenter)
-    {
-        running++;
         InZoom.Value = true;
+        try
+        {
+            yield return Wait.For(steps);
+        }
+        finally
+        {
+            InZoom.Value = false;
+        }
+    }
+
+    private static IEnumerator<Wait> InAndOut(Rect cells, float depthPercent, float time, float ratioInToOut, bool toCenter)
+    {
         if (!toCenter)
             yield return Wait.Frame;
 
@@ -61,7 +59,5 @@ public sealed class ZoomToFigure : Component
         }
 
         BoardView.Framing.Apply();
-        InZoom.Value = false;
-        running--;
     }
 }

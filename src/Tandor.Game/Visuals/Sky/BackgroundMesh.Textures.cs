@@ -6,10 +6,10 @@ public sealed partial class BackgroundMesh
     public BackgroundDTO CreateBackgroundT(bool dontDestroy, Action<Background2DDTO> callback)
     {
         var sky = Generate(dontDestroy, drifts: false);
-        var (made, picture, isLow) = (layers, starBack!, PendingSettings.IsLowBackground);
-        Screenshots.Screenshot(made, isLow, pictures =>
+        var (holder, isLow) = (backgroundHolder, PendingSettings.IsLowBackground);
+        Screenshots.Screenshot(layers, isLow, pictures =>
         {
-            if (picture.Exists() && picture == starBack)
+            if (holder == backgroundHolder)
                 SwapMeshesFor(pictures, isLow);
             callback(new() { Texture2Ds = pictures, ColorH = sky.ColorH });
         });
@@ -48,7 +48,7 @@ public sealed partial class BackgroundMesh
 
     private static SceneObject ShowPicture(SceneObject layer, Picture picture, float width)
     {
-        var sprite = SkyTemplates.SpriteLayer(layer, picture);
-        return sprite.Owner.Scaled(width / sprite.Bounds.Width);
+        var shown = SkyTemplates.SpriteLayer(layer, picture);
+        return shown.Owner.Scaled(width / shown.Bounds.Width);
     }
 }

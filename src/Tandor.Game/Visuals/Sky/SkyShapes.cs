@@ -25,6 +25,20 @@ public static class SkyShapes
         return (float.Lerp(0.06f, 0.11f, glory), tint.WithAlpha(float.Lerp(0.25f, 0.9f, glory)));
     });
 
+    /// <summary>A rectangle that shows a whole texture and fades to nothing along its rim.</summary>
+    public static Mesh Feathered(Vector2 size)
+    {
+        var outer = Mesh.Quad(new(0, 0, 1, 1));
+        var inner = Mesh.Quad(outer.Bounds.Inflate(-0.08f));
+        Vector2[] uvs = [.. inner.Vertices, .. outer.Vertices];
+        var rim = Enumerable.Range(0, 4).SelectMany(i => new[] { i, i + 4, (i + 1) % 4, (i + 1) % 4, i + 4, (i + 1) % 4 + 4 });
+        return new(
+            Array.ConvertAll(uvs, uv => (uv - new Vector2(0.5f)) * size),
+            [.. inner.Colors, .. outer.WithColor(Color.White.WithAlpha(0)).Colors],
+            uvs,
+            [.. inner.Triangles, .. rim]);
+    }
+
     private static Mesh Cluster(int seed) => Scatter(new Random(seed), StarsInCluster, side: 2.2f, random =>
         (float.Lerp(0.04f, 0.085f, MathF.Pow(random.NextSingle(), 3)), Color.White));
 

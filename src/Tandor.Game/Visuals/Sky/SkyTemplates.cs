@@ -35,8 +35,12 @@ public static class SkyTemplates
         return root;
     }
 
-    public static SpriteRenderer SpriteLayer(SceneObject parent, Picture picture) =>
-        parent.Child("Picture").Add(new SpriteRenderer { Sprite = Sprite.FromPicture(picture), IsAdditive = true });
+    /// <summary>A picture of one layer. It fades out at its rim, which the drift brings into view.</summary>
+    public static MeshRenderer SpriteLayer(SceneObject parent, Picture picture)
+    {
+        var sprite = Sprite.FromPicture(picture);
+        return parent.Child("Picture").Add(new MeshRenderer { Mesh = SkyShapes.Feathered(sprite.Size), Texture = sprite, IsAdditive = true });
+    }
 
     public static SpriteRenderer Star(SceneObject parent, string name) =>
         parent.Child(name).Add(new SpriteRenderer { Sprite = Sprite.Load("Sky/twinkle"), Size = new(0.8f), IsAdditive = true });

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tandor.Engine;
-
 namespace Tandor.Tools.Content;
 
 /// <summary>Smooth noise and its sums over octaves. The same seed always gives the same field.</summary>

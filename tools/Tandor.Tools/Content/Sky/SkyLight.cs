@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tandor.Engine;
-
 namespace Tandor.Tools.Content;
 
 /// <summary>

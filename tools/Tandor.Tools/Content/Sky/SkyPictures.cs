@@ -1,7 +1,4 @@
-using System.Numerics;
 using SkiaSharp;
-using Tandor.Engine;
-using Tandor.Game.Visuals;
 
 namespace Tandor.Tools.Content;
 
