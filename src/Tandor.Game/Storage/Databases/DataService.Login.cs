@@ -1,0 +1,37 @@
+namespace Tandor.Game.Storage;
+
+public sealed partial class DataService
+{
+    /// <summary>Empty when none is stored. An expired login is forgotten.</summary>
+    public string GetUserLoginToken()
+    {
+        if (database.All<LoginModel>() is [{ Token: { Length: > 0 } token } login, ..] && login.ExpirationDate > DateTime.Now)
+            return token;
+
+        ClearUserLogin();
+        return "";
+    }
+
+    public void SaveUserLogin(LoginModel login) => database.Write(db =>
+    {
+        // The table keeps no time zone, and the expiry is compared with the device's own clock.
+        (login.IssueDate, login.ExpirationDate) = (AsLocalTime(login.IssueDate), AsLocalTime(login.ExpirationDate));
+        ClearUserLogin();
+        db.Insert(login);
+    });
+
+    public void ClearUserLogin() => database.Write(db => db.DeleteAll<LoginModel>());
+
+    /// <summary>Empty when none is stored.</summary>
+    public string GetFbTokenAccess() => database.All<FbTokenAccess>().LastOrDefault()?.TokenAccess ?? "";
+
+    public void UpdateFbTokenAccess(string token) => database.Write(db =>
+    {
+        ClearFbTokenAccess();
+        db.Insert(new FbTokenAccess { TokenAccess = token });
+    });
+
+    public void ClearFbTokenAccess() => database.Write(db => db.DeleteAll<FbTokenAccess>());
+
+    private static DateTime AsLocalTime(DateTime date) => date.Kind == DateTimeKind.Utc ? date.ToLocalTime() : date;
+}

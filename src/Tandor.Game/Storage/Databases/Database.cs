@@ -1,0 +1,115 @@
+using SQLite;
+using SQLitePCL;
+
+namespace Tandor.Game.Storage;
+
+/// <summary>An open SQLCipher file. One thread uses it at a time, and every write is all or nothing.</summary>
+public sealed class Database : IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly SQLiteConnection connection;
+
+    static Database()
+    {
+        // The record mapper's own provider knows no cipher, and would write a plain file in spite of the key.
+        raw.SetProvider(new SQLite3Provider_sqlite3mc());
+        raw.FreezeProvider();
+    }
+
+    /// <summary>Opens the file with the build's key, creating it when there is none.</summary>
+    public Database(string path)
+    {
+        connection = new SQLiteConnection(new SQLiteConnectionString(
+            path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create, storeDateTimeAsTicks: false,
+            key: CryptoHelpers.DecryptSetting("DatabaseKey"), preKeyAction: ChooseCipher,
+            dateTimeStringFormat: "yyyy-MM-dd HH:mm:ss"));
+        try
+        {
+            // With a write-ahead log a commit survives the end of the process without waiting for the disk.
+            connection.BusyTimeout = TimeSpan.FromSeconds(5);
+            connection.Execute("PRAGMA synchronous=NORMAL");
+            connection.EnableWriteAheadLogging();
+        }
+        catch (SQLiteException)
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public T Read<T>(Func<SQLiteConnection, T> query)
+    {
+        lock (gate)
+            return query(connection);
+    }
+
+    /// <summary>Runs in one transaction, or as part of the one that this thread has open.</summary>
+    public void Write(Action<SQLiteConnection> change)
+    {
+        lock (gate)
+            connection.RunInTransaction(() => change(connection));
+    }
+
+    /// <inheritdoc cref="Write(Action{SQLiteConnection})"/>
+    public T Write<T>(Func<SQLiteConnection, T> change)
+    {
+        T result = default!;
+        Write(db => { result = change(db); });
+        return result;
+    }
+
+    public List<T> All<T>() where T : new() => Read(db => db.Table<T>().ToList());
+
+    public T? Find<T>(object? key) where T : class, new() => key == null ? null : Read(db => db.Find<T>(key));
+
+    /// <summary>The rows of the keys in the order of the keys; a key without a row is skipped.</summary>
+    public List<T> FindAll<T>(IEnumerable<string> keys) where T : class, new() => [.. keys.Select(Find<T>).OfType<T>()];
+
+    /// <summary>Changes the row of the key, if there is one.</summary>
+    public void Change<T>(object? key, Action<T> change) where T : class, new() => Write(db =>
+    {
+        if (Find<T>(key) is not { } row)
+            return;
+
+        change(row);
+        db.Update(row);
+    });
+
+    /// <summary>Makes the table anew with these rows in it. Automatic keys start again at 1.</summary>
+    public void Replace<T>(IEnumerable<T> rows) => Write(db =>
+    {
+        db.DropTable<T>();
+        db.CreateTable<T>();
+        db.InsertAll(rows);
+    });
+
+    /// <summary>Gives a table the columns that its record has now, and keeps its rows.</summary>
+    public void Rebuild<T>() where T : new() => Write(db => Replace(DataBaseHelpers.TableExists<T>(db) ? All<T>() : []));
+
+    /// <summary>Runs an upgrade of the tables. One that fails is logged and leaves everything as it was.</summary>
+    public bool TryUpgrade(Action upgrade)
+    {
+        try
+        {
+            Write(_ => upgrade());
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error("The tables of a database could not be upgraded.", exception);
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            connection.Dispose();
+    }
+
+    private static void ChooseCipher(SQLiteConnection db)
+    {
+        db.ExecuteScalar<string>("PRAGMA cipher='sqlcipher'");
+        db.ExecuteScalar<string>("PRAGMA legacy=4");
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using SQLite;
+
+namespace Tandor.Game.Storage;
+
+/// <summary>Opens the databases of the data folder. A missing one starts from its packaged seed; a damaged one is set aside.</summary>
+public static class DatabaseFiles
+{
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+    private static readonly PerRun<ConcurrentQueue<string>> SetAsideNames = new(() => new());
+
+    /// <summary>The new names of the files that were set aside in this run, until the player has been told.</summary>
+    public static ConcurrentQueue<string> SetAside => SetAsideNames.Value;
+
+    /// <summary>The database stays open to the end of the run.</summary>
+    public static Database Open(string name)
+    {
+        string path = Path.Combine(Platform.DataFolder, name);
+        if (Path.Exists(path) && OpenIfSound(path) is { } existing)
+            return Run.Current.Own(existing);
+
+        MoveAside(path);
+        CopySeed(name, path);
+        return Run.Current.Own(new Database(path));
+    }
+
+    private static Database? OpenIfSound(string path)
+    {
+        // SQLite would take an empty file for a new database.
+        if (new FileInfo(path) is not { Exists: true, Length: > 0 })
+            return null;
+
+        Database? database = null;
+        try
+        {
+            database = new Database(path);
+            if (database.Read(db => db.ExecuteScalar<string>("PRAGMA quick_check(1)")) == "ok")
+                return database;
+        }
+        catch (SQLiteException exception) when (!IsPassing(exception.Result))
+        {
+            Log.Error($"{Path.GetFileName(path)} cannot be opened.", exception);
+        }
+
+        database?.Dispose();
+        return null;
+    }
+
+    /// <summary>Trouble that says nothing against the file itself.</summary>
+    private static bool IsPassing(SQLite3.Result result) =>
+        result is SQLite3.Result.Busy or SQLite3.Result.Locked or SQLite3.Result.Full or SQLite3.Result.NoMem;
+
+    /// <summary>The log files go along, since a new database of the same name would take them for its own.</summary>
+    private static void MoveAside(string path)
+    {
+        string stem = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = stem;
+        for (int i = 2; Path.Exists(target) || CompanionSuffixes.Any(suffix => Path.Exists(target + suffix)); i++)
+            target = $"{stem}-{i}";
+
+        foreach (string suffix in CompanionSuffixes.Where(suffix => File.Exists(path + suffix)))
+            File.Move(path + suffix, target + suffix);
+        if (!Path.Exists(path))
+            return;
+
+        Directory.Move(path, target);
+        Log.Warning($"{Path.GetFileName(path)} was set aside as {Path.GetFileName(target)}.");
+        SetAside.Enqueue(Path.GetFileName(target));
+    }
+
+    /// <summary>The file gets its name only once it is whole.</summary>
+    private static void CopySeed(string name, string path)
+    {
+        byte[] seed = Assets.ReadBytes(name) ?? throw new FileNotFoundException($"The game's assets lack {name}.");
+        IOHelpers.FileFromBytesVoid(seed, path + ".new");
+        File.Move(path + ".new", path);
+    }
+}

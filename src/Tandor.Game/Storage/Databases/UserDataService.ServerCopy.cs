@@ -1,0 +1,74 @@
+namespace Tandor.Game.Storage;
+
+public sealed partial class UserDataService
+{
+    /// <summary>
+    /// Takes over the server's copy, all or nothing. A list with items replaces its table and an empty one leaves it alone.
+    /// Replays, own levels, the recently played list and the device's settings stay.
+    /// </summary>
+    public void SetMyData(UserDataDTO userDataDTO) => InTransaction(() =>
+    {
+        if (userDataDTO.LevelDatas is { Count: > 0 } results)
+            SaveUserLevelData(results.DistinctBy(item => item.LevelId).Select(ToRow));
+        if (userDataDTO.Tips is { Count: > 0 } tips)
+            SetUserTips(tips.DistinctBy(item => item.LevelId).Select(ToRow));
+        if (userDataDTO.PackData is { Count: > 0 } packs)
+            SetPackDatas(packs.DistinctBy(item => item.PackId).Select(ToRow));
+        if (!string.IsNullOrEmpty(userDataDTO.MyFigures))
+            SetUserFigures(ReadOwnedFigures(userDataDTO.MyFigures));
+
+        ChangeProfile(row => TakeProfile(row, userDataDTO));
+    });
+
+    public void SaveUserLevelData(IEnumerable<UserLevelData> userLevelData) => database.Replace(userLevelData);
+
+    public void SetUserTips(IEnumerable<UserTips> userTips) => database.Replace(userTips);
+
+    public void SetPackDatas(IEnumerable<UserPackData> userPackDatas) => database.Replace(userPackDatas);
+
+    public void SetUserFigures(IEnumerable<UserFigures> userFigures) => database.Replace(userFigures);
+
+    private static UserLevelData ToRow(UserLevelDataDTO result) => new()
+    {
+        LevelId = result.LevelId!,
+        Score = StoredNumber.Write(result.Score),
+        Time = StoredNumber.Write(result.Time),
+        Steps = StoredNumber.Write(result.Steps),
+        ScoreStars = StoredNumber.Write(result.ScoreStars),
+        TimeStars = StoredNumber.Write(result.TimeStars),
+        StepsStars = StoredNumber.Write(result.StepsStars),
+        IsSynced = true,
+    };
+
+    private static UserTips ToRow(UserTipsDTO tips) => new()
+    {
+        LevelId = tips.LevelId!,
+        LevelHints = tips.LevelHints,
+        LevelPassage = tips.LevelPassage,
+        LevelPassageScores = tips.LevelPassageScores,
+        IsSynced = true,
+    };
+
+    private static UserPackData ToRow(UserPackDataDTO pack) =>
+        new() { PackId = pack.PackId!, RewardPaid = pack.RewardPaid, IsSynced = true };
+
+    private static IEnumerable<UserFigures> ReadOwnedFigures(string text) => ModelHelpers.MyFiguresParse(text)
+        .Select(figure => new UserFigures
+        {
+            FigureType = figure.FigureType,
+            FigureSpecialType = figure.FigureSpecialType == ModelHelpers.NoVariant ? null : figure.FigureSpecialType,
+            Count = figure.Count == ModelHelpers.NoCount ? null : figure.Count,
+        })
+        .DistinctBy(figure => (figure.FigureType, figure.FigureSpecialType));
+
+    private static void TakeProfile(UserData row, UserDataDTO copy)
+    {
+        row.EditorField = copy.MyEditorField;
+        row.MyCoins = StoredNumber.Write(copy.MyCoins);
+        row.MyCrystals = StoredNumber.Write(copy.MyCrystals);
+        row.UserReplays = copy.UserReplaysEnabled;
+        row.LanguageId = copy.LanguageId;
+        row.TimeSpanLastSync = copy.TimeSpanLastSync;
+        row.IsSynced = row.IsDownloaded = true;
+    }
+}

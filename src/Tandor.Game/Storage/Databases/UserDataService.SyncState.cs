@@ -1,0 +1,38 @@
+namespace Tandor.Game.Storage;
+
+public sealed partial class UserDataService
+{
+    public List<UserLevelData> GetUnSyncedUserLevelData() => database.All<UserLevelData>().FindAll(row => !row.IsSynced);
+
+    public List<UserTips> GetUnSyncedUserTips() => GetMyTips().FindAll(row => !row.IsSynced);
+
+    public List<UserPackData> GetUnSyncedPackData() => database.All<UserPackData>().FindAll(row => !row.IsSynced);
+
+    /// <summary>The purse is offered for upload only once the server's own has been taken over.</summary>
+    public bool GetUnSyncedPurseData() => Profile is { IsSynced: false, IsDownloaded: true };
+
+    public bool IsDownloadedPurseData() => Profile?.IsDownloaded ?? true;
+
+    /// <summary>For a new account, which has no copy to take over: the purse is uploaded next.</summary>
+    public void SetMyDataIsDownloaded() =>
+        database.Change<UserData>(Profile?.UserDataId, row => (row.IsDownloaded, row.IsSynced) = (true, false));
+
+    public string? GetTimeSpanLastSync() => Profile?.TimeSpanLastSync;
+
+    public void SetTimeSpanLastSync(string? timeSpanLastSync)
+    {
+        if (!string.IsNullOrEmpty(timeSpanLastSync))
+            ChangeProfile(row => row.TimeSpanLastSync = timeSpanLastSync);
+    }
+
+    public void UserLevelDataSetSynced(string levelId) => database.Change<UserLevelData>(levelId, row => row.IsSynced = true);
+
+    public void SetPackPassedSynced(string packId) => database.Change<UserPackData>(packId, row => row.IsSynced = true);
+
+    public void SetUserTipsSynced(string levelId) => database.Change<UserTips>(GetUserTips(levelId)?.Id, row => row.IsSynced = true);
+
+    public void UserPurseSetSynced() => database.Change<UserData>(Profile?.UserDataId, row => row.IsSynced = true);
+
+    /// <summary>For what travels with the purse: the owned figures, the editor field and the replays feature.</summary>
+    public void UserPurseSetUnsynced() => database.Change<UserData>(Profile?.UserDataId, row => row.IsSynced = false);
+}

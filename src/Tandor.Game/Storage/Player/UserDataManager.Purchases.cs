@@ -1,0 +1,128 @@
+namespace Tandor.Game.Storage;
+
+public sealed partial class UserDataManager
+{
+    /// <summary>In coins.</summary>
+    public const int CostHint = 20;
+
+    /// <summary>In coins.</summary>
+    public const int CostPassage = 100;
+
+    /// <summary>In coins.</summary>
+    public const int CostPassageScores = 100;
+
+    /// <summary>In crystals.</summary>
+    public const int CostReplays = 5;
+
+    private const int LargeEditorField = 30;
+    private const int FiguresPerPurchase = 10;
+    private const int VariantsPerPurchase = 4;
+
+    private List<UserTips> _myTips = [];
+
+    public static IReadOnlyList<UserTips> MyTips => Loaded._myTips;
+
+    /// <summary>Nobody pays twice for the same path.</summary>
+    private static bool AreSolutionsAlike => LevelsManager.instance.level is { } level && level.LevelPassage == level.LevelPassageScores;
+
+    public static UserTips? UserTipsByLevelId(string? levelId) => Loaded._myTips.Find(tips => tips.LevelId == levelId);
+
+    public static void ShowStore() => LevelsManager.instance.ShowShopPopup();
+
+    public static void BuyHint(string levelId, Action<bool> callback) =>
+        Loaded.BuyTip(levelId, CostHint, db => db.AddHint(levelId), callback);
+
+    public static void BuyLevelPassage(string levelId, Action<bool> callback) =>
+        Loaded.BuySolution(levelId, CostPassage, steps: true, score: AreSolutionsAlike, callback);
+
+    public static void BuyLevelPassageScores(string levelId, Action<bool> callback) =>
+        Loaded.BuySolution(levelId, CostPassageScores, steps: AreSolutionsAlike, score: true, callback);
+
+    public static void BuyReplaysEnabled(Action<bool> callback) =>
+        callback(Loaded.TryBuy(CostReplays, ShopСurrency.PurpleCrystal, PurseFields.Replays, db => db.SetReplaysEnabled()));
+
+    /// <summary>A player who is short gets the store and no callback.</summary>
+    /// <param name="figureType">Null buys the large editor field.</param>
+    public static void BuyFiguresInEditor(
+        FigureTypes? figureType, int subFiguresCount, int? subFigureIndex, int price, ShopСurrency currency, Action<bool> callback)
+    {
+        if (!Enum.IsDefined(currency))
+            return;
+
+        bool isBought = figureType is { } kind
+            ? Loaded.TryBuy(price, currency, PurseFields.Figures, db => OpenFigures(db, kind, subFiguresCount, subFigureIndex))
+            : Loaded.TryBuy(price, currency, PurseFields.EditorSize, db => db.SetEditorFieldSize(LargeEditorField));
+        if (isBought)
+            callback(true);
+    }
+
+    private static void OpenFigures(UserDataService db, FigureTypes figureType, int subFiguresCount, int? subFigureIndex)
+    {
+        Log.Debug($"figureType: {figureType}, subFiguresCount: {subFiguresCount}, subFigureIndex: {subFigureIndex}");
+        int kind = (int)figureType;
+        switch (subFiguresCount, figureType)
+        {
+            case ( <= 0, _):
+                db.SetUserFigures(kind, null, FiguresPerPurchase);
+                break;
+            case ( <= VariantsPerPurchase, FigureTypes.Brick) or ( > VariantsPerPurchase, FigureTypes.Teleport):
+                db.SetUserFigures(kind, subFigureIndex, FiguresPerPurchase);
+                break;
+            case ( <= VariantsPerPurchase, _):
+                db.SetUserFiguresList(kind, Enumerable.Range(0, subFiguresCount), FiguresPerPurchase);
+                break;
+            default:
+                int first = db.GetMyFigures(kind).Count >= VariantsPerPurchase ? VariantsPerPurchase : 0;
+                db.SetUserFiguresList(kind, Enumerable.Range(first, VariantsPerPurchase), FiguresPerPurchase);
+                break;
+        }
+    }
+
+    private void BuySolution(string levelId, int price, bool steps, bool score, Action<bool> callback)
+    {
+        BuyTip(levelId, price, Grant, callback);
+
+        void Grant(UserDataService db)
+        {
+            if (steps)
+                db.AddLevelPassage(levelId);
+            if (score)
+                db.AddLevelPassageScores(levelId);
+        }
+    }
+
+    private void BuyTip(string levelId, int price, Action<UserDataService> grant, Action<bool> callback)
+    {
+        if (!TryBuy(price, ShopСurrency.Coin, PurseFields.None, grant))
+        {
+            callback(false);
+            return;
+        }
+
+        var tips = userDb.GetUserTips(levelId)!;
+        _myTips = [.. _myTips.Where(cached => cached.LevelId != levelId), tips];
+        UploadTips(tips);
+        callback(true);
+    }
+
+    /// <summary>The local payment grants the goods, whatever the server says later. A player who is short gets the store.</summary>
+    private bool TryBuy(int price, ShopСurrency currency, PurseFields goods, Action<UserDataService> grant)
+    {
+        bool inCoins = currency == ShopСurrency.Coin;
+        if ((inCoins ? _myCoins : _myCrystals) < price)
+        {
+            ShowStore();
+            return false;
+        }
+
+        ChangePurse(goods | (inCoins ? PurseFields.Coins : PurseFields.Crystals), db =>
+        {
+            if (inCoins)
+                db.RemoveMyCoins(price);
+            else
+                db.RemoveMyCrystals(price);
+            grant(db);
+        });
+        return true;
+    }
+}

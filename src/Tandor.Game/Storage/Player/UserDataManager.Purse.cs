@@ -1,0 +1,70 @@
+namespace Tandor.Game.Storage;
+
+public sealed partial class UserDataManager
+{
+    private int _myCoins;
+    private int _myCrystals;
+    private int _editorSize;
+    private bool _isReplaysEnabled;
+    private List<UserFigures> _myFigures = [];
+
+    public static int MyCoins => Loaded._myCoins;
+
+    public static int MyCrystals => Loaded._myCrystals;
+
+    public static int EditorSize => Loaded._editorSize;
+
+    public static bool IsReplaysEnabled => Loaded._isReplaysEnabled;
+
+    public static IReadOnlyList<UserFigures> MyFigures => Loaded._myFigures;
+
+    public static void AddMyCoins(int coins) => Loaded.ChangePurse(PurseFields.Coins, db => db.AddMyCoins(coins));
+
+    public static void AddMyCrystals(int crystals) => Loaded.ChangePurse(PurseFields.Crystals, db => db.AddMyCrystals(crystals));
+
+    /// <param name="callback">Told whether the server took the new balance; true at once when nobody is logged in.</param>
+    public static void RemoveMyCoins(int coins, Action<bool>? callback = null) =>
+        Loaded.ChangePurse(PurseFields.Coins, db => db.RemoveMyCoins(coins), callback);
+
+    /// <inheritdoc cref="RemoveMyCoins"/>
+    public static void RemoveMyCrystals(int crystals, Action<bool>? callback = null) =>
+        Loaded.ChangePurse(PurseFields.Crystals, db => db.RemoveMyCrystals(crystals), callback);
+
+    public static void AddEditorSize(int editorSize) =>
+        Loaded.ChangePurse(PurseFields.EditorSize, db => db.AddEditorFieldSize(editorSize));
+
+    /// <summary>Changes this device only.</summary>
+    public static void SetEditorSize(int editorSize)
+    {
+        Loaded.userDb.SetEditorFieldSize(editorSize);
+        Loaded._editorSize = editorSize;
+    }
+
+    /// <summary>Replaces the owned count; null makes the figure unlimited.</summary>
+    public static void AddMyFigures(int figureType, int? figureSpecialType, int? count) =>
+        Loaded.ChangePurse(PurseFields.Figures, db => db.SetUserFigures(figureType, figureSpecialType, count));
+
+    public static void AddMyFiguresList(int figureType, IEnumerable<int> figureSpecialTypes, int? count) =>
+        Loaded.ChangePurse(PurseFields.Figures, db => db.SetUserFiguresList(figureType, figureSpecialTypes, count));
+
+    /// <summary>Writes the change in one transaction, so that a price is never taken without its goods, and uploads it.</summary>
+    private void ChangePurse(PurseFields changed, Action<UserDataService> change, Action<bool>? uploaded = null)
+    {
+        userDb.InTransaction(() =>
+        {
+            change(userDb);
+            userDb.UserPurseSetUnsynced();
+        });
+        ReadPurse(userDb.GetUserLevelData());
+        UploadPurse(changed, uploaded);
+    }
+
+    private void ReadPurse(UserData? profile)
+    {
+        _myCrystals = StoredNumber.ReadInt(profile?.MyCrystals) ?? 0;
+        _myCoins = StoredNumber.ReadInt(profile?.MyCoins) ?? 0;
+        _editorSize = profile?.EditorField ?? UserData.StartEditorField;
+        _myFigures = userDb.GetMyFigures();
+        _isReplaysEnabled = profile?.UserReplays ?? false;
+    }
+}

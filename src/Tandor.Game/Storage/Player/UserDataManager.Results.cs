@@ -1,0 +1,72 @@
+namespace Tandor.Game.Storage;
+
+public sealed partial class UserDataManager
+{
+    public static int MyStars =>
+        Loaded.userDb.GetUserAllLevelsData().Sum(row => row.ScoreStarsInt + row.TimeStarsInt + row.StepsStarsInt);
+
+    public static UserLevelData? GetUserLevelData(string? levelId) => Loaded.userDb.GetUserLevelData(levelId);
+
+    public static List<UserLevelData> GetUserAllLevelsDataById(IEnumerable<string> levelIds) =>
+        Loaded.userDb.GetUserAllLevelsDataById(levelIds);
+
+    public static List<UserLevelData> GetUserAllLevelsDataInPack(string? packUniqueId) =>
+        Loaded.userDb.GetUserAllLevelsDataInPack(packUniqueId);
+
+    /// <summary>Stores a won run with its stars, and records the current pack as passed when this was its last open level.</summary>
+    public static void SaveMyData(
+        string levelId, string? packId, int score, float time, int steps, int scoreStars, int timeStars, int stepsStars,
+        string? passage = null)
+    {
+        bool isPackPassed = false;
+        Loaded.ChangeResult(levelId, Store, answer =>
+            UserDataHttpServices.SaveLevelMyData(levelId, score, time, steps, scoreStars, timeStars, stepsStars, passage, answer));
+        if (isPackPassed)
+            Loaded.UploadPack(Loaded.userDb.GetUserPackData(packId)!);
+
+        void Store(UserDataService db)
+        {
+            db.SaveUserLevelData(packId, levelId, score, time, steps);
+            db.CheckAllLevelsInPackPassedAndSave(packId, isPassed => isPackPassed = isPassed);
+            db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars);
+        }
+    }
+
+    public static void SaveMyDataStars(string levelId, string? packId, int scoreStars, int timeStars, int stepsStars) =>
+        Loaded.ChangeResult(
+            levelId,
+            db => db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars),
+            answer => UserDataHttpServices.SaveMyDataLevelStars(levelId, scoreStars, timeStars, stepsStars, answer));
+
+    public static IsPackPassed GetIfPackPassed(string? packId, bool setRewardsPaid = false)
+    {
+        var state = Loaded.userDb.GetIfPackPassed(packId, setRewardsPaid);
+        if (setRewardsPaid && Loaded.userDb.GetUserPackData(packId) is { } pack)
+            Loaded.UploadPack(pack);
+        return state;
+    }
+
+    public static List<UserReplay> GetMyReplays(string? levelId) => Loaded.userDb.GetMyReplays(levelId);
+
+    public static void SaveProgressPassage(IEnumerable<UserReplayStep> replays) => Loaded.userDb.SaveProgressPassage([.. replays]);
+
+    public static void AddRecentlyPlayedLevel(string levelId) => Loaded.userDb.AddRecentlyPlayedLevel(levelId);
+
+    /// <summary>
+    /// The upload carries this change alone. Where the row holds more that the server has not seen, the whole row follows.
+    /// </summary>
+    private void ChangeResult(string levelId, Action<UserDataService> change, Func<Action<bool>, IEnumerator<Wait>> upload)
+    {
+        bool wasWaiting = userDb.GetUserLevelData(levelId) is { IsSynced: false };
+        userDb.InTransaction(() => change(userDb));
+
+        var changed = userDb.GetUserLevelData(levelId)?.Values();
+        Upload(upload, callback: null, taken: () =>
+        {
+            if (!wasWaiting && userDb.GetUserLevelData(levelId)?.Values() == changed)
+                userDb.UserLevelDataSetSynced(levelId);
+            else
+                UploadResult(levelId);
+        });
+    }
+}

@@ -1,0 +1,46 @@
+using SQLite;
+
+namespace Tandor.Game.Storage;
+
+/// <summary>The player's profile: purse, settings and the state of the sync. There is at most one row.</summary>
+public sealed class UserData
+{
+    public const int StartCoins = 300;
+    public const int StartEditorField = 10;
+
+    [PrimaryKey, AutoIncrement]
+    public int UserDataId { get; set; }
+
+    /// <summary>A <see cref="StoredNumber"/>.</summary>
+    public string? MyCrystals { get; set; }
+
+    /// <summary>A <see cref="StoredNumber"/>.</summary>
+    public string? MyCoins { get; set; } = StoredNumber.Write(StartCoins);
+
+    public bool LowBackground { get; set; }
+
+    public bool RemoveBackground { get; set; }
+
+    public bool SoundOff { get; set; }
+
+    public bool MusicOff { get; set; }
+
+    /// <summary>The replays feature is owned.</summary>
+    public bool UserReplays { get; set; }
+
+    public int? EditorField { get; set; } = StartEditorField;
+
+    public int LanguageId { get; set; }
+
+    /// <summary>The server knows the purse, the editor field, the owned figures and the replays feature as they are.</summary>
+    public bool IsSynced { get; set; }
+
+    /// <summary>The server's copy has been taken over, or there was none to take.</summary>
+    public bool IsDownloaded { get; set; }
+
+    /// <summary>The marker of the last write that the server accepted.</summary>
+    public string? TimeSpanLastSync { get; set; }
+
+    [Ignore]
+    public Language Language => LanguageId == 0 ? Language.English : Language.Russian;
+}
