@@ -7,13 +7,29 @@ public static class ContentCommand
 {
     public static Command Create()
     {
-        var command = new Command("content", "Rebuild the generated files of assets/ from content/.");
-        command.SetAction(_ => Rebuild());
+        var json = new Option<string>("--json") { Description = "Only write the shipped packs.json to a file.", HelpName = "FILE" };
+
+        var command = new Command("content", "Rebuild the generated files of assets/ from content/.") { json };
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetValue(json) is { } file)
+                File.WriteAllText(file, ShippedContent.Build().PacksJson);
+            else
+                Rebuild();
+        });
         return command;
     }
 
     private static void Rebuild()
     {
         SkyPictures.Write(Repository.Assets);
+        WritePacks();
+    }
+
+    private static void WritePacks()
+    {
+        var content = ShippedContent.Build();
+        using var host = new HeadlessHost();
+        content.WriteTo(Repository.Assets);
     }
 }

@@ -45,6 +45,10 @@ public sealed class PlumoLevel
 
     public string? Author { get; set; }
 
+    /// <summary>The thumbnail, once a screen has loaded it.</summary>
+    [Ignore, JsonIgnore]
+    public Sprite? Sprite { get; set; }
+
     /// <summary>Parsed anew on every read, so a change to the figures never reaches <see cref="FiguresJSON"/>.</summary>
     [Ignore, JsonIgnore]
     public List<PlumoFigure> Figures => string.IsNullOrEmpty(FiguresJSON) ? [] : ModelHelpers.FiguresFromJson(FiguresJSON);

@@ -139,6 +139,9 @@ public sealed partial class UserDataManager : Component
 
     private void GetLocalization()
     {
-        // PENDING: load the table of _language.
+        if (_language == Language.Russian)
+            LocalizationManager.LoadLocalizedText(LocalizationManager.RussianTable, Theme.RussianFont);
+        else
+            LocalizationManager.LoadLocalizedText(LocalizationManager.EnglishTable, Theme.EnglishFont);
     }
 }

@@ -15,7 +15,7 @@ public sealed class CameraShake : Component
     /// <summary>Starts a shake, or makes the running one stronger and longer.</summary>
     public void AddShakeCamera(float amount, float duration)
     {
-        if (PendingSettings.IsScreenShakeDisabled)
+        if (AppSettings.IsScreenShakeDisabled)
             return;
 
         shakeAmount = MathF.Min(shakeAmount + amount, MaxAmount);
@@ -27,7 +27,7 @@ public sealed class CameraShake : Component
     /// <summary>Starts a further shake even while one runs, with no limit to the strength.</summary>
     public void ShakeCamera(float amount, float duration)
     {
-        if (PendingSettings.IsScreenShakeDisabled)
+        if (AppSettings.IsScreenShakeDisabled)
             return;
 
         shakeAmount += amount;

@@ -26,7 +26,7 @@ public sealed class BackgroundManager : Component
             return;
 
         DestroyBackground();
-        if (PendingSettings.RemoveBackground || !Enum.IsDefined(scene))
+        if (UserDataManager.RemoveBackground || !Enum.IsDefined(scene))
             return;
 
         IsInCreating = true;
@@ -96,7 +96,7 @@ public sealed class BackgroundManager : Component
         if (!skies.TryGetValue(scene, out var sky))
             return false;
 
-        if (!PendingSettings.IsLowBackground)
+        if (!UserDataManager.IsLowBackground)
         {
             Generator.InitBack(sky.Meshes);
             Stars.ShowStars(sky.ColorH);
@@ -113,7 +113,7 @@ public sealed class BackgroundManager : Component
     private void Generate(BackgroundScenes scene, Action<bool>? callback)
     {
         var sky = skies[scene] = Generator.CreateBackground(dontDestroy: scene == BackgroundScenes.Game);
-        if (!PendingSettings.IsLowBackground)
+        if (!UserDataManager.IsLowBackground)
         {
             Stars.ShowStars(sky.ColorH);
             Finish();

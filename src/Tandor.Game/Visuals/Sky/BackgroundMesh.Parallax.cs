@@ -20,7 +20,7 @@ public sealed partial class BackgroundMesh
             return;
 
         Rest(holder, HolderDepth);
-        if (!PendingSettings.IsLowBackground)
+        if (!UserDataManager.IsLowBackground)
         {
             for (int i = 0; i < layers.Length; i++)
                 Rest(layers[i], i == 0 ? HolderDepth : LayerDepth);

@@ -6,7 +6,7 @@ public sealed partial class BackgroundMesh
     public BackgroundDTO CreateBackgroundT(bool dontDestroy, Action<Background2DDTO> callback)
     {
         var sky = Generate(dontDestroy, drifts: false);
-        var (holder, isLow) = (backgroundHolder, PendingSettings.IsLowBackground);
+        var (holder, isLow) = (backgroundHolder, UserDataManager.IsLowBackground);
         Screenshots.Screenshot(layers, isLow, pictures =>
         {
             if (holder == backgroundHolder)

@@ -69,7 +69,7 @@ public sealed partial class BackgroundMesh : Component
     private SkyPicture BuildLayers(bool drifts)
     {
         var holder = BuildHolder();
-        bool isLow = PendingSettings.IsLowBackground;
+        bool isLow = UserDataManager.IsLowBackground;
         layers =
         [
             Rest(holder.Child("StarBack"), HolderDepth),

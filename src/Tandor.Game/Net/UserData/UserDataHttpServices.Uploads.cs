@@ -1,0 +1,85 @@
+namespace Tandor.Game.Net;
+
+// While nobody is logged in, an upload sends nothing and calls back true.
+public static partial class UserDataHttpServices
+{
+    public static IEnumerator<Wait> SaveLevelMyData(
+        string levelId, int score, float time, int steps, int scoreStars, int timeStars, int stepsStars, string? passage,
+        Action<bool> callback)
+    {
+        var body = new JsonBody().Number("Score", score).Number("Time", time).Number("Steps", steps)
+            .Stars(scoreStars, timeStars, stepsStars);
+        if (!string.IsNullOrEmpty(passage))
+            body.Text("Passage", passage);
+
+        return Upload("SaveMyData", body.Text("LevelId", levelId), callback);
+    }
+
+    public static IEnumerator<Wait> SaveMyDataLevelStars(
+        string levelId, int scoreStars, int timeStars, int stepsStars, Action<bool> callback)
+    {
+        var body = new JsonBody().Stars(scoreStars, timeStars, stepsStars).Text("LevelId", levelId);
+        return Upload("SaveMyDataLevelStars", body, callback, takesMarker: false);
+    }
+
+    /// <summary>Sends only the values that are given.</summary>
+    public static IEnumerator<Wait> SaveMyPurseData(
+        int? myCoins, int? myCrystals, int? myEditorSize, string? myFigures, bool? isReplaysEnabled, Action<bool> callback)
+    {
+        var body = new JsonBody();
+        if (myCoins != null)
+            body.Quoted("MyCoins", myCoins);
+        if (myCrystals != null)
+            body.Quoted("MyCrystals", myCrystals);
+        if (!string.IsNullOrEmpty(myFigures))
+            body.Text("MyFigures", myFigures);
+        if (myEditorSize != null)
+            body.Quoted("MyEditorSize", myEditorSize);
+        if (isReplaysEnabled is { } hasReplays)
+            body.Flag("UserReplays", hasReplays);
+
+        return Upload("SaveMyPurseData", body, callback);
+    }
+
+    public static IEnumerator<Wait> SaveMyLanguage(int langId, Action<bool> callback) =>
+        Upload("SaveMyLanguage", new JsonBody().Quoted("LanguageId", langId), callback);
+
+    public static IEnumerator<Wait> SetUserTips(UserTips tips, Action<bool> callback)
+    {
+        var body = new JsonBody()
+            .Flag("LevelHints", tips.LevelHints)
+            .Flag("LevelPassage", tips.LevelPassage)
+            .Flag("LevelPassageScores", tips.LevelPassageScores)
+            .Text("LevelId", tips.LevelId);
+        return Upload("SaveMyTipsData", body, callback);
+    }
+
+    public static IEnumerator<Wait> SetPackPassed(string packId, bool rewardPaid, Action<bool> callback) =>
+        Upload("SaveMyPackData", new JsonBody().Text("PackId", packId).Flag("RewardPaid", rewardPaid), callback);
+
+    private static JsonBody Stars(this JsonBody body, int score, int time, int steps) =>
+        body.Number("ScoreStars", score).Number("TimeStars", time).Number("StepsStars", steps);
+
+    private static IEnumerator<Wait> Upload(string action, JsonBody body, Action<bool> callback, bool takesMarker = true)
+    {
+        if (!UserLoginManager.isLoggedIn)
+        {
+            callback(true);
+            yield break;
+        }
+
+        string session = UserLoginManager.kelvanorToken;
+        var request = ServerRequest.Put(Api.UserData + action, StandardHeaders.All, body.ToString());
+        yield return request.Send();
+
+        // After a log-out the local rows are someone else's, and the answer says nothing about them.
+        var reply = request.Reply;
+        bool isAccepted = !reply.Says("error") && reply.Says("Success") && session == UserLoginManager.kelvanorToken;
+        if (isAccepted && takesMarker)
+            UserDataManager.SetTimeSpanLastSync(MarkerOf(reply.Text));
+
+        callback(isAccepted);
+    }
+
+    private static string MarkerOf(string reply) => reply[(reply.LastIndexOf('_') + 1)..].Replace("\"", "").Trim();
+}

@@ -1,0 +1,9 @@
+namespace Tandor.Game.Storage;
+
+// PENDING: the popups.
+public sealed partial class LevelsManager
+{
+    public SceneObject ShowMessagePopup(string messageText, Action<bool>? callback) => new("MessagePopup");
+
+    public SceneObject ShowShopPopup() => new("ShopPopup");
+}
