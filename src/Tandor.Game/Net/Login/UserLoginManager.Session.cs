@@ -1,6 +1,6 @@
 namespace Tandor.Game.Net;
 
-public sealed partial class UserLoginManager : Component
+public sealed partial class UserLoginManager
 {
     private static readonly PerRun<SessionState> State = new(() => new SessionState());
 

@@ -45,6 +45,14 @@ public sealed class ServerRequest
     public static ServerRequest Post(string path, StandardHeaders headers, HttpContent form) =>
         new(HttpMethod.Post, path, headers, form);
 
+    /// <summary>A whole operation: builds the request when it is run, sends it, and calls back the verdict on its reply.</summary>
+    public static IEnumerator<Wait> Ask<T>(Func<ServerRequest> build, Func<ServerReply, T> judge, Action<T> callback)
+    {
+        var request = build();
+        yield return request.Send();
+        callback(judge(request.Reply));
+    }
+
     /// <summary>Adds a query value, written in the invariant culture and percent-encoded.</summary>
     public ServerRequest Query(string name, object? value)
     {

@@ -1,0 +1,71 @@
+using Newtonsoft.Json;
+
+namespace Tandor.Game.Net;
+
+public static partial class EditorWebMethods
+{
+    private const int ListVersion = 1;
+
+    private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
+
+    /// <summary>Fetches a whole level and stores it in place of the local copy.</summary>
+    public static IEnumerator<Wait> GetLevelFromServer(string levelId, int packId, Action<bool> callback)
+    {
+        var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.Json).Query("levelId", levelId).Query("packId", packId);
+        yield return request.Send();
+
+        var level = ReadLevels(request.Reply, text => ModelHelpers.GetLevelFromJson(text) is { } one ? [one] : null)?[0];
+        if (level != null)
+            LevelsManager.instance.SaveUserLevelIfNotExist(level, false);
+
+        callback(level != null);
+    }
+
+    /// <summary>Fetches a slice of a community list; null on any failure.</summary>
+    /// <param name="type">A <see cref="UserLevelsType"/>.</param>
+    public static IEnumerator<Wait> GetLevelsFromServer(int type, int from, int count, Action<List<PlumoLevel>?> callback)
+    {
+        var request = ServerRequest.Get(Api.Levels + "GetUsersLevels", StandardHeaders.Json)
+            .Query("type", type)
+            .Query("from", from)
+            .Query("count", count)
+            .Query("ver", ListVersion);
+        yield return request.Send();
+
+        var levels = ReadLevels(request.Reply, ModelHelpers.GetLevelsFromJson);
+        levels?.ForEach(level => level.PlumoPackId = PlumoPack.UserLevelsId);
+        callback(levels);
+    }
+
+    public static IEnumerator<Wait> GetImageFromServer(string name, bool admin, Action<byte[]?> callback) =>
+        ServerRequest.Ask(
+            () => ServerRequest.Get(Api.Levels + "GetLevelImage", StandardHeaders.None).Query("name", name).Query("admin", admin),
+            reply => IsFile(reply, JpegSignature) ? reply.Bytes : null,
+            callback);
+
+    /// <summary>Compressed bytes can spell "error" by chance, so a reply that begins as the file should is not searched.</summary>
+    private static bool IsFile(ServerReply reply, ReadOnlySpan<byte> signature) =>
+        !reply.IsFailure && reply.Bytes.Length > 0 && (reply.Bytes.AsSpan().StartsWith(signature) || !reply.Says("error"));
+
+    private static List<PlumoLevel>? ReadLevels(ServerReply reply, Func<string, List<PlumoLevel>?> read)
+    {
+        if (reply.IsFailure)
+            return null;
+
+        try
+        {
+            if (JsonHelpers.IsValidJson(reply.Text) && read(reply.Text) is { } levels && levels.TrueForAll(IsReadable))
+                return levels;
+        }
+        catch (JsonException exception)
+        {
+            Log.Debug(exception.Message);
+        }
+
+        Log.Debug("The reply holds no level: " + reply.Text);
+        return null;
+    }
+
+    // Reading the figures throws when they are malformed, which must happen here and not once the level is stored.
+    private static bool IsReadable(PlumoLevel level) => level is { LevelId.Length: > 0, Figures: not null };
+}
