@@ -31,7 +31,7 @@ public static partial class EditorWebMethods
     {
         try
         {
-            var archive = ZipHelpers.ExtractZipToStreamsAsync(bytes, Platform.Settings["MyLevelsPassword"], _ => { });
+            var archive = ZipHelpers.ExtractZipToStreamsAsync(bytes, Platform.Settings["OwnLevelsPassword"], _ => { });
             var levels = ModelHelpers.GetLevelsFromJson(archive.PacksJson ?? throw new InvalidDataException("No level list."));
             if (levels != null)
             {

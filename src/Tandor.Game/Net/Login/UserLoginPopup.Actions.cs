@@ -1,0 +1,89 @@
+namespace Tandor.Game.Net;
+
+public sealed partial class UserLoginPopup
+{
+    private const int ShortestPassword = 6;
+
+    /// <summary>A loading or message popup lies on top. It keeps the pointer away, but not the keys.</summary>
+    private bool isBusy;
+
+    public void Login(Action<bool> callback)
+    {
+        if (!TryBegin())
+            return;
+
+        UserLoginManager.instance.LoginUser(lEmailField.Text, lPasswordField.Text, outcome =>
+        {
+            if (outcome == UserLoginManager.Ok)
+            {
+                EnterAccount(callback);
+                return;
+            }
+
+            ShowError(lErrorText, "pu_login_incorrect");
+            Resume(lPasswordField);
+        });
+    }
+
+    public void Register(Action<bool> callback)
+    {
+        if (FindRegistrationFault() is { } key)
+        {
+            ShowError(rErrorText, key);
+            return;
+        }
+
+        if (!TryBegin())
+            return;
+
+        rErrorText.Text = "";
+        UserLoginManager.instance.RegisterUser(
+            rEmailField.Text, rPasswordField.Text, rConfirmPasswordField.Text, rNickNameField.Text, outcome =>
+            {
+                if (outcome == UserLoginManager.Ok)
+                    EnterAccount(callback);
+                else
+                    LevelsManager.instance.ShowMessagePopup(outcome, _ => Resume(rEmailField));
+            });
+    }
+
+    private static void ShowError(Label line, string key)
+    {
+        var (text, font) = LocalizationManager.GetLocalizedValue(key);
+        (line.Text, line.Font) = (text, font ?? line.Font);
+    }
+
+    private string? FindRegistrationFault() =>
+        rPasswordField.Text != rConfirmPasswordField.Text ? "pu_login_passnotmatch"
+        : rPasswordField.Text.Length < ShortestPassword ? "pu_login_passlength"
+        : !rEmailField.Text.Contains('@') ? "pu_login_emailincorrect"
+        : rNickNameField.Text == "" ? "pu_login_nicknameempty"
+        : null;
+
+    private bool TryBegin()
+    {
+        if (isBusy)
+            return false;
+
+        Pointer.Selected = null;
+        return isBusy = true;
+    }
+
+    // A frame later, so that the key that closed a message does not act here too.
+    private void Resume(InputField field) => After(Wait.Frame, () =>
+    {
+        isBusy = false;
+        field.Focus();
+    });
+
+    private void EnterAccount(Action<bool> callback)
+    {
+        var loading = LevelsManager.instance.ShowLoadingPopup();
+        UserDataManager.ClearDB(_ =>
+        {
+            loading.Destroy();
+            callback(true);
+            ClosePopup();
+        });
+    }
+}
