@@ -31,8 +31,11 @@ public static partial class EditorWebMethods
     {
         try
         {
-            var archive = ZipHelpers.ExtractZipToStreamsAsync(bytes, Platform.Settings["OwnLevelsPassword"], _ => { });
-            var levels = ModelHelpers.GetLevelsFromJson(archive.PacksJson ?? throw new InvalidDataException("No level list."));
+            var archive = ZipHelpers.ExtractZipToStreamsAsync(bytes, Platform.Settings["OwnLevelsPassword"]);
+            if (archive is not { IsWhole: true, PacksJson: { } list })
+                return false;
+
+            var levels = ModelHelpers.GetLevelsFromJson(list);
             if (levels != null)
             {
                 LevelsManager.instance.SaveLevels(levels);
@@ -40,7 +43,7 @@ public static partial class EditorWebMethods
             }
 
             foreach (var image in archive.Images.Where(image => IOHelpers.IsPlainFileName(image.Name)))
-                IOHelpers.FileFromBytesVoid(image.Bytes, Path.Combine(Platform.DataFolder, "LevelImages", image.Name));
+                IOHelpers.FileFromBytesVoid(image.Bytes, Path.Combine(IOHelpers.LevelImagesFolder, image.Name));
 
             return levels != null;
         }

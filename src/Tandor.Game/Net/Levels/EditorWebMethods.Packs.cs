@@ -17,7 +17,7 @@ public static partial class EditorWebMethods
     /// <summary>Calls back true when the installed packs version is the published one, and so must not be edited.</summary>
     public static IEnumerator<Wait> GetCurrentPacksStatus(Action<bool> callback)
     {
-        var version = LevelsManager.instance.CurrentPacksVersion;
+        decimal version = LevelsManager.instance.CurrentPacksVersion();
         var request = ServerRequest.Get(Api.Levels + "CurrentPacksVersion", StandardHeaders.All).Query("ver", version);
         yield return request.Send();
 

@@ -3,11 +3,9 @@ namespace Tandor.Game.Net;
 /// <summary>The two forms in which a level is uploaded. The order of their members is part of the protocol.</summary>
 internal static class LevelBodies
 {
-    private const int FiguresVersion = 1;
-
     public static JsonBody ForPlayer(PlumoLevel level, string levelId) =>
         Head(level, levelId, level.Name, level.LevelGoals, PlumoPack.UserLevelsId)
-            .Quoted("FiguresVersion", FiguresVersion)
+            .Quoted("FiguresVersion", AppSettings.FiguresVersion)
             .Paths(level)
             .Contents(level, levelId, PlayerAction);
 
@@ -15,7 +13,7 @@ internal static class LevelBodies
         Head(level, levelId, name, goals, packId)
             .Flag("IsPublished", level.IsPublished)
             .Paths(level)
-            .Quoted("FiguresVersion", FiguresVersion)
+            .Quoted("FiguresVersion", AppSettings.FiguresVersion)
             .Contents(level, levelId, AdminAction);
 
     public static JsonBody BestResults(this JsonBody body, int? score, int? steps, float? time) =>

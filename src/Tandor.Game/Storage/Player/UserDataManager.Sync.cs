@@ -1,11 +1,138 @@
 namespace Tandor.Game.Storage;
 
+// Brings the local data and the server's copy together: first whatever waits here goes up, then the copy comes down if it has
+// changed. Nothing is retried within one check; what failed stays unsynced until the next initialisation.
 public sealed partial class UserDataManager
 {
+    private bool IsAnythingUnsent =>
+        userDb.GetUnSyncedPurseData()
+        || userDb.GetUnSyncedUserLevelData().Count > 0
+        || userDb.GetUnSyncedUserTips().Count > 0
+        || userDb.GetUnSyncedPackData().Count > 0;
+
+    /// <summary>
+    /// Resets the local data after a login, a registration or a log-out. A new account takes over what was played so far;
+    /// any other change of player starts from an empty database.
+    /// </summary>
+    public static void ClearDB(Action<bool> callback)
+    {
+        var manager = Loaded;
+        if (UserLoginManager.isLoggedIn && UserLoginManager.isNewUser)
+            manager.LoadDataToServer(callback);
+        else
+            manager.StartAfresh(callback);
+    }
+
     public static void SetTimeSpanLastSync(string? timeSpanLastSync) => Loaded.userDb.SetTimeSpanLastSync(timeSpanLastSync);
 
-    private void StartSync()
+    /// <summary>The start-up screens read the player's data before the session is back, so that reading started no sync.</summary>
+    public static void SyncRestoredSession() => Init(force: true);
+
+    private void StartSync() => CheckIsMyDataSyncedInternal(() => SyncAccountInternal(() => Log.Debug("Account synced")));
+
+    private void StartAfresh(Action<bool> callback)
     {
-        // PENDING: the sync check and the marker check.
+        string notArrived = LocalizationManager.GetText("sync_copy_not_arrived");
+
+        // The new profile row is not marked as downloaded, which holds the purse back until the server's copy has arrived.
+        userDb.InTransaction(() =>
+        {
+            userDb.ClearDbAndCreateNew();
+            userDb.SetNewUserStartData();
+        });
+        ReadPlayerData();
+
+        LoadDataFromServer(() =>
+        {
+            callback(true);
+            if (UserLoginManager.isLoggedIn && !userDb.IsDownloadedPurseData())
+                LevelsManager.instance.ShowMessagePopup(notArrived, _ => { });
+        });
     }
+
+    private void LoadDataToServer(Action<bool> callback)
+    {
+        userDb.SetNewUserStartData();
+        HandOverToNewAccount();
+        InitInternal();
+        callback(true);
+    }
+
+    /// <summary>A new account has no copy to download, and has seen none of the rows, whatever their flags say.</summary>
+    private void HandOverToNewAccount()
+    {
+        userDb.InTransaction(() =>
+        {
+            userDb.SetAllRowsUnsynced();
+            userDb.SetMyDataIsDownloaded();
+        });
+        StartRoutine(UserDataHttpServices.SaveMyLanguage((int)_language, _ => { }));
+    }
+
+    /// <summary>Sends everything that is unsynced, side by side, and goes on when all of it has been answered.</summary>
+    private void CheckIsMyDataSyncedInternal(Action done)
+    {
+        if (UserLoginManager.isNewUser && !userDb.IsDownloadedPurseData())
+            HandOverToNewAccount();
+
+        var answers = new Countdown(done);
+        foreach (var result in userDb.GetUnSyncedUserLevelData())
+            UploadResult(result.LevelId, answers.Expect());
+        foreach (var tips in userDb.GetUnSyncedUserTips())
+            UploadTips(tips, answers.Expect());
+        foreach (var pack in userDb.GetUnSyncedPackData())
+            UploadPack(pack, answers.Expect());
+        if (userDb.GetUnSyncedPurseData())
+            UploadPurse(PurseFields.All, answers.Expect());
+
+        answers.Close();
+    }
+
+    /// <summary>Downloads the server's copy when it has never arrived, or when the marker shows that it has changed.</summary>
+    private void SyncAccountInternal(Action done)
+    {
+        if (IsAnythingUnsent)
+            done();
+        else if (!userDb.IsDownloadedPurseData())
+            LoadDataFromServer(done);
+        else if (userDb.GetTimeSpanLastSync() is { Length: > 0 } marker)
+            StartRoutine(UserDataHttpServices.CheckServerMarker(marker, Answered));
+        else
+            done();
+
+        void Answered(bool hasChanged)
+        {
+            Log.Debug($"The server's copy has changed: {hasChanged}");
+            if (hasChanged)
+                LoadDataFromServer(done);
+            else
+                done();
+        }
+    }
+
+    private void LoadDataFromServer(Action done)
+    {
+        if (!UserLoginManager.isLoggedIn)
+        {
+            done();
+            return;
+        }
+
+        string session = UserLoginManager.kelvanorToken;
+        StartRoutine(UserDataHttpServices.GetMyData(copy =>
+        {
+            // While the copy was on its way, the player may have logged out or earned something that it would overwrite.
+            if (copy != null && session == UserLoginManager.kelvanorToken && !IsAnythingUnsent && !IsTakenOver(copy))
+            {
+                userDb.SetMyData(copy);
+                InitInternal();
+            }
+
+            done();
+        }));
+    }
+
+    /// <summary>Every download is followed by a marker check, so a server that always says "changed" must not be followed.</summary>
+    private bool IsTakenOver(UserDataDTO copy) =>
+        userDb.IsDownloadedPurseData() && copy.TimeSpanLastSync == userDb.GetTimeSpanLastSync();
 }

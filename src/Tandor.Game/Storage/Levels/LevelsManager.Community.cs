@@ -1,0 +1,87 @@
+namespace Tandor.Game.Storage;
+
+// While a community level is played, the next one of its list is fetched ahead, so that "next level" need not wait.
+public sealed partial class LevelsManager
+{
+    /// <summary>Fetches a slice of a community list and stores its previews and pictures; null when it fails or is empty.</summary>
+    public void GetUserLevelsFromServer(UserLevelsType userLevelsType, int start, int count, Action<List<PlumoLevel>?> levelsCallback)
+    {
+        StartRoutine(EditorWebMethods.GetLevelsFromServer((int)userLevelsType, start, count, levels =>
+        {
+            if (levels is not { Count: > 0 })
+            {
+                levelsCallback(null);
+                return;
+            }
+
+            var pictures = new Countdown(() => levelsCallback(levels));
+            foreach (var preview in levels)
+            {
+                SaveUserLevelIfNotExist(preview, true);
+                GetLevelImage(preview.LevelId + ZipHelpers.ImageExtension, pictures.Expect());
+            }
+
+            pictures.Close();
+        }));
+    }
+
+    /// <summary>Calls back the community level after the current one, if any. A mere preview is completed afterwards.</summary>
+    public void LoadNextUserLevel(Action<PlumoLevel?> callback)
+    {
+        if (GetNextUserLevel() is { } next)
+        {
+            HandOver(next, callback);
+            return;
+        }
+
+        var category = UserLevels.levelsType;
+        GetUserLevelsFromServer(category, UserLevels.ActiveCurrentIndex() * UserLevels.PageSize, UserLevels.PageSize + 1, levels =>
+        {
+            // The player may have gone on to another list meanwhile, and these levels do not belong in that one.
+            if (levels == null || category != UserLevels.levelsType)
+            {
+                callback(null);
+                return;
+            }
+
+            UserLevels.AddUserLevels(levels);
+            HandOver(GetNextUserLevel(), callback);
+        });
+    }
+
+    private void HandOver(PlumoLevel? next, Action<PlumoLevel?> callback)
+    {
+        callback(next);
+        if (next is { Figures.Count: 0 })
+        {
+            StartRoutine(EditorWebMethods.GetLevelFromServer(
+                next.LevelId, PlumoPack.UserLevelsId, _ => UserLevels.SetLastPlayedLevel(next.LevelId)));
+        }
+    }
+
+    /// <summary>When the current level is not in the list, the list's first counts as the next.</summary>
+    private PlumoLevel? GetNextUserLevel()
+    {
+        var listed = UserLevels.GetCurrentTypeUserLevels() ?? [];
+        int position = listed.FindIndex(each => each.LevelId == levelId);
+        return listed.ElementAtOrDefault(position + 1) is { } next ? GetLocalLevel(next.LevelId) : null;
+    }
+
+    /// <summary>Always calls back true: a level can be shown without its picture.</summary>
+    private void GetLevelImage(string levelImage, Action<bool> callback)
+    {
+        string path = Path.Combine(IOHelpers.UserLevelsFolder, levelImage);
+        if (!IOHelpers.IsPlainFileName(levelImage) || File.Exists(path))
+        {
+            callback(true);
+            return;
+        }
+
+        StartRoutine(EditorWebMethods.GetImageFromServer(levelImage, false, bytes =>
+        {
+            if (bytes != null)
+                StartRoutine(IOHelpers.FileFromBytes(bytes, path));
+            callback(true);
+        }));
+    }
+}
