@@ -4,5 +4,6 @@ global using Tandor.Game.Core;
 global using Tandor.Game.Figures;
 global using Tandor.Game.Storage;
 global using Tandor.Game.Story;
+global using Tandor.Game.Menus;
 global using Tandor.Game.Net;
 global using Tandor.Game.Visuals;

@@ -31,7 +31,7 @@ public static partial class EditorWebMethods
     {
         try
         {
-            var archive = ZipHelpers.ExtractZipToStreamsAsync(bytes, Platform.Settings["OwnLevelsPassword"]);
+            var archive = ZipHelpers.ExtractZipToStreamsAsync(bytes, Platform.Settings["MyLevelsPassword"]);
             if (archive is not { IsWhole: true, PacksJson: { } list })
                 return false;
 

@@ -17,6 +17,13 @@ public sealed partial class UserDataService
     public void SetMyDataIsDownloaded() =>
         database.Change<UserData>(Profile?.UserDataId, row => (row.IsDownloaded, row.IsSynced) = (true, false));
 
+    public void SetAllRowsUnsynced() => database.Write(db =>
+    {
+        db.Execute("UPDATE UserLevelData SET IsSynced = 0");
+        db.Execute("UPDATE UserTips SET IsSynced = 0");
+        db.Execute("UPDATE UserPackData SET IsSynced = 0");
+    });
+
     public string? GetTimeSpanLastSync() => Profile?.TimeSpanLastSync;
 
     public void SetTimeSpanLastSync(string? timeSpanLastSync)

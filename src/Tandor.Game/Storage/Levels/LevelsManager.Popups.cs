@@ -5,5 +5,7 @@ public sealed partial class LevelsManager
 {
     public SceneObject ShowMessagePopup(string messageText, Action<bool>? callback) => new("MessagePopup");
 
+    public SceneObject ShowLoadingPopup() => new("LoadingPopup");
+
     public SceneObject ShowShopPopup() => new("ShopPopup");
 }

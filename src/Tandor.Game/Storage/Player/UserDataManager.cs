@@ -99,6 +99,13 @@ public sealed partial class UserDataManager : Component
 
     private void InitInternal()
     {
+        ReadPlayerData();
+        if (UserLoginManager.isLoggedIn)
+            StartSync();
+    }
+
+    private void ReadPlayerData()
+    {
         // Set first: relabelling the screen and starting the sync both read the manager.
         isInited = true;
         userDb = new UserDataService();
@@ -110,8 +117,6 @@ public sealed partial class UserDataManager : Component
         unsentPurse = profile is { IsSynced: false } ? PurseFields.All : PurseFields.None;
 
         GetLocalization();
-        if (UserLoginManager.isLoggedIn)
-            StartSync();
     }
 
     private void ReadSettings(UserData? profile)

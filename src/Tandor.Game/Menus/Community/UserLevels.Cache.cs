@@ -1,0 +1,59 @@
+namespace Tandor.Game.Menus;
+
+// What has been fetched of each community list lasts for the run, so that "next level" goes on in the list the player came from.
+public sealed partial class UserLevels
+{
+    public const int PageSize = 10;
+
+    private static readonly PerRun<UserLevelsType> Category = new(() => UserLevelsType.Newest);
+    private static readonly PerRun<LevelVotingsDTO?> Rates = new();
+    private static readonly PerRun<Dictionary<UserLevelsType, CachedList>> Lists =
+        new(() => Enum.GetValues<UserLevelsType>().ToDictionary(type => type, _ => new CachedList()));
+
+    public static UserLevelsType levelsType { get => Category.Value; set => Category.Value = value; }
+
+    /// <summary>The ratings of the community level being played.</summary>
+    public static LevelVotingsDTO? CurrentLevelRates { get => Rates.Value; set => Rates.Value = value; }
+
+    private static CachedList? CurrentList => Lists.Value.GetValueOrDefault(levelsType);
+
+    public static List<PlumoLevel>? GetCurrentTypeUserLevels() => CurrentList?.Levels;
+
+    public static int ActiveCurrentIndex() => CurrentList?.LoadedIndex ?? 0;
+
+    public static string? GetLastPlayedLevel() => CurrentList?.LastPlayedLevel;
+
+    /// <summary>Also makes the level's page the last one fetched and shown; the first page for a level that is not listed.</summary>
+    public static void SetLastPlayedLevel(string levelId)
+    {
+        if (CurrentList is not { } list)
+            return;
+
+        list.LastPlayedLevel = levelId;
+        list.LoadedIndex = list.LastSeenIndex = list.Levels.FindIndex(level => level.LevelId == levelId) / PageSize;
+    }
+
+    public static void AddUserLevels(IEnumerable<PlumoLevel> levels)
+    {
+        if (CurrentList?.Levels is { } listed)
+            listed.AddRange([.. levels.ExceptBy(listed.Select(level => level.LevelId), level => level.LevelId)]);
+    }
+
+    public static void EnableLevelStars(string levelId)
+    {
+        foreach (var list in Lists.Value.Values)
+            list.Levels.Find(level => level.LevelId == levelId)?.IsLevelHasStars = true;
+    }
+
+    private sealed class CachedList
+    {
+        public List<PlumoLevel> Levels { get; } = [];
+
+        /// <summary>The highest page that counts as fetched.</summary>
+        public int LoadedIndex { get; set; } = -1;
+
+        public int LastSeenIndex { get; set; }
+
+        public string? LastPlayedLevel { get; set; }
+    }
+}
