@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Tandor.Engine;
 global using Tandor.Game.Core;
+global using Tandor.Game.Editor;
 global using Tandor.Game.Figures;
 global using Tandor.Game.Storage;
 global using Tandor.Game.Story;

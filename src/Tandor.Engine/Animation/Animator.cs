@@ -44,6 +44,15 @@ public sealed class Animator : Component
     /// <summary>Jumps to a state and poses its beginning at once.</summary>
     public void Play(string state) => Enter(Named(state));
 
+    /// <summary>Jumps into a state that has already played this far, from 0 to 1. The events before are not raised.</summary>
+    public void Play(string state, float progress)
+    {
+        var target = Named(state);
+        (current, elapsed, isEntered) = (target, target.Length * progress, true);
+        target.Enter();
+        target.Advance(elapsed, elapsed, this);
+    }
+
     protected override void OnStart()
     {
         // Posing the first state here keeps an object from being drawn once as its template left it.

@@ -24,10 +24,10 @@ public static class Vector3Helper
     /// <summary>The next whole cell in the direction of travel, for a position between two cells.</summary>
     public static Vector3 GetRoundValue(Vector3 position, Direction direction) => direction switch
     {
-        Direction.Left when !float.IsInteger(position.X) => position with { X = (int)position.X },
-        Direction.Right when !float.IsInteger(position.X) => position with { X = (int)(position.X + 1) },
-        Direction.Down when !float.IsInteger(position.Y) => position with { Y = (int)position.Y },
-        Direction.Up when !float.IsInteger(position.Y) => position with { Y = (int)(position.Y + 1) },
+        Direction.Left => position with { X = MathF.Floor(position.X) },
+        Direction.Right => position with { X = MathF.Ceiling(position.X) },
+        Direction.Down => position with { Y = MathF.Floor(position.Y) },
+        Direction.Up => position with { Y = MathF.Ceiling(position.Y) },
         _ => position,
     };
 }

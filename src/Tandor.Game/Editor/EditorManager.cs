@@ -1,0 +1,15 @@
+namespace Tandor.Game.Editor;
+
+// PENDING: only what the figures read.
+public sealed class EditorManager : Component
+{
+    private static readonly PerRun<EditorManager?> Current = new();
+
+    public static EditorManager? instance => Current.Value.OrNull();
+
+    public List<Figure> figures { get; } = [];
+
+    public EditorBoard boardScript { get; } = new();
+
+    protected override void OnCreate() => Current.Value = this;
+}
