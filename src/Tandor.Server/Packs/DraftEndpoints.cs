@@ -49,17 +49,21 @@ internal sealed class DraftEndpoints(Database database)
             new { levelId = body.Text("LevelId"), dialogues = body.OptionalText("Dialogues", Limits.LevelTextLength) });
     }
 
-    /// <summary>What the request leaves out stays as it is.</summary>
+    /// <summary>Keeps only improvements, each with its solution, as the game does with its own copy of the level.</summary>
     public Reply SetBests(Call call)
     {
         var body = call.JsonBody();
         return LevelTable.Update(database, """
             UPDATE Levels SET
-                BestScore = coalesce(@score, BestScore),
-                BestSteps = coalesce(@steps, BestSteps),
-                BestTime = coalesce(@time, BestTime),
-                LevelPassageScores = coalesce(nullif(@scorePassage, ''), LevelPassageScores),
-                LevelPassage = coalesce(nullif(@stepPassage, ''), LevelPassage)
+                BestScore = coalesce(max(BestScore, @score), BestScore, @score),
+                BestSteps = coalesce(min(BestSteps, @steps), BestSteps, @steps),
+                BestTime = coalesce(min(BestTime, @time), BestTime, @time),
+                LevelPassageScores = iif(
+                    BestScore IS NULL OR @score > BestScore OR (@score = BestScore AND coalesce(LevelPassageScores, '') = ''),
+                    @scorePassage, LevelPassageScores),
+                LevelPassage = iif(
+                    BestSteps IS NULL OR @steps < BestSteps OR (@steps = BestSteps AND coalesce(LevelPassage, '') = ''),
+                    @stepPassage, LevelPassage)
             WHERE LevelId = @levelId
             """, new
         {

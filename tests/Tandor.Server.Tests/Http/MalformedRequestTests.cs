@@ -1,0 +1,85 @@
+using System.Text.RegularExpressions;
+
+namespace Tandor.Server.Tests;
+
+public sealed class MalformedRequestTests
+{
+    private static readonly string[] Rubbish =
+        ["", "null", "[]", "{}", "-1", "1e999", "99999999999", "\"NaN\"", "\"\\ud800\"", "\"\\u0000\"", "'", "\"' OR 1=1 --\""];
+
+    [Fact]
+    public async Task No_value_in_any_request_makes_the_server_fail()
+    {
+        using var server = new TestServer();
+        var admin = await server.RegisterAdmin();
+
+        foreach (var (_, path, body) in Requests.All("new"))
+        {
+            // The name of a member, the value of a member, or the value of a query parameter.
+            string whole = body ?? path;
+            foreach (Match value in Regex.Matches(whole, body == null ? "(?<==)[^&]*" : """(?<=":)("[^"]*"|[\w.]+)|(?<=\{)"\w+"(?=:)"""))
+            {
+                foreach (string rubbish in Rubbish)
+                {
+                    string spoilt = whole.Remove(value.Index, value.Length)
+                        .Insert(value.Index, body == null ? Uri.EscapeDataString(rubbish) : rubbish);
+                    var answer = body == null ? await admin.Make(spoilt, null) : await admin.Make(path, spoilt);
+                    Assert.True(answer.Status < 500, $"{path} failed on {spoilt}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public async Task A_body_that_is_no_whole_object_is_refused()
+    {
+        using var server = new TestServer();
+        var admin = await server.RegisterAdmin();
+        var puts = Requests.All("new").Where(request => request.Body != null && request.Path != Api + "AddUserPack");
+
+        foreach (var (_, path, body) in puts.Append((default, Auth + "Register", RegisterBody("a@b"))))
+        {
+            foreach (string spoilt in new[] { "", "[]", "Success", body![..^1], body + body, new string('[', 5000) })
+                Assert.Equal((path, 400), (path, (await admin.Put(path, spoilt)).Status));
+
+            Assert.Equal(400, (await admin.Send("PUT", path, new ByteArrayContent([(byte)'"', 0xFF, (byte)'"']))).Status);
+        }
+    }
+
+    [Theory]
+    [InlineData(404, "/api/TandorApi/Nothing")]
+    [InlineData(405, Api + "SaveUserLevel")]
+    [InlineData(400, Api + "GetUsersLevels?type=4&from=0&count=11")]
+    [InlineData(400, Api + "GetUsersLevels?type=1&from=-1&count=11")]
+    [InlineData(400, Api + "GetUsersLevels?type=1&from=0&count=100000")]
+    [InlineData(400, Api + "GetLevel?levelId=first")]
+    [InlineData(404, Api + "GetLevel?levelId=Success&packId=32")]
+    [InlineData(400, Api + "GetLevelImage?name=..%2Fserver.db.jpg")]
+    [InlineData(404, Api + "GetLevelImage?name=second.jpg")]
+    [InlineData(404, Api + "GetGameLevels?version=7")]
+    [InlineData(400, UserData + "ViewLevel?id=first")]
+    public async Task A_refusal_reads_as_a_failure_by_every_rule_of_the_game(int status, string path)
+    {
+        using var server = new TestServer();
+
+        var answer = await server.Stranger.Get(path);
+
+        Assert.Equal(status, answer.Status);
+        Assert.StartsWith("error", answer.Text);
+        Assert.DoesNotContain("Success", answer.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_large_body_is_refused_whether_or_not_it_announces_its_size(bool isChunked)
+    {
+        using var server = new TestServer();
+        var ann = await server.Register();
+        var body = new StringContent("{" + new string(' ', 70_000) + "}");
+
+        var answer = await ann.Send("PUT", UserData + "SaveMyPurseData", body, isChunked ? [("Transfer-Encoding", "chunked")] : []);
+
+        Assert.Equal(413, answer.Status);
+    }
+}
