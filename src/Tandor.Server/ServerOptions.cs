@@ -16,6 +16,7 @@ public sealed record ServerOptions
     /// <summary>Holds the shipped packs and what else a new server starts with.</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>In the clear, though the settings file holds it enciphered.</summary>
     public string PacksPassword { get; init; } = "";
 
     public string MyLevelsPassword { get; init; } = "";
@@ -42,7 +43,7 @@ public sealed record ServerOptions
         var options = new ServerOptions { DataFolder = dataFolder };
         return options with
         {
-            PacksPassword = Text(nameof(PacksPassword)),
+            PacksPassword = EncipheredSetting.Read(nameof(PacksPassword), Text(nameof(PacksPassword)), Text("SharedKey")),
             MyLevelsPassword = Text(nameof(MyLevelsPassword)),
             SocialSecret = Text(nameof(SocialSecret)),
             LoginsPerMinute = Number(nameof(LoginsPerMinute), options.LoginsPerMinute),

@@ -20,7 +20,8 @@ internal static class AccountTable
     public static (long Id, bool IsNew) FindOrAdd(IDbConnection db, SocialIdentity identity)
     {
         var player = new { hash = TokenTable.Hash(identity.UserId), identity.NickName };
-        if (db.ExecuteScalar<long?>("UPDATE Players SET NickName = @NickName WHERE SocialHash = @hash RETURNING Id", player) is { } id)
+        const string Rename = "UPDATE Players SET NickName = @NickName WHERE SocialHash = @hash RETURNING Id";
+        if (db.ExecuteScalar<long?>(Rename, player) is { } id)
             return (id, false);
 
         return (db.ExecuteScalar<long>(

@@ -59,13 +59,15 @@ internal sealed class AuthEndpoints(Database database, ServerOptions options)
         }));
     }
 
-    private string IssueSession(IDbConnection db, long playerId) => TokenTable.Issue(db, TokenKind.Session, playerId, options.Clock);
+    private string IssueSession(IDbConnection db, long playerId) =>
+        TokenTable.Issue(db, TokenKind.Session, playerId, options.Clock);
 
     private Reply IssueLogin(long playerId, string email)
     {
         var now = options.Clock.GetUtcNow();
+        var expires = now + TokenTable.Lifetime(TokenKind.Login);
         string token = database.Write(db => TokenTable.Issue(db, TokenKind.Login, playerId, options.Clock));
-        return Reply.Json(new LoginReply(token, email, Timestamp.Of(now), Timestamp.Of(now + TokenTable.Lifetime(TokenKind.Login))));
+        return Reply.Json(new LoginReply(token, email, Timestamp.Of(now), Timestamp.Of(expires)));
     }
 
     private static string Authorization(Call call, string scheme)

@@ -7,7 +7,7 @@ namespace Tandor.Server;
 internal sealed record BasicCredentials(string Email, string Password)
 {
     /// <summary>
-    /// The game sends ISO-8859-1 where that fits and UTF-8 where it does not, without saying which, so some bytes have two readings.
+    /// The game sends ISO-8859-1 where that fits and else UTF-8, without saying which, so some bytes have two readings.
     /// </summary>
     public static IEnumerable<BasicCredentials> Readings(string encoded)
     {

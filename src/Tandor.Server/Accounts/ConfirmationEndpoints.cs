@@ -8,6 +8,16 @@ internal sealed class ConfirmationEndpoints(Database database, ServerOptions opt
 {
     public const string LinkPath = "/api/Auth/ConfirmEmail";
 
+    private const string ConfirmedPage = """
+        Your address is confirmed. You can publish levels now.
+        Адрес подтверждён. Теперь можно публиковать уровни.
+        """;
+
+    private const string ExpiredPage = """
+        This link has expired. Ask for a new one in the game.
+        Ссылка устарела. Запросите новую в игре.
+        """;
+
     public async Task<Reply> Resend(Call call) =>
         call.Player is not { IsConfirmed: false, Email: { } email } || await TrySend(call.Player.Id, email)
             ? Reply.Success
@@ -20,14 +30,10 @@ internal sealed class ConfirmationEndpoints(Database database, ServerOptions opt
         return database.Write(db =>
         {
             if (TokenTable.Find(db, TokenKind.Confirmation, token, options.Clock) is not { } player)
-            {
-                return Reply.Text("This link has expired. Ask for a new one in the game.\nСсылка устарела. Запросите новую в игре.\n")
-                    with
-                { Status = StatusCodes.Status404NotFound };
-            }
+                return Reply.Text(ExpiredPage) with { Status = StatusCodes.Status404NotFound };
 
             db.Execute("UPDATE Players SET IsConfirmed = 1 WHERE Id = @Id", new { player.Id });
-            return Reply.Text("Your address is confirmed. You can publish levels now.\nАдрес подтверждён. Теперь можно публиковать уровни.\n");
+            return Reply.Text(ConfirmedPage);
         });
     }
 

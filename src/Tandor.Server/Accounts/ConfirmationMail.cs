@@ -47,7 +47,8 @@ internal static class ConfirmationMail
         if (smtp.Port == ImplicitTlsPort)
             return SecureSocketOptions.SslOnConnect;
 
-        bool isLocal = smtp.Host == "localhost" || (IPAddress.TryParse(smtp.Host, out var address) && IPAddress.IsLoopback(address));
+        bool isLocal = smtp.Host == "localhost"
+            || (IPAddress.TryParse(smtp.Host, out var address) && IPAddress.IsLoopback(address));
         return isLocal ? SecureSocketOptions.None : SecureSocketOptions.StartTls;
     }
 }

@@ -23,7 +23,8 @@ internal sealed class JsonFields(JsonElement element) : Fields
         return Unescaping(name, value.ToString);
     }
 
-    private JsonElement Find(string name) => Unescaping(name, () => members.TryGetProperty(name, out var value) ? value : default);
+    private JsonElement Find(string name) =>
+        Unescaping(name, () => members.TryGetProperty(name, out var value) ? value : default);
 
     /// <summary>Half a surrogate pair parses, and fails only when its text is asked for.</summary>
     private static T Unescaping<T>(string name, Func<T> read)

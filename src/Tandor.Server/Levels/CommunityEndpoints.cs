@@ -14,9 +14,10 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
     {
         string order = ListOrders[call.Query.Int("type", 1, ListOrders.Length) - 1];
         var page = new { start = call.Query.Int("from", min: 0), count = call.Query.Int("count", 0, Limits.PageSize) };
-        return Reply.Json(database.Read(db => db.Query<Level>(
-            $"SELECT {LevelTable.PreviewColumns} FROM Levels WHERE {LevelTable.IsListed} ORDER BY {order} LIMIT @count OFFSET @start",
-            page).AsList()));
+        return Reply.Json(database.Read(db => db.Query<Level>($"""
+            SELECT {LevelTable.PreviewColumns} FROM Levels
+            WHERE {LevelTable.IsListed} ORDER BY {order} LIMIT @count OFFSET @start
+            """, page).AsList()));
     }
 
     /// <summary>

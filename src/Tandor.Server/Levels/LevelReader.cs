@@ -45,7 +45,8 @@ internal static class LevelReader
         $"{Member("GridX", item.Int("GridX", -Limits.Cell, Limits.Cell))}, "
         + Member("GridY", item.Int("GridY", -Limits.Cell, Limits.Cell));
 
-    private static string Member(string name, int? value) => string.Create(CultureInfo.InvariantCulture, $"\"{name}\":\"{value}\"");
+    private static string Member(string name, int? value) =>
+        string.Create(CultureInfo.InvariantCulture, $"\"{name}\":\"{value}\"");
 
     private static string Array(List<JsonFields> items, Func<JsonFields, string> write) =>
         $"[{string.Join(',', items.Select(write))}]";

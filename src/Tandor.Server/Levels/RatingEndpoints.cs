@@ -17,8 +17,9 @@ internal sealed class RatingEndpoints(Database database)
         };
         database.Write(db =>
         {
-            Find(db, levelId, call.Visitor);
-            if (db.Execute("INSERT OR IGNORE INTO Views VALUES (@levelId, @hash)", new { levelId, hash = TokenTable.Hash(viewer) }) > 0)
+            _ = Find(db, levelId, call.Visitor);
+            byte[] hash = TokenTable.Hash(viewer);
+            if (db.Execute("INSERT OR IGNORE INTO Views VALUES (@levelId, @hash)", new { levelId, hash }) > 0)
                 db.Execute("UPDATE Levels SET Views = Views + 1 WHERE LevelId = @levelId", new { levelId });
         });
         return Reply.Success;

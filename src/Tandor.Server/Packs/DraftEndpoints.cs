@@ -1,6 +1,6 @@
 namespace Tandor.Server;
 
-/// <summary>The administrators' changes to levels. Those to the published flag and the best results also reach the community's.</summary>
+/// <summary>The administrators' changes to levels. All but adding and replacing also reach the community's.</summary>
 internal sealed class DraftEndpoints(Database database)
 {
     /// <summary>Puts a new level at the end of its pack.</summary>

@@ -15,7 +15,7 @@ internal sealed class PackEndpoints(Database database, ServerOptions options)
     public Reply IsPublished(Call call) =>
         Reply.Flag(database.Read(PackVersions.All).Contains(new PackVersion(call.Query.Decimal("ver"), IsPublished: true)));
 
-    /// <summary>Anyone may see the draft as players would get it; what is not marked as published is for administrators.</summary>
+    /// <summary>Anyone may see the draft as players would get it; its unpublished levels are for administrators.</summary>
     public Reply Download(Call call)
     {
         bool withUnpublished = AsksAsAdmin(call);

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Tandor.Server;
 
-/// <summary>Published versions are archives that never change; the one draft lives in the tables, where administrators edit it.</summary>
+/// <summary>Published versions are archives that never change; the one draft lives in the tables, to be edited.</summary>
 internal static class PackVersions
 {
     private const decimal Step = 0.1m;

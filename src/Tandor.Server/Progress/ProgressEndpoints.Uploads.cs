@@ -10,7 +10,9 @@ internal sealed partial class ProgressEndpoints
     {
         var body = call.JsonBody();
         var result = new DynamicParameters(Stars(body));
-        result.AddDynamicParams(new { score = body.Int("Score"), time = body.Seconds("Time"), steps = body.Int("Steps", min: 0) });
+        result.Add("score", body.Int("Score"));
+        result.Add("time", body.Seconds("Time"));
+        result.Add("steps", body.Int("Steps", min: 0));
         return Change(call, """
             INSERT INTO Results
             VALUES (@Id, @levelId, @score, nullif(@time, 0), nullif(@steps, 0), @scoreStars, @timeStars, @stepsStars)
@@ -60,7 +62,9 @@ internal sealed partial class ProgressEndpoints
     }
 
     public Reply SaveLanguage(Call call) => Change(
-        call, "UPDATE Players SET LanguageId = @language WHERE Id = @Id", new { language = call.JsonBody().Int("LanguageId", 0, 1) });
+        call,
+        "UPDATE Players SET LanguageId = @language WHERE Id = @Id",
+        new { language = call.JsonBody().Int("LanguageId", 0, 1) });
 
     public Reply SaveTips(Call call)
     {

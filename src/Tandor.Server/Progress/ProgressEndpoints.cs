@@ -23,7 +23,8 @@ internal sealed partial class ProgressEndpoints(Database database)
     {
         var player = new { call.Player.Id };
         var copy = db.QuerySingle<PlayerCopy>(
-            "SELECT MyCrystals, MyCoins, MyEditorField, MyFigures, UserReplaysEnabled, LanguageId FROM Players WHERE Id = @Id", player);
+            "SELECT MyCrystals, MyCoins, MyEditorField, MyFigures, UserReplaysEnabled, LanguageId FROM Players WHERE Id = @Id",
+            player);
         copy.LevelDatas = db.Query<PlayerCopy.LevelResult>("""
             SELECT LevelId, coalesce(PackId, CAST(PlumoPackId AS TEXT), '') AS PackId,
                 Score, Time, Steps, ScoreStars, TimeStars, StepsStars
@@ -41,7 +42,9 @@ internal sealed partial class ProgressEndpoints(Database database)
 
     public Reply DeletePack(Call call)
     {
-        string change = call.Query.Flag("deleteOnlyWinnings") ? "UPDATE PassedPacks SET RewardPaid = 0" : "DELETE FROM PassedPacks";
+        string change = call.Query.Flag("deleteOnlyWinnings")
+            ? "UPDATE PassedPacks SET RewardPaid = 0"
+            : "DELETE FROM PassedPacks";
         return Change(call, change + " WHERE PlayerId = @Id AND PackId = @packId", new { packId = call.Query.Text("id") });
     }
 

@@ -4,7 +4,7 @@ using SQLitePCL;
 
 namespace Tandor.Server;
 
-/// <summary>The server's one file. Reads run side by side, writes one at a time, and each sees or changes it as a whole.</summary>
+/// <summary>The server's one file. Reads run side by side, writes one at a time, each in a transaction.</summary>
 internal sealed class Database : IDisposable
 {
     private const string FileName = "server.db";

@@ -40,5 +40,6 @@ public sealed class ConfirmationTests
         await ann.Publish("mine");
     }
 
-    private static string Link(MimeMessage mail) => Regex.Match(mail.TextBody!, @"https://game\.example\.com(/\S+)").Groups[1].Value;
+    private static string Link(MimeMessage mail) =>
+        Regex.Match(mail.TextBody!, @"https://game\.example\.com(/\S+)").Groups[1].Value;
 }

@@ -19,7 +19,8 @@ public sealed class LoginTests : IDisposable
         var login = (await server.LogIn("ann@EXAMPLE.com", password, encoding)).Json;
         var session = (await server.UserInfo((string)login["Token"]!)).Json;
 
-        Assert.Equal("Ann@example.com,2030-01-02T03:04:05Z,2030-04-02T03:04:05Z", Row(login, "Email", "IssueDate", "ExpirationDate"));
+        Assert.Equal(
+            "Ann@example.com,2030-01-02T03:04:05Z,2030-04-02T03:04:05Z", Row(login, "Email", "IssueDate", "ExpirationDate"));
         Assert.Equal("Аня,1,false", Row(session, "NickName", "PlumoUserId", "IsNewUser"));
         Assert.Equal(401, (await server.LogIn("ann@example.com", password + "x", encoding)).Status);
         Assert.Equal(401, (await server.LogIn("bob@example.com", password, encoding)).Status);
@@ -30,10 +31,12 @@ public sealed class LoginTests : IDisposable
     {
         await server.Register("ann@example.com");
 
-        Assert.Contains("DuplicateUserName", (await server.Stranger.Put(Auth + "Register", RegisterBody("ANN@example.com"))).Text);
+        Assert.Contains(
+            "DuplicateUserName", (await server.Stranger.Put(Auth + "Register", RegisterBody("ANN@example.com"))).Text);
         string[] bad =
         [
-            RegisterBody("nobody"), RegisterBody(@"a@b\r\nBcc c@d"), RegisterBody("a@b", password: "short"), RegisterBody("a@b", nick: ""),
+            RegisterBody("nobody"), RegisterBody(@"a@b\r\nBcc c@d"), RegisterBody("a@b", password: "short"),
+            RegisterBody("a@b", nick: ""),
             RegisterBody("a@b").Replace("\"ConfirmPassword\":\"", "\"ConfirmPassword\":\"x"),
         ];
         foreach (string body in bad)
@@ -72,7 +75,8 @@ public sealed class LoginTests : IDisposable
 
         server.Restart(options =>
         {
-            stored = string.Concat(Directory.GetFiles(options.DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+            stored = string.Concat(
+                Directory.GetFiles(options.DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
             return options;
         });
 
@@ -102,7 +106,8 @@ public sealed class LoginTests : IDisposable
         var second = await LogInQuickly(SocialToken("my-social-id"));
         var other = await LogInQuickly(SocialToken("another"));
 
-        Assert.Equal(["1,true", "1,false", "2,true"], new[] { first, second, other }.Select(a => Row(a.Json, "PlumoUserId", "IsNewUser")));
+        Assert.Equal(
+            ["1,true", "1,false", "2,true"], new[] { first, second, other }.Select(a => Row(a.Json, "PlumoUserId", "IsNewUser")));
         Assert.DoesNotContain("my-social-id", first.Text);
         await new Visitor(server, (string)first.Json["Token"]!).Publish("quick");
         Assert.Equal("Quick One", Row(await server.Stranger.Level("quick"), "Author"));

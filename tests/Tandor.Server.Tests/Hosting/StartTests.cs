@@ -45,8 +45,7 @@ public sealed class StartTests
         Assert.Equal("true", (await ann.Get(Api + "IsAdmin")).Text);
         var news = (await ann.Get(News + 1)).Json.AsArray().Single();
         Assert.Equal("2,Second,Second,More,Ещё", Row(news, "PlumoNewsId", "Title", "TitleRU", "Description", "DescriptionRU"));
-        var packs = Unzip((await ann.Get(Api + "GetGameLevels?version=1.1")).Bytes, "from the environment");
-        Assert.Contains("packs.json", packs.Keys);
+        Assert.Equal("1.1", (await ann.Get(Api + "GetPackVer")).Text);
 
         async Task<int> Operate(params string[] arguments)
         {
@@ -57,7 +56,7 @@ public sealed class StartTests
     }
 
     [Fact]
-    public async Task The_program_serves_the_shipped_news_at_the_address_given()
+    public async Task The_program_serves_the_shipped_assets_and_takes_settings_from_the_environment()
     {
         var data = Directory.CreateTempSubdirectory("tandor-server-");
         using var program = StartProgram(["--urls", "http://127.0.0.1:0", "--data", data.FullName]);
@@ -68,7 +67,12 @@ public sealed class StartTests
                 address = Regex.Match(line, @"http://127\.0\.0\.1:\d+");
 
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-            Assert.Equal("Welcome to Tandor!", Column(JsonNode.Parse(await http.GetStringAsync(address.Value + News + 0)), "Title"));
+            http.BaseAddress = new Uri(address.Value);
+            Assert.Equal("Welcome to Tandor!", Column(JsonNode.Parse(await http.GetStringAsync(News + 0)), "Title"));
+            string shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "update.txt"));
+            Assert.Equal(shipped.Trim(), await http.GetStringAsync(Api + "GetPackVer"));
+            Assert.Equal(HttpStatusCode.Unauthorized, (await http.PostAsync(Auth + "token", null)).StatusCode);
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await http.PostAsync(Auth + "token", null)).StatusCode);
         }
         finally
         {
@@ -83,6 +87,6 @@ public sealed class StartTests
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["TANDOR_PACKSPASSWORD"] = "from the environment" },
+            Environment = { ["TANDOR_LOGINSPERMINUTE"] = "1" },
         })!;
 }

@@ -17,7 +17,8 @@ public sealed class MalformedRequestTests
         {
             // The name of a member, the value of a member, or the value of a query parameter.
             string whole = body ?? path;
-            foreach (Match value in Regex.Matches(whole, body == null ? "(?<==)[^&]*" : """(?<=":)("[^"]*"|[\w.]+)|(?<=\{)"\w+"(?=:)"""))
+            string spots = body == null ? "(?<==)[^&]*" : """(?<=":)("[^"]*"|[\w.]+)|(?<=\{)"\w+"(?=:)""";
+            foreach (Match value in Regex.Matches(whole, spots))
             {
                 foreach (string rubbish in Rubbish)
                 {
@@ -78,7 +79,8 @@ public sealed class MalformedRequestTests
         var ann = await server.Register();
         var body = new StringContent("{" + new string(' ', 70_000) + "}");
 
-        var answer = await ann.Send("PUT", UserData + "SaveMyPurseData", body, isChunked ? [("Transfer-Encoding", "chunked")] : []);
+        var answer = await ann.Send(
+            "PUT", UserData + "SaveMyPurseData", body, isChunked ? [("Transfer-Encoding", "chunked")] : []);
 
         Assert.Equal(413, answer.Status);
     }

@@ -15,7 +15,8 @@ public sealed class UploadTests : IDisposable
         var ann = await server.Register();
         string figure = Figure(3, -500, $$"""{"GridX":"4","GridY":"5","Position":"","Action":"{{action}}"}""");
 
-        await ann.Put(Api + "SaveUserLevel", LevelBody("Ab1-x", name: """Ann's \"maze\\""", figures: figure, dialogues: Dialogues));
+        await ann.Put(Api + "SaveUserLevel",
+            LevelBody("Ab1-x", name: """Ann's \"maze\\""", figures: figure, dialogues: Dialogues));
 
         var level = await server.Stranger.Level("Ab1-x");
         Assert.Equal(
@@ -23,7 +24,8 @@ public sealed class UploadTests : IDisposable
             + """{"GridX":"4", "GridY":"5", "Position":"", "Action":"2"}]}]""",
             Row(level, "FiguresJSON"));
         Assert.Equal(Dialogues, Row(level, "LevelDialogues"));
-        Assert.Equal("Ann's \"maze\\,Ann,32,80,3,12.5", Row(level, "Name", "Author", "PlumoPackId", "BestScore", "BestSteps", "BestTime"));
+        Assert.Equal(
+            "Ann's \"maze\\,Ann,32,80,3,12.5", Row(level, "Name", "Author", "PlumoPackId", "BestScore", "BestSteps", "BestTime"));
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public sealed class PackTests : IDisposable
         Assert.Equal("Edited,Added,Rough", Names(await Download(server.Stranger, "1.2")));
         Assert.Equal("1.1", (await admin.Get(Api + "GetPackVer?figures=1&isAdmin=False")).Text);
 
-        static string Names(Dictionary<string, byte[]> files) => Column(JsonNode.Parse(files["packs.json"])![0]!["Levels"], "Name");
+        static string Names(Dictionary<string, byte[]> files) =>
+            Column(JsonNode.Parse(files["packs.json"])![0]!["Levels"], "Name");
     }
 
     [Fact]
@@ -81,7 +82,8 @@ public sealed class PackTests : IDisposable
         Assert.Equal("95,a,,,12.5,", await Stored());
 
         async Task<string> Stored() => Row(
-            await admin.Level("new", 12), "BestScore", "LevelPassageScores", "BestSteps", "LevelPassage", "BestTime", "LevelDialogues");
+            await admin.Level("new", 12),
+            "BestScore", "LevelPassageScores", "BestSteps", "LevelPassage", "BestTime", "LevelDialogues");
     }
 
     [Fact]

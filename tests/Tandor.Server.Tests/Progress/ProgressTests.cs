@@ -16,7 +16,8 @@ public sealed class ProgressTests : IDisposable
         await ann.Put(UserData + "SaveMyData", ResultBody(Id, score: 90, time: "20.5", steps: 4, stars: 3));
         await ann.Put(UserData + "SaveMyData", ResultBody(Id, score: 50, time: "7.016667", steps: 9, stars: 1));
         await ann.Put(UserData + "SaveMyData", ResultBody(Id, score: 0, time: "0", steps: 0));
-        await ann.Put(UserData + "SaveMyDataLevelStars", $$"""{"ScoreStars":0,"TimeStars":2,"StepsStars":0,"LevelId":"{{Id}}"}""");
+        await ann.Put(UserData + "SaveMyDataLevelStars",
+            $$"""{"ScoreStars":0,"TimeStars":2,"StepsStars":0,"LevelId":"{{Id}}"}""");
 
         var result = (await ann.Data())["LevelDatas"]!.AsArray().Single();
         Assert.Equal("pack-guid,90,7.016667,4", Row(result, "PackId", "Score", "Time", "Steps"));

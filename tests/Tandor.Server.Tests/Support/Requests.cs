@@ -51,8 +51,9 @@ internal static class Requests
         (Who.Admin, Api + "UpdateLevel", LevelBody(fresh, pack: 12)),
         (Who.Admin, Api + "SetLevelPublished?levelId=second", """{"LevelId":"second","PackId":"32","IsPublished":"True"}"""),
         (Who.Admin, Api + "UpdateLevelDialogues", """{"LevelId":"first","Dialogues":null}"""),
-        (Who.Admin, Api + "UpdateBestScores",
-            """{"LevelId":"first","BestScore":"1","BestSteps":null,"BestTime":"1.5","LevelPassageScores":"","LevelPassageSteps":""}"""),
+        (Who.Admin, Api + "UpdateBestScores", """
+            {"LevelId":"first","BestScore":"1","BestSteps":null,"BestTime":"1.5","LevelPassageScores":"","LevelPassageSteps":""}
+            """),
         (Who.Admin, Api + "DeleteBestScores?levelId=first&deleteBestScore=True&deleteBestSteps=False&deleteBestTime=False", null),
     ];
 

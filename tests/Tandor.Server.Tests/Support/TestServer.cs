@@ -2,7 +2,7 @@ using ICSharpCode.SharpZipLib.Zip;
 
 namespace Tandor.Server.Tests;
 
-/// <summary>A real server in a folder of its own. It starts with pack 12 in version 1.0, two community levels and one news item.</summary>
+/// <summary>A real server in a folder of its own, with pack 12 in version 1.0, two community levels and one news item.</summary>
 internal sealed class TestServer : IDisposable
 {
     public const string Password = "correct horse";

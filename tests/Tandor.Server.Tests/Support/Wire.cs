@@ -17,15 +17,18 @@ internal static class Wire
         $$"""{"GridX":"{{x}}","GridY":"{{y}}","Type":"25","FigureSpecialType":"","FigureActions":[{{actions}}],"LevelId":"x"}""";
 
     public static string LevelBody(
-        string id, int pack = 32, string name = "Maze", string? figures = null, string dialogues = "", bool isPublished = true) => $$"""
+        string id, int pack = 32, string name = "Maze", string? figures = null,
+        string dialogues = "", bool isPublished = true) => $$"""
         {"LevelId":"{{id}}","Name":"{{name}}","LevelGoals":1,"PlumoPackId":"{{pack}}","BestScore":"80","BestSteps":"3",
-        "BestTime":"12.5","IsLevelHasStars":"False",{{(pack == 32 ? "" : $"\"IsPublished\":\"{isPublished}\",")}}"FiguresVersion":"1",
-        "LevelPassage":"1:2,5;","LevelPassageScores":"0:1,1;","LevelHints":"","LevelDialogues":'{{dialogues}}',
-        "Figures":[{{figures ?? Figure()}}]}
+        "BestTime":"12.5","IsLevelHasStars":"False",{{(pack == 32 ? "" : $"\"IsPublished\":\"{isPublished}\",")}}
+        "FiguresVersion":"1","LevelPassage":"1:2,5;","LevelPassageScores":"0:1,1;","LevelHints":"",
+        "LevelDialogues":'{{dialogues}}',"Figures":[{{figures ?? Figure()}}]}
         """;
 
-    public static string ResultBody(string id, int score = 10, string time = "5.5", int steps = 4, int stars = 1) =>
-        $$"""{"Score":{{score}},"Time":{{time}},"Steps":{{steps}},"ScoreStars":{{stars}},"TimeStars":1,"StepsStars":1,"LevelId":"{{id}}"}""";
+    public static string ResultBody(string id, int score = 10, string time = "5.5", int steps = 4, int stars = 1) => $$"""
+        {"Score":{{score}},"Time":{{time}},"Steps":{{steps}},"ScoreStars":{{stars}},"TimeStars":1,"StepsStars":1,
+        "LevelId":"{{id}}"}
+        """;
 
     public static string RegisterBody(string email, string password = TestServer.Password, string nick = "Nick") =>
         $$"""{"Email":"{{email}}","Password":"{{password}}","ConfirmPassword":"{{password}}","NickName":"{{nick}}"}""";
@@ -60,8 +63,10 @@ internal static class Wire
     }
 
     /// <summary>One member of every object in an array, joined by commas.</summary>
-    public static string Column(JsonNode? array, string member) => string.Join(',', array!.AsArray().Select(item => item![member]));
+    public static string Column(JsonNode? array, string member) =>
+        string.Join(',', array!.AsArray().Select(item => item![member]));
 
     /// <summary>Several members of one object, joined by commas.</summary>
-    public static string Row(JsonNode? item, params string[] members) => string.Join(',', members.Select(member => item![member]));
+    public static string Row(JsonNode? item, params string[] members) =>
+        string.Join(',', members.Select(member => item![member]));
 }

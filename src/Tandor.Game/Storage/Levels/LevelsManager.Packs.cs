@@ -38,7 +38,9 @@ public sealed partial class LevelsManager
     /// <summary>Downloads and installs an archive with its pictures. Calls back progress texts, then "ok" or "error".</summary>
     public IEnumerator<Wait> GetLevelsFromServer(decimal version, bool isAdmin, Action<string> callback)
     {
-        var request = ServerRequest.Get(Api.Levels + "GetGameLevels", StandardHeaders.None).Query("version", version)
+        // The server hands out unpublished levels only to an administrator's session.
+        var headers = isAdmin ? StandardHeaders.Session : StandardHeaders.None;
+        var request = ServerRequest.Get(Api.Levels + "GetGameLevels", headers).Query("version", version)
             .Header("accept-charset", "utf-8").Header("content-type", "application/zip;charset=utf-8");
         if (isAdmin)
             request.Query("isAdmin", "true");
