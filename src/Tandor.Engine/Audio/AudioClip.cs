@@ -41,8 +41,8 @@ public sealed class AudioClip
 
     private static AudioClip? Read(string file)
     {
-        if (OggLength.Read(file) is { } length)
-            return new AudioClip(file, length);
+        if (OggLength.Read(file) is var (frames, rate))
+            return new AudioClip(file, (float)frames / rate);
 
         Log.Warning($"{file} is not a readable Ogg Vorbis file.");
         return null;

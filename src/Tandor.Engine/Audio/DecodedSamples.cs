@@ -5,7 +5,7 @@ internal sealed class DecodedSamples(float[] samples, int channels, int sampleRa
 {
     public static DecodedSamples Decode(string file)
     {
-        using var stream = new StreamedSamples(file);
+        using var stream = new VorbisFile(file);
         var all = new List<float>();
         float[] piece = new float[4096 * stream.Channels];
         while (stream.Read(piece) is > 0 and int count)

@@ -13,8 +13,8 @@ internal static class OggLength
 
     private static ReadOnlySpan<byte> PageStart => "OggS\0"u8;
 
-    /// <returns>Seconds, or null for a file that cannot be read as Ogg Vorbis.</returns>
-    public static float? Read(string file)
+    /// <returns>Null for a file that cannot be read as Ogg Vorbis.</returns>
+    public static (long Frames, int Rate)? Read(string file)
     {
         try
         {
@@ -32,7 +32,7 @@ internal static class OggLength
 
             long frames = BinaryPrimitives.ReadInt64LittleEndian(tail.AsSpan(lastPage + SampleCountOffset));
             int rate = BinaryPrimitives.ReadInt32LittleEndian(head[SampleRateOffset..]);
-            return frames > 0 && rate > 0 ? (float)frames / rate : null;
+            return frames > 0 && rate > 0 ? (frames, rate) : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -17,6 +17,7 @@ internal sealed class Voice(AudioClip clip, float startSeconds, float volume, bo
     private int buffered;
     private int consumed;
     private float gain;
+    private bool isOver;
 
     // The output lies between two frames of the clip, whose rate may differ from the device's.
     private Vector2 previous;
@@ -33,21 +34,24 @@ internal sealed class Voice(AudioClip clip, float startSeconds, float volume, bo
         buffer = new float[BufferedFrames * reader.Channels];
         if (startSeconds > 0)
             reader.Seek((long)((double)startSeconds * reader.SampleRate));
-        else if (!isStopped)
-            gain = Volume;
+
+        // An effect keeps its attack. Music, whose loop begins in mid-sound, glides in.
+        gain = startSeconds == 0 && clip.IsDecoded && !isStopped ? Volume : 0;
     }
 
     /// <returns>False once there is nothing more to hear.</returns>
     public bool AddTo(Span<float> stereo)
     {
-        float target = isStopped ? 0 : Volume;
+        float target = isStopped || isOver ? 0 : Volume;
         float stride = (float)reader!.SampleRate / AudioMixer.SampleRate;
         for (int i = 0; i + 1 < stereo.Length; i += 2, between += stride)
         {
             for (; between >= 1; between--)
             {
-                if (!Advance(reader))
-                    return false;
+                // Past the end the last frame is held while the gain glides down.
+                previous = next;
+                if (!isOver && !Advance(reader))
+                    (isOver, target) = (true, 0);
             }
 
             gain = Maths.MoveTowards(gain, target, GainStep);
@@ -56,7 +60,7 @@ internal sealed class Voice(AudioClip clip, float startSeconds, float volume, bo
             stereo[i + 1] += frame.Y;
         }
 
-        return gain > 0 || !isStopped;
+        return gain > 0 || !(isStopped || isOver);
     }
 
     public void Close() => reader?.Dispose();
@@ -66,7 +70,6 @@ internal sealed class Voice(AudioClip clip, float startSeconds, float volume, bo
         if (consumed == buffered && !Refill(source))
             return false;
 
-        previous = next;
         next = new Vector2(buffer[consumed], buffer[source.Channels > 1 ? consumed + 1 : consumed]);
         consumed += source.Channels;
         return true;

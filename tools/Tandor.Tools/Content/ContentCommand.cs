@@ -20,10 +20,21 @@ public static class ContentCommand
         return command;
     }
 
-    private static void Rebuild()
+    private static int Rebuild()
     {
-        SkyPictures.Write(Repository.Assets);
-        WritePacks();
+        try
+        {
+            SkyPictures.Write(Repository.Assets);
+            WritePacks();
+            foreach (string clip in SoundAssets.OfRepository.Rebuild())
+                Console.WriteLine($"Rendered {clip}");
+            return 0;
+        }
+        catch (Exception exception) when (exception is FormatException or IOException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
     }
 
     private static void WritePacks()

@@ -8,7 +8,7 @@ public sealed class Score
     /// <summary>In decibels: notes off the beat are lighter, and no two are struck quite alike.</summary>
     private const double OffBeatGain = -2, Unevenness = 1.5;
 
-    private readonly Mix mix = new() { Level = -27, RoomSeconds = 3 };
+    private readonly Mix mix = new() { Level = -30, RoomSeconds = 3 };
     private readonly Random touch = new(1);
     private readonly Dictionary<string, Layer[]> parts = [];
     private readonly Dictionary<string, double[][]> harmonies = [];
