@@ -26,7 +26,7 @@ internal static class OggLength
             stream.Seek(-tail.Length, SeekOrigin.End);
             stream.ReadExactly(tail);
 
-            int lastPage = tail.AsSpan(..^PageHeaderSize).LastIndexOf(PageStart);
+            int lastPage = tail.AsSpan(..^(PageHeaderSize - PageStart.Length)).LastIndexOf(PageStart);
             if (lastPage < 0 || !head.StartsWith(PageStart) || !head[CodecNameOffset..].StartsWith("vorbis"u8))
                 return null;
 

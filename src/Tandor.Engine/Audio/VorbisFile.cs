@@ -1,6 +1,7 @@
 using NVorbis;
 using NVorbis.Contracts;
 using NVorbis.Ogg;
+using IPacketProvider = NVorbis.Contracts.IPacketProvider;
 
 namespace Tandor.Engine;
 

@@ -12,10 +12,11 @@ public static class ContentCommand
         var command = new Command("content", "Rebuild the generated files of assets/ from content/.") { json };
         command.SetAction(parsed =>
         {
-            if (parsed.GetValue(json) is { } file)
-                File.WriteAllText(file, ShippedContent.Build().PacksJson);
-            else
-                Rebuild();
+            if (parsed.GetValue(json) is not { } file)
+                return Rebuild();
+
+            File.WriteAllText(file, ShippedContent.Build().PacksJson);
+            return 0;
         });
         return command;
     }
