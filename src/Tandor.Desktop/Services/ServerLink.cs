@@ -1,13 +1,19 @@
 using Microsoft.Extensions.Logging;
+using Tandor.Server;
 
 namespace Tandor.Desktop;
 
 /// <summary>The server that the game talks to: a shared one, or its own, started beside the window.</summary>
 public sealed class ServerLink : IDisposable
 {
+    /// <summary>Nothing can listen on port 0, so the game finds no connection and says so.</summary>
+    private const string Nowhere = "http://127.0.0.1:0";
+
+    private LocalServer? own;
+
     public ServerLink(string? sharedAddress, string dataFolder, ILogger logger)
     {
-        Address = Task.FromResult(sharedAddress ?? "http://127.0.0.1:1"); // PENDING: the built-in server
+        Address = sharedAddress != null ? Task.FromResult(sharedAddress) : Task.Run(() => StartOwn(dataFolder, logger));
     }
 
     public Task<string> Address { get; }
@@ -23,5 +29,23 @@ public sealed class ServerLink : IDisposable
         return uri.AbsoluteUri.TrimEnd('/');
     }
 
-    public void Dispose() { }
+    public void Dispose()
+    {
+        Address.Wait();
+        own?.Dispose();
+    }
+
+    private async Task<string> StartOwn(string dataFolder, ILogger logger)
+    {
+        try
+        {
+            own = await LocalServer.StartAsync(ServerOptions.Load(Path.Combine(dataFolder, "Server")) with { Log = logger });
+            return own.Address;
+        }
+        catch (Exception exception)
+        {
+            logger.LogError(exception, "The built-in server could not start");
+            return Nowhere;
+        }
+    }
 }

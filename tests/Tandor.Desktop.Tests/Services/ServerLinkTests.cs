@@ -1,0 +1,38 @@
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Tandor.Desktop.Tests;
+
+public sealed class ServerLinkTests : IDisposable
+{
+    private const string Probe = "/api/TandorUserData/TestConnection";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tandor-link-");
+    private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+
+    public void Dispose()
+    {
+        http.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task Without_an_address_the_game_starts_a_server_of_its_own()
+    {
+        using var link = new ServerLink(null, folder.FullName, NullLogger.Instance);
+
+        Assert.Equal("Success", await http.GetStringAsync(await link.Address + Probe));
+    }
+
+    [Fact]
+    public async Task A_damaged_server_database_is_left_alone_and_reads_as_no_connection()
+    {
+        string file = Path.Combine(folder.CreateSubdirectory("Server").FullName, "server.db");
+        File.WriteAllText(file, "not a database");
+
+        using var link = new ServerLink(null, folder.FullName, NullLogger.Instance);
+
+        string address = await link.Address;
+        await Assert.ThrowsAsync<HttpRequestException>(() => http.GetStringAsync(address + Probe));
+        Assert.Equal("not a database", File.ReadAllText(file));
+    }
+}
