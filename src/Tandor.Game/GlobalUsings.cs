@@ -8,3 +8,4 @@ global using Tandor.Game.Story;
 global using Tandor.Game.Menus;
 global using Tandor.Game.Net;
 global using Tandor.Game.Visuals;
+global using Tandor.Game.Results;

@@ -7,3 +7,6 @@ global using Tandor.Game.Net;
 global using Tandor.Game.Storage;
 global using Tandor.Game.Story;
 global using Tandor.Game.Visuals;
+global using Tandor.Game.Results;
+global using Tandor.Game.Editor;
+global using Tandor.Tools.Headless;

@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Tandor.Tools.Bench;
 using Tandor.Tools.Content;
+using Tandor.Tools.Headless;
 using Tandor.Tools.Screens;
 
 var root = new RootCommand("Tools for making Tandor.")
 {
+    PlayCommand.Create(),
     ContentCommand.Create(),
     ScreensCommand.Create(),
     BenchCommand.Create(),

@@ -13,6 +13,9 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_QUIT:
                 run.Quit();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                run.HasFocus = e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyMap.Find(e.key.scancode) is { } key:
                 input.KeyDown(key, e.key.repeat);
                 break;

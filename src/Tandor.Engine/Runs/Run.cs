@@ -46,6 +46,9 @@ public sealed class Run : IDisposable
 
     public bool IsFullScreen { get; set; }
 
+    /// <summary>False while the player is busy with another window.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public bool IsQuitRequested { get; private set; }
 
     internal object?[] Slots { get; } = new object?[PerRun.Capacity];

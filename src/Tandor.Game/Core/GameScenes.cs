@@ -5,5 +5,10 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
+        Scene("MainMenu", () => Ui.CreateCamera()), // PENDING: the main menu
+        Scene("Game", GameSceneTemplate.Build),
+        Scene("Dialogues", DialoguesTemplate.Build),
     ];
+
+    private static SceneDefinition Scene(string name, Action build) => new(name, Bootstrap.EnsureManagers + build);
 }

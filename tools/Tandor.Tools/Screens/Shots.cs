@@ -1,3 +1,5 @@
+using Tandor.Tools.Headless;
+
 namespace Tandor.Tools.Screens;
 
 /// <summary>Where one walk's pictures go, and the language and size that they are wanted in.</summary>
@@ -15,6 +17,15 @@ public sealed class Shots(string folder, string? languageCode, int width, int he
 
     /// <summary>The labels that did not fit, each with the picture that it was seen on.</summary>
     public List<string> Overflows { get; } = [];
+
+    /// <summary>A fresh game in this walk's language and size.</summary>
+    public HeadlessGame NewGame(PlatformServices? platform = null)
+    {
+        var game = new HeadlessGame(platform);
+        game.Resize(width, height);
+        UserDataManager.SetLanguage((int)(IsRussian ? Language.Russian : Language.English));
+        return game;
+    }
 
     /// <summary>Lets the opening animations play out, and saves the frame.</summary>
     public void Save(HeadlessHost host, string name, float afterSeconds = 1)

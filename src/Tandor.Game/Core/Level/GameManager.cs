@@ -1,38 +1,93 @@
 namespace Tandor.Game.Core;
 
-// PENDING: only what the figures call.
-public sealed class GameManager : Component
+/// <summary>Plays levels: it builds the board, keeps the state of the attempt, and ends it by a death or a win.</summary>
+public sealed partial class GameManager : Component
 {
-    public static GameManager? instance => null;
+    /// <summary>Marks the game's and the editor's controllers, so that each scene can clear away the other's.</summary>
+    public const string ControllerTag = "GameController";
 
-    public int rows { get; set; }
-    public int cols { get; set; }
-    public int GetSteps { get; set; }
-    public int PopUpStackCount { get; set; }
-    public int BombBangingCount { get; set; }
-    public int BombChainBangingCount { get; set; }
-    public int PlagueBangingCount { get; set; }
-    public bool IsPlumoPaused { get; set; }
-    public bool IsPlumoStopped { get; set; }
-    public bool IsLevelStarted { get; set; }
-    public bool IsLevelInited { get; set; }
+    private static readonly PerRun<GameManager?> Current = new();
+
+    public SoundChannel winWithowtExitSCh = SoundChannel.First;
+    public SoundChannel winSCh = SoundChannel.First;
+    public SoundChannel restartLevelSCh = SoundChannel.Third;
+    public SoundChannel startLevelSCh = SoundChannel.Third;
+
+    private GameScene? screen;
+
+    public static GameManager? instance => Current.Value.OrNull();
+
+    public required BoardManager boardScript { get; init; }
+
+    public required CameraZoom cameraZoom { get; init; }
+
+    /// <summary>The screen of the current scene; the controller can outlive one.</summary>
+    public GameScene? gameScene => screen = screen.OrNull() ?? Camera.MainOrNull?.Owner.Get<GameScene>();
+
+    /// <summary>The board's size in cells, which bounds the lasers' search for a partner.</summary>
+    public int rows { get; set; } = BoardManager.SmallestBoard;
+
+    public int cols { get; set; } = BoardManager.SmallestBoard;
+
+    public bool IsPlumoDead { get; set; }
+
     public bool IsLevelComplete { get; set; }
-    public bool ControlsToPlumoPaused { get; set; }
-    public Rect cameraBounds { get; set; }
 
-    public void AddFigureToList(Figure figure) { }
-    public void AddScore(int score) { }
-    public void AddStep() { }
-    public void StartLevel() { }
-    public void CheckGoals() { }
-    public void UpdateLaserLights() { }
-    public void ReScaleCameraZoom() { }
-    public void Win(bool noExit) { }
-    public void GameOver(bool needWait) { }
-    public void SetPlumoPaused(bool value) { }
-    public void SetPlumoIsInMovement(bool value) { }
-    public void SetTail(Vector3 position, Direction direction) { }
-    public void AddStepToPlayerProgress(Direction direction) { }
-    public void AddProgressPassage(Direction direction, bool keyPressed, Vector2 coord) { }
-    public void CurrentPlayerPosition(Direction direction, bool keyPressed, Vector2 coord) { }
+    /// <summary>The hero has made his first move, so the clock runs and the goals are checked.</summary>
+    public bool IsLevelStarted { get; set; }
+
+    /// <summary>The camera has been fitted and <see cref="cameraBounds"/> holds for this attempt.</summary>
+    public bool IsLevelInited { get; set; }
+
+    /// <summary>The hero is at rest.</summary>
+    public bool IsPlumoStopped { get; set; }
+
+    private static bool IsTestPlay => TestingLevelManager.instance != null;
+
+    public void StartLevel() => IsLevelStarted = true;
+
+    public void LevelEnd(float forceOutTime) => boardScript.LevelEnd(forceOutTime);
+
+    public void LevelEndClear() => boardScript.LevelEndClear();
+
+    public void Unload() => Owner.Destroy();
+
+    protected override void OnCreate()
+    {
+        if (instance != null)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Current.Value = this;
+        Owner.KeepAcrossScenes();
+    }
+
+    protected override void OnStart()
+    {
+        InitGame(isNewLevel: true, needSaveUserReplay: true);
+        FPSCounter.ShowCounter(AppSettings.IsAdmin && !IsTestPlay);
+    }
+
+    protected override void OnFrame()
+    {
+        playerProgressStepTime += Time.Delta;
+        if (IsLevelStarted)
+            CheckGoals();
+        if (IsLevelStarted && !IsLevelComplete)
+            timeLeft += Time.Delta;
+
+        HoldWhile(BombChainBangingCount > 0, ref startPauseIfBombsChain);
+        HoldWhile(PlagueBangingCount > 0, ref startPauseIfPlagueChain);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current.Value != this)
+            return;
+
+        SoundManager.ClearPlaylist();
+        FPSCounter.ShowCounter(false);
+    }
 }

@@ -87,7 +87,7 @@ public sealed partial class Bttn : Component
     {
         foreach (var variant in variants.Where(variant => IsShown(variant, variant.Icon)))
             variant.Hammer.Owner.SetActive(true);
-        SetAction(() => { }); // PENDING: LevelsManager.instance?.ShowInProgressPopup()
+        SetAction(() => LevelsManager.instance.ShowInProgressPopup());
     }
 
     public void FlashBttn(bool enable)

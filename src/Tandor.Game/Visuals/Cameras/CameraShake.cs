@@ -40,7 +40,7 @@ public sealed class CameraShake : Component
 
     private IEnumerator<Wait> Shake()
     {
-        // PENDING GameManager.instance?.ClearCameraZoom();
+        GameManager.instance?.ClearCameraZoom();
         var sky = BackgroundManager.instance?.Generator.backgroundHolder;
         var skyStart = sky?.Position ?? default;
         var cameraStart = Owner.Position;

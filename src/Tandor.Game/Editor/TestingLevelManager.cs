@@ -1,0 +1,11 @@
+namespace Tandor.Game.Editor;
+
+// PENDING: the test-play bridge.
+public sealed class TestingLevelManager : Component
+{
+    public static TestingLevelManager? instance => null;
+
+    public bool isAdmin { get; set; }
+
+    public void TakeScreenshot() { }
+}
