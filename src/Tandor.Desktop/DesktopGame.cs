@@ -9,6 +9,7 @@ public sealed class DesktopGame : IDisposable
 {
     private readonly DesktopPlatform platform;
     private readonly GameWindow window;
+    private readonly AudioDevice audio;
     private readonly TickClock clock = new();
     private readonly Action draw;
     private long lastFrame = Stopwatch.GetTimestamp();
@@ -27,6 +28,7 @@ public sealed class DesktopGame : IDisposable
         }
 
         Run = new Run(platform.Services, GameScenes.All);
+        audio = new AudioDevice(AudioMixer.Current);
         draw = () => window.Draw(Run);
         Log.Info($"Tandor {Platform.AppVersion} is drawing with {window.RendererName}.");
         Scenes.Load(options.Scene ?? GameScenes.All[0].Name);
@@ -57,6 +59,7 @@ public sealed class DesktopGame : IDisposable
 
     public void Dispose()
     {
+        audio.Dispose();
         Run.Dispose();
         window.Dispose();
         platform.Dispose();
