@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Text;
+using SQLite;
+
+namespace Tandor.Game.Tests.Storage;
+
+public sealed class DatabaseFileTests : IDisposable
+{
+    private readonly StorageFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_files_are_unreadable_without_the_key()
+    {
+        game.Content.SaveLevel(StorageFixture.Level("my secret level"));
+        game.Player.SaveMyLevel("my secret level");
+
+        foreach (string file in Directory.GetFiles(game.Folder))
+        {
+            using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+            Assert.DoesNotMatch("my secret level|SQLite format|CREATE TABLE", reader.ReadToEnd());
+        }
+
+        game.Close();
+        Assert.All([DataService.FileName, UserDataService.databaseName], name => Assert.Throws<SQLiteException>(() =>
+        {
+            using var keyless = new SQLiteConnection(Path.Combine(game.Folder, name));
+            keyless.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master");
+        }));
+    }
+
+    [Theory]
+    [InlineData(UserDataService.databaseName, "start")]
+    [InlineData(UserDataService.databaseName, "end")]
+    [InlineData(DataService.FileName, "cut")]
+    [InlineData(DataService.FileName, "empty")]
+    public void A_damaged_file_is_set_aside_and_the_game_starts_on_a_fresh_one(string name, string damage)
+    {
+        UserDataManager.AddMyCoins(5);
+        _ = LevelsManager.instance;
+        game.Close();
+        string path = Path.Combine(game.Folder, name);
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes = damage switch
+        {
+            "start" => [.. new byte[64], .. bytes[64..]],
+            "end" => [.. bytes[..^2000], .. new byte[2000]],
+            "cut" => bytes[..(bytes.Length / 2)],
+            _ => [],
+        };
+        File.WriteAllBytes(path, bytes);
+
+        game.Start();
+
+        Assert.Equal(name == DataService.FileName ? 305 : 300, UserDataManager.MyCoins);
+        Assert.NotEmpty(LevelsManager.instance.GetLocalPacks(admin: false));
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(game.Folder, Assert.Single(DatabaseFiles.SetAside))));
+    }
+
+    [Fact]
+    public void A_game_killed_in_the_middle_of_writing_leaves_both_databases_whole()
+    {
+        foreach (int rounds in new[] { 3, 20, 45 })
+        {
+            game.Close();
+            int confirmed = WriteAndKill(rounds);
+            game.Start();
+
+            var levels = LevelsManager.instance.GetLocalLevels(PlumoPack.UserLevelsId);
+            Assert.True(UserDataManager.MyCrystals >= confirmed);
+            Assert.Equal(UserData.StartCoins + UserDataManager.MyCrystals, UserDataManager.MyCoins);
+            Assert.Equal(EndlessWriter.LevelsPerRound, levels.Count);
+            Assert.True(NumberText.ReadInt(Assert.Single(levels.Select(level => level.Name).Distinct())) >= confirmed);
+            Assert.Empty(DatabaseFiles.SetAside);
+        }
+    }
+
+    [Fact]
+    public void The_game_never_sees_half_of_what_a_worker_writes()
+    {
+        List<PlumoLevel> levels = [.. Enumerable.Range(0, 30).Select(i => StorageFixture.Level($"level {i}"))];
+        game.Content.SaveLevels(levels);
+
+        var worker = Run.Current.StartWorker(() => Enumerable.Range(0, 50).Count(_ =>
+        {
+            new DataService().SaveLevels(levels);
+            return true;
+        }));
+        while (!worker.IsCompleted)
+            Assert.Equal(levels.Count, game.Content.GetLocalLevels(700).Count);
+
+        Assert.Null(worker.Exception);
+    }
+
+    private int WriteAndKill(int rounds)
+    {
+        using var writer = Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(EndlessWriter).Assembly.Location, game.Folder]) { RedirectStandardOutput = true })!;
+        string? confirmed = null;
+        for (int i = 0; i < rounds; i++)
+            confirmed = writer.StandardOutput.ReadLine();
+
+        Thread.Sleep(rounds);
+        writer.Kill();
+        writer.WaitForExit();
+        Assert.NotNull(confirmed);
+        return NumberText.ReadInt(confirmed);
+    }
+}
