@@ -134,11 +134,13 @@ public sealed class LevelFormatTests
     [Fact]
     public void The_lenient_readers_never_throw()
     {
-        var pieces = Gen.OneOfConst(
+        string[] pieces =
+        [
             "0", "1", "-", "99999999999", ",", ";", ":", "|", "_", "'", "*", ".", "f:", "c:", " ", "\\", "\"", "[", "]", "{", "}",
-            "[{\"Items\":", "[{\"Inners\":", "\"Text\":", "null");
+            "[{\"Items\":", "[{\"Inners\":", "\"Text\":", "null",
+        ];
 
-        pieces.List[0, 16].Select(string.Concat).Sample(
+        Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).List[0, 16].Select(string.Concat).Sample(
             text => Assert.Null(Record.Exception(() =>
             {
                 ModelHelpers.HintsParser(text);

@@ -1,0 +1,11 @@
+namespace Tandor.Game.Storage;
+
+public sealed partial class LevelsManager
+{
+    /// <summary>The databases open before there is any screen, so the word about a damaged one waits for the main menu.</summary>
+    protected override void OnFrame()
+    {
+        if (!DatabaseFiles.SetAside.IsEmpty && Scenes.IsLoaded("MainMenu") && DatabaseFiles.SetAside.TryDequeue(out string? name))
+            ShowMessagePopup(LocalizationManager.Format("storage_set_aside", name), _ => { });
+    }
+}
