@@ -13,7 +13,7 @@ public sealed class IdleBenchmark : IBenchmark
         #  P  .  *  .  #  .  S  T1 #
         #  .  B  .  .  .  7  .  .  #
         #  .  .  I  .  l> .  .  l< #
-        #  @  .  .  =  .  .  *  .  E
+        #  @  .  .  H  .  .  *  .  E
         #  .  T1 x^ .  C  C  .  V  #
         #  #  #  #  #  #  #  #  #  #
         """;

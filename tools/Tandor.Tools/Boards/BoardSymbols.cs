@@ -30,10 +30,12 @@ public static class BoardSymbols
             ["s"] = new(FigureTypes.SensorBrick),
             ["@"] = new(FigureTypes.BrickPlague),
             ["V"] = new(FigureTypes.BrickPlagueVaccine),
-            ["="] = new(FigureTypes.Gate, 0),
-            ["H"] = new(FigureTypes.Gate, 1),
-            ["='"] = new(FigureTypes.GateInverted, 0),
-            ["H'"] = new(FigureTypes.GateInverted, 1),
+
+            // A gate is drawn as the way through it, so "=" is the upright bar.
+            ["="] = new(FigureTypes.Gate, 1),
+            ["H"] = new(FigureTypes.Gate, 0),
+            ["='"] = new(FigureTypes.GateInverted, 1),
+            ["H'"] = new(FigureTypes.GateInverted, 0),
             ["-"] = new(FigureTypes.Turnstile, 0),
             ["|"] = new(FigureTypes.Turnstile, 1),
             ["D|"] = new(FigureTypes.Door, 0),

@@ -13,7 +13,7 @@ public sealed class GameTour : IScreenTour
         #  .  .  .  .  .  .  .  .  .  .  .  #
         #  .  B  .  .  .  *  .  l> .  .  l< #
         #  .  .  .  I  .  L  .  .  .  #  .  #
-        #  .  @  .  .  .  .  H  .  .  .  .  E
+        #  .  @  .  .  .  .  .  H  .  .  .  E
         #  .  .  .  .  V  .  .  .  .  .  .  #
         #  T1 .  .  x^ .  .  .  C  C  .  *  #
         #  #  #  #  #  #  #  #  #  #  #  #  #
