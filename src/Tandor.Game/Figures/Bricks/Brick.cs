@@ -52,14 +52,20 @@ public sealed class Brick : Figure
     }
 
     /// <summary>Mirrors the turned brick so that it is still lit from the upper left.</summary>
-    public override void Rotate(bool toLeft) => Owner.LocalScale = Owner.Rotation switch
+    public override void Rotate(bool toLeft)
     {
-        0 => new(1, 1),
-        90 => new(1, -1),
-        180 => new(-1, -1),
-        270 => new(-1, 1),
-        _ => Owner.LocalScale,
-    };
+        Owner.LocalScale = Owner.Rotation switch
+        {
+            0 => new(1, 1),
+            90 => new(1, -1),
+            180 => new(-1, -1),
+            270 => new(-1, 1),
+            _ => Owner.LocalScale,
+        };
+
+        // After an odd number of quarter turns the mirror leaves the lit corner at the lower right.
+        brickIdle.LocalRotation = Owner.Rotation % 180 == 0 ? 0 : 180;
+    }
 
     public void EnableBrick()
     {

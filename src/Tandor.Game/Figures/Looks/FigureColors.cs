@@ -16,10 +16,5 @@ public static class FigureColors
     public static readonly Color Crystal = Color.Hex(0xC77DFF);
     public static readonly Color Ice = Color.Hex(0xBFEAFF);
 
-    private static readonly int[] Teleports = [0xF50A0A, 0xFF7300, 0xEBD700, 0x32CD0A, 0x0FE6E6, 0x2378FF, 0x8714FF, 0xFF5A8C];
-
-    /// <summary>Teleports are numbered from 1 to 8; any other number is clear.</summary>
-    public static Color Teleport(int number) => number is >= 1 and <= 8 ? Color.Hex(Teleports[number - 1]) : Color.Clear;
-
     public static Color Pale(Color color) => Color.Lerp(color, Color.White.WithAlpha(color.A), 0.6f);
 }

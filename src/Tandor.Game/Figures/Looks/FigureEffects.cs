@@ -85,4 +85,7 @@ public static class FigureEffects
 
         private SceneObject InFront(string name) => origin.Child(name).At(0, 0, Depth - origin.Position.Z);
     }
+
+    /// <summary>Narrows a burst to a fan around a direction, in degrees anticlockwise from the right.</summary>
+    public static void Fan(this Particles burst, float direction, float spread) => (burst.Direction, burst.Spread) = (direction, spread);
 }

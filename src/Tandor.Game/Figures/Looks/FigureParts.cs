@@ -22,8 +22,23 @@ public static class FigureParts
         public SpriteRenderer Show(string sprite, IdleMotion? motion = null) =>
             target.Add(new SpriteRenderer { Sprite = Art(sprite), Motion = motion });
 
+        public SceneObject Showing(string sprite, IdleMotion? motion = null) => target.Show(sprite, motion).Owner;
+
         /// <summary>Makes a child that shows a sprite.</summary>
-        public SceneObject Part(string sprite, IdleMotion? motion = null) => target.Child(sprite).Show(sprite, motion).Owner;
+        public SceneObject Part(string sprite, IdleMotion? motion = null) => target.Child(sprite).Showing(sprite, motion);
+
+        /// <summary>Makes a child whose top faces the given side: 0 to 3 for top, right, bottom and left.</summary>
+        public SceneObject Side(string name, int side) => target.Child(name).Turned(-90 * side);
+
+        /// <summary>Makes a child in the middle of this cell's top edge, where wall items are mounted.</summary>
+        public SceneObject Edge() => target.Child("Edge").At(0, 0.5f);
+
+        /// <summary>Makes a hidden child that plays an effect when the rules show it.</summary>
+        public SceneObject Cue(string name, Action<SceneObject> effect) =>
+            target.Child(name).SetActive(false).Add(new EffectCue(effect)).Owner;
+
+        /// <summary>Fades and scales the object at once.</summary>
+        public void Pose(float scale, float opacity) => target.Scaled(scale).Opacity = opacity;
 
         /// <summary>The breathing light around something that is alive.</summary>
         public SpriteRenderer Halo(Color color, float size, float strength = 0.6f) =>

@@ -32,7 +32,7 @@ public static class FigurePictures
         FigureTypes.IceBrick => Stack("ice"),
         FigureTypes.Crystal => [new(Sprite.Load("Ui/crystal"))],
         FigureTypes.Exit => Stack("exit", "exit-swirl"),
-        FigureTypes.Teleport => Teleport(Math.Clamp(variant, 1, 8)),
+        FigureTypes.Teleport => Portal(Math.Clamp(variant, 1, 8)),
         FigureTypes.Bomb => Stack("bomb"),
         FigureTypes.BombChain => Stack("bomb-chain"),
         FigureTypes.Sensor => [Part("sensor"), .. Around(Part("sensor-lamp-lit"), 4), Part("sensor-core").Scaled(0.6f)],
@@ -97,9 +97,9 @@ public static class FigurePictures
     private static IEnumerable<SpriteLayer> Door(string set, bool isOpen) =>
         Around(Part("door-wing-" + set), isOpen ? 0 : 2).Append(Part("door-frame-" + set));
 
-    private static IEnumerable<SpriteLayer> Teleport(int number)
+    private static IEnumerable<SpriteLayer> Portal(int number)
     {
-        var color = FigureColors.Teleport(number);
+        var color = Teleport.ColorOf(number);
         return [Part("teleport-well", color), Part("teleport-ring", color), Part($"teleport-mark-{number}", FigureColors.Pale(color))];
     }
 
