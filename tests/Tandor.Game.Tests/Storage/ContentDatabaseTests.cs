@@ -12,7 +12,8 @@ public sealed class ContentDatabaseTests : IDisposable
     [Fact]
     public void A_pack_lists_its_published_levels_in_order_and_numbers_them_anew()
     {
-        game.Content.SaveLevels([Level("c", sortNum: 20), Level("draft", sortNum: 5, isPublished: false), Level("a", sortNum: 3)]);
+        game.Content.SaveLevels(
+            [Level("c", sortNum: 20), Level("draft", sortNum: 5, isPublished: false), Level("a", sortNum: 3)]);
         game.Content.SaveLevel(Level("mine", packId: 32, isPublished: false));
 
         Assert.Equal([("a", 1), ("c", 2)], game.Content.GetLocalLevels(700).Select(level => (level.LevelId, level.SortNum)));
@@ -64,7 +65,7 @@ public sealed class ContentDatabaseTests : IDisposable
         Assert.Equal((3, 2), (game.Content.GetUnreadNewsCount(), game.Content.GetLastNewsIdLast(5)));
 
         static PlumoNews Item(int id, int? day = null, bool isRead = false) =>
-            new() { PlumoNewsId = id, DateCreated = new DateTime(2026, 1, day ?? id, 0, 0, 0, millisecond: 250), IsRead = isRead };
+            new() { PlumoNewsId = id, DateCreated = new DateTime(2026, 1, day ?? id, 0, 0, 0, 250), IsRead = isRead };
     }
 
     [Theory]

@@ -18,7 +18,8 @@ public sealed class DatabaseFileTests : IDisposable
 
         foreach (string file in Directory.GetFiles(game.Folder))
         {
-            using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+            using var reader =
+                new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
             Assert.DoesNotMatch("my secret level|SQLite format|CREATE TABLE", reader.ReadToEnd());
         }
 
@@ -59,6 +60,22 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     [Fact]
+    public void The_main_menu_tells_the_player_where_the_damaged_file_went()
+    {
+        game.Close();
+        File.WriteAllText(Path.Combine(game.Folder, UserDataService.databaseName), "not a database");
+        SceneDefinition menu = new("MainMenu", () => _ = (Ui.CreateCamera(), Ui.CreateCanvas(), LevelsManager.instance));
+        using var host = new HeadlessHost([menu], new PlatformServices(game.Folder));
+
+        UserDataManager.Init();
+        Scenes.Load("MainMenu");
+        host.TickSeconds(1);
+
+        string setAside = Path.GetFileName(Assert.Single(Directory.GetFiles(game.Folder, "*.damaged-*")));
+        Assert.Single(host.ShownTexts(), text => text.Contains(setAside));
+    }
+
+    [Fact]
     public void A_game_killed_in_the_middle_of_writing_leaves_both_databases_whole()
     {
         foreach (int rounds in new[] { 3, 20, 45 })
@@ -95,8 +112,9 @@ public sealed class DatabaseFileTests : IDisposable
 
     private int WriteAndKill(int rounds)
     {
+        string program = typeof(EndlessWriter).Assembly.Location;
         using var writer = Process.Start(
-            new ProcessStartInfo("dotnet", [typeof(EndlessWriter).Assembly.Location, game.Folder]) { RedirectStandardOutput = true })!;
+            new ProcessStartInfo("dotnet", [program, game.Folder]) { RedirectStandardOutput = true })!;
         string? confirmed = null;
         for (int i = 0; i < rounds; i++)
             confirmed = writer.StandardOutput.ReadLine();

@@ -5,7 +5,9 @@ public static class EndlessWriter
 {
     public const int LevelsPerRound = 40;
 
-    /// <summary>Each round pays a coin and a crystal together and renames all its levels together, then prints its number.</summary>
+    /// <summary>
+    /// Each round pays a coin and a crystal together and renames all its levels together, then prints its number.
+    /// </summary>
     public static void Main(string[] arguments)
     {
         using var host = new HeadlessHost(platform: new PlatformServices(arguments[0]));
@@ -19,7 +21,7 @@ public static class EndlessWriter
                 round = player.AddMyCrystals(1);
             });
             content.SaveLevels(Enumerable.Range(0, LevelsPerRound).Select(i =>
-                new PlumoLevel { LevelId = $"mine-{i}", PlumoPackId = 32, Name = $"{round}", LevelHints = new string(';', 8000) }));
+                new PlumoLevel { LevelId = $"{i}", PlumoPackId = 32, Name = $"{round}", LevelHints = new(';', 8000) }));
             Console.WriteLine(round);
         }
     }

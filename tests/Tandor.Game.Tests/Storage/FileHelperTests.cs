@@ -19,7 +19,8 @@ public sealed class FileHelperTests
     [InlineData("{} {}", false)]
     [InlineData("\"text\"", false)]
     [InlineData("", false)]
-    public void Only_a_JSON_object_or_array_is_valid(string text, bool isValid) => Assert.Equal(isValid, JsonHelpers.IsValidJson(text));
+    public void Only_a_JSON_object_or_array_is_valid(string text, bool isValid) =>
+        Assert.Equal(isValid, JsonHelpers.IsValidJson(text));
 
     [Fact]
     public void A_picture_that_cannot_be_written_is_simply_missing()

@@ -21,7 +21,8 @@ public sealed class LevelsManagerTests : IDisposable
         Manager.SetActiveDialogue(new Dialogue());
         Manager.SetLevel(Level("a", sortNum: 5));
 
-        Assert.Equal((1, "a", null), (Manager.CurrentLevelNumerInPack, Manager.PackLastOpenedLevel[700], Manager.CurrentDialogue));
+        Assert.Equal(
+            (1, "a", null), (Manager.CurrentLevelNumerInPack, Manager.PackLastOpenedLevel[700], Manager.CurrentDialogue));
         Assert.True(LevelsManagerTemplate.Create().IsDestroyed);
         Assert.Equal("a", Manager.levelId);
     }
@@ -33,7 +34,8 @@ public sealed class LevelsManagerTests : IDisposable
     {
         Manager.SetLevel(levelId);
 
-        Manager.SetActiveDialogue(new Dialogue { Items = [.. Enumerable.Range(1, 6).Select(id => new DialogueItem { DialogueItemId = id })] });
+        Manager.SetActiveDialogue(
+            new Dialogue { Items = [.. Enumerable.Range(1, 6).Select(id => new DialogueItem { DialogueItemId = id })] });
 
         Assert.Equal(turns, string.Concat(Manager.CurrentDialogue!.Items.Select(turn => turn.DialogueItemId)));
     }
@@ -45,6 +47,7 @@ public sealed class LevelsManagerTests : IDisposable
 
         Manager.UpdateEditLevel(new PlumoLevel { FiguresJSON = "[]", LevelGoals = 3, LevelHints = "1,0,2,3;" });
 
-        Assert.True(Manager.editLevel is { LevelId: "mine", Name: "Mine", FiguresJSON: "[]", LevelGoals: 3, LevelHints: "1,0,2,3;" });
+        Assert.True(
+            Manager.editLevel is { LevelId: "mine", Name: "Mine", FiguresJSON: "[]", LevelGoals: 3, LevelHints: "1,0,2,3;" });
     }
 }

@@ -99,7 +99,8 @@ public sealed class PacksArchiveTests : IDisposable
         var packs = ModelHelpers.GetPacksFromJson(Packs("terror"))!;
         new PackagedContent(NewVersion, packs, []).WriteTo(served);
         IOHelpers.FileFromBytesVoid([0xFF, 0xD8, 0xFF], Path.Combine(served, "Sprites", "Levels", "terror.jpg"));
-        using var server = LocalServer.Start(ServerOptions.Load(Path.Combine(game.Folder, "Server")) with { AssetsFolder = served });
+        using var server =
+            LocalServer.Start(ServerOptions.Load(Path.Combine(game.Folder, "Server")) with { AssetsFolder = served });
         game.Start(platform => platform with { ServerAddress = Task.FromResult(server.Address) });
         decimal? newer = null;
         List<string> texts = [], refused = [];

@@ -58,7 +58,8 @@ public sealed class PlayerDatabaseTests : IDisposable
 
         game.Player.AddHint("a");
 
-        Assert.True(Assert.Single(game.Player.GetUnSyncedUserTips()) is { LevelHints: true, LevelPassage: true, LevelPassageScores: false });
+        var tips = Assert.Single(game.Player.GetUnSyncedUserTips());
+        Assert.True(tips is { LevelHints: true, LevelPassage: true, LevelPassageScores: false });
     }
 
     [Fact]
@@ -74,8 +75,11 @@ public sealed class PlayerDatabaseTests : IDisposable
         game.Player.SaveProgressPassage([]);
         game.Player.AddRecentlyPlayedLevel("b");
 
-        Assert.Equal(Enumerable.Range(60, 10).Reverse(), game.Player.GetMyReplays("a").Select(run => (int)run.UserReplayStep[0].Time));
-        Assert.Equal(string.Concat(Enumerable.Repeat("ba", 30)), string.Concat(game.Player.GetRecentlyPlayedLevels().Select(level => level.LevelId)));
+        Assert.Equal(
+            Enumerable.Range(60, 10).Reverse(), game.Player.GetMyReplays("a").Select(run => (int)run.UserReplayStep[0].Time));
+        Assert.Equal(
+            string.Concat(Enumerable.Repeat("ba", 30)),
+            string.Concat(game.Player.GetRecentlyPlayedLevels().Select(level => level.LevelId)));
     }
 
     [Fact]
@@ -98,12 +102,15 @@ public sealed class PlayerDatabaseTests : IDisposable
         game.Player.SaveMyLevels(["a", "b", "b"]);
         game.Player.SaveMyLevel("a");
 
-        Assert.Equal([("draft", false), ("a", true), ("b", true)], game.Player.GetMyLevels().Select(row => (row.LevelId, row.IsPublished)));
+        Assert.Equal(
+            [("draft", false), ("a", true), ("b", true)],
+            game.Player.GetMyLevels().Select(row => (row.LevelId, row.IsPublished)));
     }
 
     [Theory]
     [InlineData(true, "DROP TABLE UserTips")]
-    [InlineData(false, "DROP TABLE UserLevel", "CREATE TABLE UserLevel (LevelId)", "INSERT INTO UserLevel VALUES ('twice'), ('twice')")]
+    [InlineData(
+        false, "DROP TABLE UserLevel", "CREATE TABLE UserLevel (LevelId)", "INSERT INTO UserLevel VALUES ('twice'), ('twice')")]
     public void An_upgrade_keeps_the_rows_and_says_whether_it_worked(bool works, params string[] oldLayout)
     {
         game.Player.AddMyCoins(7);
@@ -114,7 +121,9 @@ public sealed class PlayerDatabaseTests : IDisposable
         game.Player.UpdateDatabaseSchema(result => isUpgraded = result);
 
         Assert.Equal(works, isUpgraded);
-        Assert.Equal((307, 70, 10), (UserDataManager.MyCoins, game.Player.GetUserLevelData("a")!.ScoreInt, UserDataManager.MyFigures.Count));
+        Assert.Equal(
+            (307, 70, 10),
+            (UserDataManager.MyCoins, game.Player.GetUserLevelData("a")!.ScoreInt, UserDataManager.MyFigures.Count));
         Assert.Equal(works ? 0 : 2, game.Player.GetMyLevels().Count);
     }
 

@@ -29,13 +29,15 @@ public sealed class PurchaseTests : IDisposable
     [InlineData("1:1,1;", false)]
     public void One_price_buys_both_solutions_when_they_are_the_same(string scorePassage, bool getsBoth)
     {
-        LevelsManager.instance.SetLevel(new PlumoLevel { LevelId = "a", LevelPassage = "0:1,1;", LevelPassageScores = scorePassage });
+        LevelsManager.instance.SetLevel(
+            new PlumoLevel { LevelId = "a", LevelPassage = "0:1,1;", LevelPassageScores = scorePassage });
 
         UserDataManager.BuyHint("a", Assert.True);
         UserDataManager.BuyLevelPassage("a", Assert.True);
 
         var tips = Assert.Single(UserDataManager.MyTips);
-        Assert.Equal((180, true, true, getsBoth), (UserDataManager.MyCoins, tips.LevelHints, tips.LevelPassage, tips.LevelPassageScores));
+        Assert.Equal(
+            (180, true, true, getsBoth), (UserDataManager.MyCoins, tips.LevelHints, tips.LevelPassage, tips.LevelPassageScores));
     }
 
     [Theory]

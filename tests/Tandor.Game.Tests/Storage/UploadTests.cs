@@ -38,7 +38,8 @@ public sealed class UploadTests : IDisposable
         var copy = ServerCopy();
         Assert.Equal((230, 2, 14, true), (copy.MyCoins, copy.MyCrystals, copy.MyEditorField, copy.UserReplaysEnabled));
         Assert.Contains("8,-1,10|", copy.MyFigures);
-        Assert.True(copy is { LevelDatas: [{ Score: 80, TimeStars: 3 }], Tips: [{ LevelHints: true }], PackData: [{ RewardPaid: true }] });
+        Assert.True(copy.LevelDatas is [{ Score: 80, TimeStars: 3 }]);
+        Assert.True(copy is { Tips: [{ LevelHints: true }], PackData: [{ RewardPaid: true }] });
     }
 
     [Fact]

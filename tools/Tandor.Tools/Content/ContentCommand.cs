@@ -7,7 +7,8 @@ public static class ContentCommand
 {
     public static Command Create()
     {
-        var json = new Option<string>("--json") { Description = "Only write the shipped packs.json to a file.", HelpName = "FILE" };
+        var json =
+            new Option<string>("--json") { Description = "Only write the shipped packs.json to a file.", HelpName = "FILE" };
 
         var command = new Command("content", "Rebuild the generated files of assets/ from content/.") { json };
         command.SetAction(parsed =>

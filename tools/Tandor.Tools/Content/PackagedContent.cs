@@ -38,7 +38,9 @@ public sealed class PackagedContent(decimal version, IReadOnlyList<PlumoPack> pa
         return archive.ToArray();
     }
 
-    /// <summary>Whether the folder's files hold exactly this content. Their bytes say nothing, being salted anew each time.</summary>
+    /// <summary>
+    /// Whether the folder's files hold exactly this content. Their bytes say nothing, being salted anew each time.
+    /// </summary>
     public bool IsIn(string folder) => StaleFiles(folder).Count == 0;
 
     /// <summary>Writes the files whose content has changed, and removes the archives of other versions.</summary>

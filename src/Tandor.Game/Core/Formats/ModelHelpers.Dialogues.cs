@@ -31,25 +31,29 @@ public static partial class ModelHelpers
         };
     }
 
-    private static FormattableString DialogueJson(Dialogue dialogue)
-    {
-        string items = JsonArray(dialogue.Items, TurnJson);
-        return $$"""{"GridX":"{{dialogue.GridX}}","GridY":"{{dialogue.GridY}}","Type":"{{dialogue.Type}}","Items": {{items}}}""";
-    }
+    private static string DialogueJson(Dialogue dialogue) => JsonObject(
+        ",",
+        Quoted("GridX", dialogue.GridX),
+        Quoted("GridY", dialogue.GridY),
+        Quoted("Type", dialogue.Type),
+        "\"Items\": " + JsonArray(dialogue.Items, TurnJson));
 
-    private static FormattableString TurnJson(DialogueItem turn)
-    {
-        (int id, int speaker, string lines) = (turn.DialogueItemId, turn.DialogueСharacterId, JsonArray(turn.Inners, LineJson));
-        return $$"""{"DialogueItemId":"{{id}}","DialogueCharacterId":"{{speaker}}","IsRight":"{{turn.IsRight}}","Inners":{{lines}}}""";
-    }
+    private static string TurnJson(DialogueItem turn) => JsonObject(
+        ",",
+        Quoted("DialogueItemId", turn.DialogueItemId),
+        Quoted("DialogueCharacterId", turn.DialogueСharacterId),
+        Quoted("IsRight", turn.IsRight),
+        "\"Inners\":" + JsonArray(turn.Inners, LineJson));
 
-    private static FormattableString LineJson(DialogueInner line)
+    private static string LineJson(DialogueInner line)
     {
         line.Text = HideQuotes(line.Text);
         line.TextRus = HideQuotes(line.TextRus);
-        string? english = line.Text?.Replace(@"\", @"\\");
-        string? russian = line.TextRus?.Replace(@"\", @"\\");
-        return $$"""{"DialogueInnerId":"{{line.DialogueInnerId}}","TextRus":"{{russian}}","Text":"{{english}}"}""";
+        return JsonObject(
+            ",",
+            Quoted("DialogueInnerId", line.DialogueInnerId),
+            Quoted("TextRus", line.TextRus?.Replace(@"\", @"\\")),
+            Quoted("Text", line.Text?.Replace(@"\", @"\\")));
     }
 
     private static string? HideQuotes(string? line) => line?.Replace('\'', '~').Replace('"', '`');

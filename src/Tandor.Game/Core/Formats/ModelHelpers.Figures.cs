@@ -2,8 +2,13 @@ namespace Tandor.Game.Core;
 
 public static partial class ModelHelpers
 {
-    public static string FiguresToJSON(IEnumerable<PlumoFigure> figures) => JsonArray(figures, figure =>
-        $$"""{"GridX":"{{figure.GridX}}", "GridY":"{{figure.GridY}}", "Type":"{{(int)figure.Type}}", {{VariantAndActions(figure)}}}""");
+    public static string FiguresToJSON(IEnumerable<PlumoFigure> figures) => JsonArray(figures, figure => JsonObject(
+        ", ",
+        Quoted("GridX", figure.GridX),
+        Quoted("GridY", figure.GridY),
+        Quoted("Type", (int)figure.Type),
+        Quoted("FigureSpecialType", figure.FigureSpecialType),
+        "\"FigureActions\":" + JsonArray(figure.FigureActions, ActionJson)));
 
     public static List<PlumoFigure> FiguresFromJson(string json)
     {
@@ -12,9 +17,10 @@ public static partial class ModelHelpers
         return figures;
     }
 
-    private static FormattableString VariantAndActions(PlumoFigure figure) =>
-        $"\"FigureSpecialType\":\"{figure.FigureSpecialType}\", \"FigureActions\":{JsonArray(figure.FigureActions, ActionJson)}";
-
-    private static FormattableString ActionJson(PlumoFigureAction step) =>
-        $$"""{"GridX":"{{step.GridX}}", "GridY":"{{step.GridY}}", "Position":"{{step.Position}}", "Action":"{{step.Action:D}}"}""";
+    private static string ActionJson(PlumoFigureAction action) => JsonObject(
+        ", ",
+        Quoted("GridX", action.GridX),
+        Quoted("GridY", action.GridY),
+        Quoted("Position", action.Position),
+        Quoted("Action", (int)action.Action));
 }

@@ -3,8 +3,8 @@ namespace Tandor.Game.Core;
 public static partial class ModelHelpers
 {
     /// <summary>Writes "kind,variant,x,y;" for each marker.</summary>
-    public static string HintsToString(IEnumerable<BaseHint> hints) =>
-        string.Concat(hints.Select(hint => FormattableString.Invariant($"{hint.Type},{hint.FigureType},{hint.GridX},{hint.GridY};")));
+    public static string HintsToString(IEnumerable<BaseHint> hints) => string.Concat(hints.Select(hint =>
+        FormattableString.Invariant($"{hint.Type},{hint.FigureType},{hint.GridX},{hint.GridY};")));
 
     /// <summary>The markers of a hints text, as records that are on no object.</summary>
     public static List<BaseHint> HintsParser(string? text) =>

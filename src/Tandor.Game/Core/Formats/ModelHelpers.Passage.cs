@@ -19,7 +19,8 @@ public static partial class ModelHelpers
         foreach (var step in pieces.Select(ReadStep).OfType<HintWayModel>())
         {
             step.Key = read++ == 0;
-            bool isRepeat = previous is { Key: false } && previous.Direction == step.Direction && previous.Position == step.Position;
+            bool isRepeat = previous is { Key: false }
+                && (previous.Direction, previous.Position) == (step.Direction, step.Position);
 
             // A move ends on the cell where the next one begins, and that cell belongs to the next move.
             bool beginsNextMove = !step.Key && !isLast && pieces.Length == read + 1;
@@ -31,7 +32,7 @@ public static partial class ModelHelpers
 
     private static HintWayModel? ReadStep(string piece)
     {
-        if (piece.Split(':') is not [{ Length: > 0 } code, .., var position] || position.Split(',') is not [var left, .., var right])
+        if (piece.Split(':') is not [{ Length: > 0 } code, .., var cell] || cell.Split(',') is not [var left, .., var right])
             return null;
         if (ReadCoordinate(left) is not { } x || ReadCoordinate(right) is not { } y)
             return null;

@@ -69,8 +69,8 @@ public static partial class ModelHelpers
         if (count == 0 || kind == (int)FigureTypes.Start)
             return cell;
 
-        foreach (int variant in variants.Split('\'').Select(NumberText.ReadInt))
-            cell.figures.Add(new() { FigureType = kind, FigureSpecialType = variant == NoVariant ? null : variant, Count = count });
+        cell.figures.AddRange(variants.Split('\'').Select(NumberText.ReadInt).Select(variant =>
+            new UserFigures { FigureType = kind, FigureSpecialType = variant == NoVariant ? null : variant, Count = count }));
         return cell;
     }
 }

@@ -52,6 +52,11 @@ public static partial class ModelHelpers
     private static List<T>? ReadList<T>(string json) =>
         JsonConvert.DeserializeObject<List<T?>>(json, ReaderSettings)?.OfType<T>().ToList();
 
-    private static string JsonArray<T>(IEnumerable<T>? items, Func<T, FormattableString> write) =>
-        "[" + string.Join(',', (items ?? []).Select(item => FormattableString.Invariant(write(item)))) + "]";
+    private static string JsonArray<T>(IEnumerable<T>? items, Func<T, string> write) =>
+        "[" + string.Join(',', (items ?? []).Select(write)) + "]";
+
+    private static string JsonObject(string separator, params string[] members) => "{" + string.Join(separator, members) + "}";
+
+    /// <summary>A member whose value is a JSON string whatever its type, and an empty one for null.</summary>
+    private static string Quoted(string key, object? value) => FormattableString.Invariant($"\"{key}\":\"{value}\"");
 }

@@ -95,9 +95,12 @@ public sealed partial class DataService
 
     public void UpdateDialogues(string levelId, string? dialogues) => ChangeLevel(levelId, row => row.LevelDialogues = dialogues);
 
-    public void UpdateLevelPublished(string levelId, bool isPublished) => ChangeLevel(levelId, row => row.IsPublished = isPublished);
+    public void UpdateLevelPublished(string levelId, bool isPublished) =>
+        ChangeLevel(levelId, row => row.IsPublished = isPublished);
 
-    /// <summary>Takes each value that beats the stored one, with its run. A value that only equals it can supply a missing run.</summary>
+    /// <summary>
+    /// Takes each value that beats the stored one, with its run. A value that only equals it can supply a missing run.
+    /// </summary>
     public void UpdateLocalLevelScores(
         string levelId, int? bestScore, int? bestSteps, float? bestTime, string? passageScores, string? passageSteps) =>
         ChangeLevel(levelId, row =>
@@ -126,7 +129,8 @@ public sealed partial class DataService
             row.BestTime = null;
     });
 
-    private static bool FillsGap(string? stored, string? offered) => string.IsNullOrEmpty(stored) && !string.IsNullOrEmpty(offered);
+    private static bool FillsGap(string? stored, string? offered) =>
+        string.IsNullOrEmpty(stored) && !string.IsNullOrEmpty(offered);
 
     private static void RewriteDialogues(PlumoLevel level)
     {
@@ -135,7 +139,8 @@ public sealed partial class DataService
     }
 
     private List<PlumoLevel> LevelsOfPack(int packId, bool withUnpublished) => database.Read(db => db.Query<PlumoLevel>(
-        "SELECT * FROM PlumoLevel WHERE PlumoPackId = ? AND (IsPublished OR ?) ORDER BY SortNum, rowid", packId, withUnpublished));
+        "SELECT * FROM PlumoLevel WHERE PlumoPackId = ? AND (IsPublished OR ?) ORDER BY SortNum, rowid",
+        packId, withUnpublished));
 
     private void ChangeLevel(string levelId, Action<PlumoLevel> change) => database.Change(levelId, change);
 }

@@ -56,7 +56,8 @@ public sealed partial class DataService
     /// <summary>0 when no version is stored.</summary>
     public decimal LocalPacksVersion() => database.All<LocalSettings>().Max(row => (decimal?)row.PacksVersion) ?? 0;
 
-    public bool NeedUpdate(decimal packsVersion) => database.All<LocalSettings>().TrueForAll(row => row.PacksVersion < packsVersion);
+    public bool NeedUpdate(decimal packsVersion) =>
+        database.All<LocalSettings>().TrueForAll(row => row.PacksVersion < packsVersion);
 
     /// <summary>Replaces the shipped packs and their levels. What the player made or downloaded stays.</summary>
     /// <param name="progress">Told 40, 45 and so on to 75, on the calling thread.</param>

@@ -4,7 +4,9 @@ using SQLite;
 
 namespace Tandor.Game.Storage;
 
-/// <summary>Opens the databases of the data folder. A missing one starts from its packaged seed; a damaged one is set aside.</summary>
+/// <summary>
+/// Opens the databases of the data folder. A missing one starts from its packaged seed; a damaged one is set aside.
+/// </summary>
 public static class DatabaseFiles
 {
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];

@@ -15,7 +15,8 @@ public sealed partial class UserDataService
         if (ReplayRows(levelId) is { Count: >= ReplaysPerLevel } stored)
             db.Delete(stored[^1]);
 
-        string passage = string.Concat(replays.Select(move => $"{DirectionCode.Write(move.direction)}:{NumberText.Write(move.Time)};"));
+        string passage =
+            string.Concat(replays.Select(move => $"{DirectionCode.Write(move.direction)}:{NumberText.Write(move.Time)};"));
         db.Insert(new UserReplays { LevelId = levelId, Passage = passage });
     });
 
@@ -40,7 +41,7 @@ public sealed partial class UserDataService
     private static UserReplay ReadReplay(UserReplays row) => new()
     {
         Id = row.Id,
-        UserReplayStep = [.. (row.Passage ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries).Select(move => ReadMove(row, move))],
+        UserReplayStep = [.. (row.Passage ?? "").Split(';').Where(move => move != "").Select(move => ReadMove(row, move))],
     };
 
     private static UserReplayStep ReadMove(UserReplays row, string move)

@@ -41,7 +41,8 @@ public sealed partial class UserDataService
     public bool IsFirstAppStart() => Facts is not { AlreadyPlayed: true };
 
     /// <summary>Once the game has been played, that is never taken back.</summary>
-    public bool SetFirstAppStart(bool alreadyPlayed = true) => ChangeFacts(row => row.AlreadyPlayed |= alreadyPlayed).AlreadyPlayed;
+    public bool SetFirstAppStart(bool alreadyPlayed = true) =>
+        ChangeFacts(row => row.AlreadyPlayed |= alreadyPlayed).AlreadyPlayed;
 
     public int GetGamePlayedSeconds() => Facts?.GameTotalSeconds ?? 0;
 

@@ -7,7 +7,8 @@ public sealed partial class UserDataService
 
     public UserLevelData? GetUserLevelData(string? levelId) => database.Find<UserLevelData>(levelId);
 
-    public List<UserLevelData> GetUserAllLevelsDataById(IEnumerable<string> levelIds) => database.FindAll<UserLevelData>(levelIds);
+    public List<UserLevelData> GetUserAllLevelsDataById(IEnumerable<string> levelIds) =>
+        database.FindAll<UserLevelData>(levelIds);
 
     public List<UserLevelData> GetUserAllLevelsDataInPack(string? packUniqueId)
     {

@@ -36,7 +36,8 @@ public sealed partial class UserDataService
 
     public void SetPackPassedSynced(string packId) => database.Change<UserPackData>(packId, row => row.IsSynced = true);
 
-    public void SetUserTipsSynced(string levelId) => database.Change<UserTips>(GetUserTips(levelId)?.Id, row => row.IsSynced = true);
+    public void SetUserTipsSynced(string levelId) =>
+        database.Change<UserTips>(GetUserTips(levelId)?.Id, row => row.IsSynced = true);
 
     public void UserPurseSetSynced() => database.Change<UserData>(Profile?.UserDataId, row => row.IsSynced = true);
 

@@ -92,7 +92,7 @@ public static class CryptoHelpers
             return null;
 
         string[] parts = frame[(PrefixLength + Marker.Length)..].Split('}', 2);
-        if (parts is not [var count, var rest] || NumberText.TryReadInt(count.TrimStart('{')) is not { } salt || salt > rest.Length)
+        if (parts is not [['{', .. var count], var rest] || NumberText.TryReadInt(count) is not { } salt || salt > rest.Length)
             throw new FormatException("The length of the value's salt cannot be read.");
 
         return rest[..^Math.Max(salt, 0)];

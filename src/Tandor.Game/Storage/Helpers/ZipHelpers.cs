@@ -43,7 +43,8 @@ public static class ZipHelpers
         return isWhole ? streams : null;
     }
 
-    public static IEnumerator<Wait> ExtractZipToStreams(byte[] archive, string? password, Action<Dictionary<string, Stream>?> callback)
+    public static IEnumerator<Wait> ExtractZipToStreams(
+        byte[] archive, string? password, Action<Dictionary<string, Stream>?> callback)
     {
         callback(ExtractZipToStreams(archive, password));
         yield break;

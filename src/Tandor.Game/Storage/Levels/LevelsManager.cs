@@ -1,6 +1,8 @@
 namespace Tandor.Game.Storage;
 
-/// <summary>Knows, for the whole run, what is being played and edited, and is the screens' door to the content database.</summary>
+/// <summary>
+/// Knows, for the whole run, what is being played and edited, and is the screens' door to the content database.
+/// </summary>
 public sealed partial class LevelsManager : Component
 {
     /// <summary>The first level. Its opening dialogue explains swipes in one turn and keys in another.</summary>
@@ -56,8 +58,8 @@ public sealed partial class LevelsManager : Component
 
     public void SetActiveDialogue(Dialogue? dialogue)
     {
-        int otherControlsTurn = Platform.Device.Kind is PlatformKind.Android or PlatformKind.IOS ? KeysTurn : SwipesTurn;
-        if (levelId == TutorialLevelId && dialogue?.Items.FindLast(turn => turn.DialogueItemId == otherControlsTurn) is { } unused)
+        int unusedTurn = Platform.Device.Kind is PlatformKind.Android or PlatformKind.IOS ? KeysTurn : SwipesTurn;
+        if (levelId == TutorialLevelId && dialogue?.Items.FindLast(turn => turn.DialogueItemId == unusedTurn) is { } unused)
             dialogue.Items.Remove(unused);
 
         CurrentDialogue = dialogue;

@@ -1,6 +1,8 @@
 namespace Tandor.Game.Storage;
 
-/// <summary>Installs one packs version from its archive: a password-protected zip of "packs.json" and the level pictures.</summary>
+/// <summary>
+/// Installs one packs version from its archive: a password-protected zip of "packs.json" and the level pictures.
+/// </summary>
 public sealed class PacksArchive(DataService db, decimal version)
 {
     /// <summary>The packaged file that names the version of the packaged archive.</summary>

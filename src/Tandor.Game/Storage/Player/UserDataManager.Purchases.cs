@@ -23,7 +23,8 @@ public sealed partial class UserDataManager
     public static IReadOnlyList<UserTips> MyTips => Loaded._myTips;
 
     /// <summary>Nobody pays twice for the same path.</summary>
-    private static bool AreSolutionsAlike => LevelsManager.instance.level is { } level && level.LevelPassage == level.LevelPassageScores;
+    private static bool AreSolutionsAlike =>
+        LevelsManager.instance.level is { } level && level.LevelPassage == level.LevelPassageScores;
 
     public static UserTips? UserTipsByLevelId(string? levelId) => Loaded._myTips.Find(tips => tips.LevelId == levelId);
 
@@ -44,7 +45,8 @@ public sealed partial class UserDataManager
     /// <summary>A player who is short gets the store and no callback.</summary>
     /// <param name="figureType">Null buys the large editor field.</param>
     public static void BuyFiguresInEditor(
-        FigureTypes? figureType, int subFiguresCount, int? subFigureIndex, int price, ShopСurrency currency, Action<bool> callback)
+        FigureTypes? figureType, int subFiguresCount, int? subFigureIndex, int price, ShopСurrency currency,
+        Action<bool> callback)
     {
         if (!Enum.IsDefined(currency))
             return;
@@ -105,7 +107,9 @@ public sealed partial class UserDataManager
         callback(true);
     }
 
-    /// <summary>The local payment grants the goods, whatever the server says later. A player who is short gets the store.</summary>
+    /// <summary>
+    /// The local payment grants the goods, whatever the server says later. A player who is short gets the store.
+    /// </summary>
     private bool TryBuy(int price, ShopСurrency currency, PurseFields goods, Action<UserDataService> grant)
     {
         bool inCoins = currency == ShopСurrency.Coin;

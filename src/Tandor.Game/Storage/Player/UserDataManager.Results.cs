@@ -13,14 +13,16 @@ public sealed partial class UserDataManager
     public static List<UserLevelData> GetUserAllLevelsDataInPack(string? packUniqueId) =>
         Loaded.userDb.GetUserAllLevelsDataInPack(packUniqueId);
 
-    /// <summary>Stores a won run with its stars, and records the current pack as passed when this was its last open level.</summary>
+    /// <summary>
+    /// Stores a won run with its stars, and records the current pack as passed when this was its last open level.
+    /// </summary>
     public static void SaveMyData(
         string levelId, string? packId, int score, float time, int steps, int scoreStars, int timeStars, int stepsStars,
         string? passage = null)
     {
         bool isPackPassed = false;
-        Loaded.ChangeResult(levelId, Store, answer =>
-            UserDataHttpServices.SaveLevelMyData(levelId, score, time, steps, scoreStars, timeStars, stepsStars, passage, answer));
+        Loaded.ChangeResult(levelId, Store, answer => UserDataHttpServices.SaveLevelMyData(
+            levelId, score, time, steps, scoreStars, timeStars, stepsStars, passage, answer));
         if (isPackPassed)
             Loaded.UploadPack(Loaded.userDb.GetUserPackData(packId)!);
 
@@ -48,7 +50,8 @@ public sealed partial class UserDataManager
 
     public static List<UserReplay> GetMyReplays(string? levelId) => Loaded.userDb.GetMyReplays(levelId);
 
-    public static void SaveProgressPassage(IEnumerable<UserReplayStep> replays) => Loaded.userDb.SaveProgressPassage([.. replays]);
+    public static void SaveProgressPassage(IEnumerable<UserReplayStep> replays) =>
+        Loaded.userDb.SaveProgressPassage([.. replays]);
 
     public static void AddRecentlyPlayedLevel(string levelId) => Loaded.userDb.AddRecentlyPlayedLevel(levelId);
 

@@ -40,6 +40,9 @@ public sealed class UserLevelData
     [Ignore]
     public int StepsStarsInt => StoredNumber.ReadInt(StepsStars) ?? 0;
 
-    /// <summary>The six texts. No number enciphers the same way twice, so they are equal only if none was written between.</summary>
-    internal (string?, string?, string?, string?, string?, string?) Values() => (Score, Time, Steps, ScoreStars, TimeStars, StepsStars);
+    /// <summary>
+    /// The six texts. No number enciphers the same way twice, so they are equal only if none was written between.
+    /// </summary>
+    internal (string?, string?, string?, string?, string?, string?) Values() =>
+        (Score, Time, Steps, ScoreStars, TimeStars, StepsStars);
 }

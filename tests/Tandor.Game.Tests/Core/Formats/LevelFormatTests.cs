@@ -11,9 +11,10 @@ public sealed class LevelFormatTests
     [Fact]
     public void Figures_are_written_byte_for_byte()
     {
+        var action = new PlumoFigureAction { GridX = 4, Action = ActionTypes.MoveRight };
         PlumoFigure[] figures =
         [
-            new() { GridX = 3, GridY = 5, Type = FigureTypes.Switch, FigureActions = [new() { GridX = 4, Action = ActionTypes.MoveRight }] },
+            new() { GridX = 3, GridY = 5, Type = FigureTypes.Switch, FigureActions = [action] },
             new() { Type = FigureTypes.Brick, FigureSpecialType = 2, LevelId = "never written" },
         ];
 
@@ -33,13 +34,15 @@ public sealed class LevelFormatTests
         var figure = Gen.Select(Number, Number, Gen.Enum<FigureTypes>(), OptionalNumber, actions, (x, y, type, variant, steps) =>
             new PlumoFigure { GridX = x, GridY = y, Type = type, FigureSpecialType = variant, FigureActions = steps });
 
-        figure.List[0, 8].Sample(figures => AssertAlike(figures, ModelHelpers.FiguresFromJson(ModelHelpers.FiguresToJSON(figures))));
+        figure.List[0, 8].Sample(
+            figures => AssertAlike(figures, ModelHelpers.FiguresFromJson(ModelHelpers.FiguresToJSON(figures))));
     }
 
     [Fact]
     public void The_figures_reader_takes_plain_numbers_and_reports_malformed_text()
     {
-        var figure = ModelHelpers.FiguresFromJson("""[{"GridX":2,"Type":5,"PlumoFigureId":"x","FigureActions":null,"Z":1}]""").Single();
+        var figure =
+            ModelHelpers.FiguresFromJson("""[{"GridX":2,"Type":5,"PlumoFigureId":"x","FigureActions":null,"Z":1}]""").Single();
 
         Assert.Equal((2, FigureTypes.Bomb, null), (figure.GridX, figure.Type, figure.PlumoFigureId));
         Assert.Empty(figure.FigureActions);
@@ -62,8 +65,9 @@ public sealed class LevelFormatTests
     {
         Gen.Select(Gen.Int[1, 5], Number, Number, Number, (kind, variant, x, y) => $"{kind},{variant},{x},{y};").List[0, 8]
             .Select(string.Concat).Sample(text => text == ModelHelpers.HintsToString(ModelHelpers.HintsParser(text)));
-        Gen.Select(Gen.Int[0, 34], Gen.Int[-1, 8], Gen.Int[0, 99], (kind, variant, count) => $"{kind},{variant},{count}|").List[0, 8]
-            .Select(string.Concat).Sample(text => text == ModelHelpers.MyFiguresToString(ModelHelpers.MyFiguresParse(text)));
+        Gen.Select(Gen.Int[0, 34], Gen.Int[-1, 8], Gen.Int[0, 99], (kind, variant, count) => $"{kind},{variant},{count}|")
+            .List[0, 8].Select(string.Concat)
+            .Sample(text => text == ModelHelpers.MyFiguresToString(ModelHelpers.MyFiguresParse(text)));
 
         Assert.Equal("0,0,1|", ModelHelpers.MyFiguresToString(ModelHelpers.MyFiguresParse("-3,0,1|abc,0,1|5,1|")));
     }
@@ -89,7 +93,8 @@ public sealed class LevelFormatTests
     [InlineData("0:21;0:,1;:1,1;5:2,1;", "!Stopped 2,1")]
     [InlineData("1:0,0;1:1,0;1:1,0;1:2,0;", "!Right 0,0|Right 1,0|Right 2,0")]
     public void A_passage_gives_each_cell_to_one_move(string passage, string steps) => Assert.Equal(steps, string.Join('|',
-        ModelHelpers.HintWayParser(passage).Select(step => $"{(step.Key ? "!" : "")}{step.Direction} {step.Position.X},{step.Position.Y}")));
+        ModelHelpers.HintWayParser(passage).Select(step =>
+            $"{(step.Key ? "!" : "")}{step.Direction} {step.Position.X},{step.Position.Y}")));
 
     [Fact]
     public void Dialogues_are_written_byte_for_byte_with_stand_ins_for_quotes()
@@ -100,8 +105,8 @@ public sealed class LevelFormatTests
         string json = ModelHelpers.DialoguesToJson([new Dialogue { Type = 5, Items = [turn] }]);
 
         Assert.Equal(
-            """[{"GridX":"0","GridY":"0","Type":"5","Items": [{"DialogueItemId":"7","DialogueCharacterId":"-1","IsRight":"False",""" +
-            """ "Inners":[{"DialogueInnerId":"4","TextRus":"","Text":"It~s `ok` \\o/"}]}]}]""".TrimStart(),
+            """[{"GridX":"0","GridY":"0","Type":"5","Items": [{"DialogueItemId":"7","DialogueCharacterId":"-1","IsRight":""" +
+            "\"False\"" + ""","Inners":[{"DialogueInnerId":"4","TextRus":"","Text":"It~s `ok` \\o/"}]}]}]""",
             json);
         Assert.Equal("It~s `ok` \\o/", line.Text);
         Assert.Equal(1, ModelHelpers.DialoguesFromJson(json)[0].Items[0].DialogueItemId);
@@ -115,7 +120,13 @@ public sealed class LevelFormatTests
         var lines = Gen.Select(text, text).List[0, 3].Select(pairs => pairs.Select((pair, i) =>
             new DialogueInner { DialogueInnerId = i + 1, Text = pair.Item1, TextRus = pair.Item2 }).ToList());
         var turns = Gen.Select(Number, Gen.Bool, lines).List[0, 3].Select(items => items.Select((item, i) =>
-            new DialogueItem { DialogueItemId = i + 1, DialogueСharacterId = item.Item1, IsRight = item.Item2, Inners = item.Item3 }));
+            new DialogueItem
+            {
+                DialogueItemId = i + 1,
+                DialogueСharacterId = item.Item1,
+                IsRight = item.Item2,
+                Inners = item.Item3,
+            }));
         var dialogue = Gen.Select(Number, Number, Gen.Int[0, 6], turns, (x, y, type, items) =>
             new Dialogue { GridX = x, GridY = y, Type = type, Items = [.. items] });
 
@@ -129,7 +140,8 @@ public sealed class LevelFormatTests
     [InlineData("_msc:theme|1,0", true, false, false)]
     [InlineData("_msc:theme|0,,1", false, true, true)]
     public void A_music_tag_has_optional_flags(string line, bool smooth, bool loop, bool isSound) => AssertAlike(
-        new DialogueMusic { Name = "theme", Smooth = smooth, Loop = loop, IsSound = isSound }, ModelHelpers.GetDialogueMusic(line));
+        new DialogueMusic { Name = "theme", Smooth = smooth, Loop = loop, IsSound = isSound },
+        ModelHelpers.GetDialogueMusic(line));
 
     [Fact]
     public void The_lenient_readers_never_throw()

@@ -7,7 +7,7 @@ public sealed class WidgetsTour : IScreenTour
     {
         using var host = new HeadlessHost();
         if (shots.IsRussian)
-            LocalizationManager.LoadLocalizedText(LocalizationManager.RussianTable, Theme.RussianFont);
+            UserDataManager.SetLanguage((int)Language.Russian);
 
         Ui.CreateCamera();
         var canvas = Ui.CreateCanvas();
