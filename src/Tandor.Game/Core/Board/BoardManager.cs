@@ -63,9 +63,9 @@ public sealed partial class BoardManager : Component
     private static void LinkActionTargets(SceneObject board)
     {
         var placed = board.GetAllBelow<Figure>();
-        var byCell = placed.ToLookup(figure => figure.Owner.Position.XY);
+        var byCell = placed.GroupBy(figure => figure.Owner.Position.XY).ToDictionary(cell => cell.Key, cell => cell.ToList());
         foreach (var action in placed.SelectMany(figure => figure.FigureActions))
-            action.TargetFigures = [.. byCell[new Vector2(action.GridX, action.GridY)]];
+            action.TargetFigures = byCell.GetValueOrDefault(new Vector2(action.GridX, action.GridY)) ?? [];
     }
 
     /// <summary>The board is square, and a level that fits the smallest one keeps the size of the level before it.</summary>

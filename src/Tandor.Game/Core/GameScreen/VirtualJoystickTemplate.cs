@@ -8,7 +8,7 @@ public static class VirtualJoystickTemplate
 
     public static VirtualJoystick Create(SceneObject parent)
     {
-        var root = parent.Child("VirtualJoystick").Fill();
+        var root = parent.Child("VirtualJoystick").Add<SetRectTransformToZero>().Owner;
         var disc = root.Child("ActionArea").Place(Anchor.BottomLeft, Theme.Margin, Theme.Margin, Diameter, Diameter);
         disc.AddFill(Theme.Glass.WithAlpha(0.6f), Diameter / 2).Rim = Theme.Rim;
         disc.Child("Hub").Centered(20, 20).AddFill(Theme.Raised, 10).Rim = Theme.Rim;

@@ -73,7 +73,9 @@ public sealed partial class GameManager : Component
     protected override void OnFrame()
     {
         playerProgressStepTime += Time.Delta;
-        if (IsLevelStarted)
+
+        // A board that went with its scene has no goals left, but that is no win.
+        if (IsLevelStarted && boardScript.boardHolder != null)
             CheckGoals();
         if (IsLevelStarted && !IsLevelComplete)
             timeLeft += Time.Delta;

@@ -13,6 +13,20 @@ public sealed class Loader : Component
 
         foreach (var controller in Scenes.FindTagged(GameManager.ControllerTag))
             controller.Destroy();
+        if (LevelsManager.instance.levelId == null)
+            ChooseFirstLevel(LevelsManager.instance);
         GameManagerTemplate.Create();
+    }
+
+    /// <summary>A run that begins in this scene has had no menu to choose a level in.</summary>
+    private static void ChooseFirstLevel(LevelsManager levels)
+    {
+        if (levels.GetLocalPacks(admin: false).MinBy(pack => pack.SortNum) is not { } pack)
+            return;
+
+        levels.SetPack(pack);
+        levels.AddLevelsToPack(levels.GetLocalLevels(pack.PlumoPackId));
+        if (pack.Levels.FirstOrDefault() is { } level)
+            levels.SetLevel(level);
     }
 }

@@ -115,14 +115,24 @@ public sealed class AttemptTests
     [Fact]
     public void Entering_the_scene_again_reuses_the_living_controller()
     {
-        using var game = TestGame.OnBoard(Corner);
+        using var game = TestGame.OnBoard("goals: crystals", "# * P . #");
         var controller = game.Manager;
         game.Play("R");
 
         game.OpenScene("Game");
 
-        Assert.Equal(Outcome.Won, game.Play("RU"));
+        Assert.False(game.GameScreen.IsWinPopupShown);
+        Assert.Equal(Outcome.Won, game.Play("RL"));
         Assert.Same(controller, game.Manager);
         Assert.Equal("2", Scenes.Find<GameScene>()!.stepsText.Text);
+    }
+
+    [Fact]
+    public void A_run_that_begins_in_the_game_scene_plays_the_first_level()
+    {
+        using var game = TestGame.InScene("Game");
+
+        Assert.Equal(LevelsManager.TutorialLevelId, LevelsManager.instance.levelId);
+        Assert.Single(game.FiguresOf<Player>());
     }
 }

@@ -66,9 +66,12 @@ public sealed class LevelReaderTests
     }
 
     [Fact]
-    public void The_game_scene_without_a_level_says_so()
+    public void A_missing_record_is_refused()
     {
-        using var game = TestGame.InScene("Game");
+        using var game = new TestGame();
+        LevelsManager.instance.SetLevel("deleted");
+
+        game.OpenScene("Game");
 
         AssertRefused(game, "level_missing");
     }
