@@ -5,6 +5,9 @@ public static class CurtainsTemplate
 {
     private const float ClosedFor = 0.3f;
 
+    /// <summary>After a win the board's own cover darkens the view too, and the sky should still glimmer through both.</summary>
+    private const float AfterWinOpacity = 0.5f;
+
     public static (Animator Animator, Label Title) Create(SceneObject playfield)
     {
         var root = playfield.Child("Curtains").Fill();
@@ -18,21 +21,21 @@ public static class CurtainsTemplate
         var animator = root.Add<Animator>();
         animator.State("Open").On("Cleared").OnEnter(() => Pose(1));
         animator.State("Closed").On("PlayCurtainsPaused").OnEnter(() => Pose(0));
-        animator.State("Opening", 1.1f).On("PlayCurtains").Tween(Pose, 0, 1, Ease.InOut, start: ClosedFor).Then("Open");
+        animator.State("Opening", 1.1f).On("PlayCurtains").Tween(open => Pose(open), 0, 1, start: ClosedFor).Then("Open");
         animator.State("Closing", 1.6f).On("ClearStart", "Open", "Opening", "Reopening")
             .OnEnter(() => (from, title.Text) = (openness, ""))
-            .Animate(t => Pose(Maths.Lerp(from, 0, Ease.InOut(t))));
+            .Animate(t => Pose(Maths.Lerp(from, 0, Ease.InOut(t)), AfterWinOpacity));
         animator.State("Reopening", 0.3f).On("Reopen", "Closing")
             .OnEnter(() => from = openness)
-            .Animate(t => Pose(Maths.Lerp(from, 1, Ease.Out(t)))).Then("Open");
+            .Animate(t => Pose(Maths.Lerp(from, 1, Ease.Out(t)), AfterWinOpacity)).Then("Open");
         return (animator, title);
 
-        void Pose(float open)
+        void Pose(float open, float opacity = 1)
         {
             openness = open;
             top.Span(0, 0.5f + open / 2, 1, 1 + open / 2).SetActive(open < 1);
             bottom.Span(0, -open / 2, 1, 0.5f - open / 2).SetActive(open < 1);
-            root.Opacity = 1 - Ease.In(open);
+            root.Opacity = opacity * (1 - Ease.In(open));
         }
     }
 

@@ -52,7 +52,8 @@ public static class GameSceneTemplate
     private static MenuPanelLayout CreateSections(SceneObject panel)
     {
         // The glass reaches past the screen, so only its inner edge shows a rim.
-        panel.Child("Glass").Fill(0, -Theme.Margin, -Theme.Margin, -Theme.Margin).AddGlass();
+        panel.Child("Glass").Fill(0, -Theme.Margin, -Theme.Margin, -Theme.Margin)
+            .Add(new Panel { Color = Theme.Glass.WithAlpha(0.96f), Rim = Theme.Rim });
         return panel.Add(new MenuPanelLayout
         {
             Counters = panel.Child("Counters"),

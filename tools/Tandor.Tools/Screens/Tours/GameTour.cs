@@ -2,7 +2,7 @@ using Tandor.Tools.Boards;
 
 namespace Tandor.Tools.Screens;
 
-/// <summary>The game screen: a level's title, a level in play with every goal, the pad, and the loading popup.</summary>
+/// <summary>The game screen: titles, a level in play with every goal, the pad, the loading popup, a player's level won.</summary>
 public sealed class GameTour : IScreenTour
 {
     private const string Board = """
@@ -21,6 +21,26 @@ public sealed class GameTour : IScreenTour
 
     public void Walk(Shots shots)
     {
+        WalkPackLevel(shots);
+        WalkPlayersLevel(shots);
+    }
+
+    private static void WalkPlayersLevel(Shots shots)
+    {
+        using var game = shots.NewGame();
+        var level = new BoardText("origin: 1,1 / # P . * . E").ToLevel();
+        (level.Name, level.Author, level.PlumoPackId) = ("Long way round the nebula", "Zuzu", PlumoPack.UserLevelsId);
+
+        game.LoadLevel(level);
+        game.TickUntil(() => game.Manager.boardScript.isBackCreated);
+        shots.Save(game, "GameCurtainsUserLevel", afterSeconds: 0.2f);
+
+        game.Play("R");
+        shots.Save(game, "GameWonUserLevel", afterSeconds: 3);
+    }
+
+    private static void WalkPackLevel(Shots shots)
+    {
         using var game = shots.NewGame();
         var level = new BoardText(Board).ToLevel();
         level.SortNum = 7;
@@ -31,7 +51,7 @@ public sealed class GameTour : IScreenTour
 
         game.Play("DU");
         game.Restart();
-        game.Play("RU");
+        game.Play("R");
         shots.Save(game, "Game");
 
         game.GameScreen.ShowJoystick();
