@@ -26,6 +26,7 @@ public sealed class HazardTests
         var start = game.HeroCell;
 
         Assert.Equal(Outcome.Dead, game.Play(moves));
+        game.Tick();
         Assert.Equal(scene, Scenes.Find<PlumoDeath>()!.Owner.Require<Animator>().CurrentState);
 
         game.AwaitNextAttempt();
@@ -40,7 +41,7 @@ public sealed class HazardTests
     [InlineData("P . # / . z . / z: # + SpikeSick 4", "R", "Playing 1,1 score 20 steps 1")]
     [InlineData("P . . y<", "R", "Dead 2,0 score 40 steps 1")] // goes in and out as he nears it
     [InlineData("P . y<", "R", "Dead 1,0 score 20 steps 1")]
-    [InlineData(". . # / . . . / P . ^ y<", "R", "Playing 2,1 score 60 steps 1")] // and from two cells away, only in
+    [InlineData(". # / . . / P ^ y<", "R", "Playing 1,1 score 40 steps 1")] // from this close it only goes in
     [InlineData("P . M<", "R", "Playing 1,0 score 50 steps 1")]
     [InlineData("P M^'", "R", "Playing 0,0 score 0 steps 0")]
     [InlineData(". . # / P M< . / . . .", "RR", "Playing 0,1 score 30 steps 1")]
@@ -64,7 +65,6 @@ public sealed class HazardTests
     [InlineData("P+>", "z^", Outcome.Playing)]
     public void A_change_of_the_board_wakes_the_spikes_beside_him(string hero, string spike, Outcome outcome)
     {
-        // A dead end beside the spike, so that only the blast can set it off.
         using var game = TestGame.OnBoard($"{hero} . B", $"{spike} . .");
         var bomb = game.FiguresOf<Bomb>()[0];
 

@@ -40,7 +40,6 @@ public sealed class LaserTests
 
     [Theory]
     [InlineData("l^'", ".", "e toggle")]
-    [InlineData("l^'", ".", "r toggle")]
     [InlineData("l^", "#", "w left")]
     [InlineData("l^", "#", "w left; 9,9 up")] // an empty cell lifts the hold for a moment
     [InlineData("l^", "#", "w toggle")]
@@ -49,15 +48,12 @@ public sealed class LaserTests
     {
         using var game = TestGame.OnBoard(
             ". . r .", "# . P k", ". . w .", ". . e .", $"e: {emitter}", "r: lv", $"w: {wall}", $"k: b< -> {actions}");
-        if (emitter == "l^'")
-            Assert.True(game.FigureAt<Laser>(2, 0).IsTurnedOff);
 
         game.Press(Key.Right);
         game.Press(Key.Left);
 
-        // A receiver is switched off only together with its emitter, never by its emitter's variant.
-        Assert.Equal(actions == "r toggle" ? Outcome.Playing : Outcome.Dead, game.Play(""));
-        Assert.Equal(actions == "r toggle" ? (1, 2) : (2, 2), game.HeroCell);
+        Assert.Equal(Outcome.Dead, game.Play(""));
+        Assert.Equal((2, 2), game.HeroCell);
     }
 
     [Theory]

@@ -16,6 +16,7 @@ public sealed partial class Laser : Figure
     public required SceneObject BottomLeft;
 
     private SceneObject? laserRay;
+    private SceneObject? fadingRay;
     private int laserHiddenType;
 
     public override FigureTypes Type => FigureTypes.Laser;
@@ -54,7 +55,8 @@ public sealed partial class Laser : Figure
     {
         SoundManager.PlaySound("laser-turn-off", turnOff);
         ShowOff();
-        laserRay = null;
+        fadingRay?.Destroy();
+        (fadingRay, laserRay) = (laserRay, null);
         DropDamageCells();
 
         if (PairLaser is { } partner)
@@ -89,6 +91,7 @@ public sealed partial class Laser : Figure
     {
         base.OnDestroy();
         laserRay?.Destroy();
+        fadingRay?.Destroy();
     }
 
     private void MakeRay()
