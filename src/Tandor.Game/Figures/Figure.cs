@@ -38,8 +38,8 @@ public abstract partial class Figure : Component, IFigure
     /// <summary>Rises with the figure's place in the figure list, which settles every tie between figures.</summary>
     internal long ListOrder { get; set; }
 
-    /// <summary>The cells under which <see cref="FigureGrid"/> has filed this figure.</summary>
-    internal IReadOnlyList<Vector2> FiledCells { get; set; } = [];
+    /// <summary>The figure's own cell and all its cells, as <see cref="FigureGrid"/> last filed them.</summary>
+    internal (Vector2 Own, IReadOnlyList<Vector2> Cells) Filed { get; set; } = (default, []);
 
     /// <summary>The level controller; there is none on the editor's board.</summary>
     protected static GameManager? Game => GameManager.instance;

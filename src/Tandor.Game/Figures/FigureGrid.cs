@@ -8,6 +8,9 @@ public sealed class FigureGrid
 
     private readonly Dictionary<int, List<Figure>> byCell = [];
     private readonly Dictionary<FigureTypes, List<Figure>> byKind = [];
+
+    /// <summary>Beams are long and may overlap by the thousand, so they are only counted.</summary>
+    private readonly Dictionary<int, int> beamsByCell = [];
     private long added;
 
     public static FigureGrid Current => OfRun.Value;
@@ -15,8 +18,11 @@ public sealed class FigureGrid
     /// <summary>The live list of a kind, deleted figures included.</summary>
     public IReadOnlyList<Figure> OfKind(FigureTypes kind) => byKind.TryGetValue(kind, out var figures) ? figures : [];
 
-    /// <summary>Every figure that holds or stands on the cell, deleted or not. Allocates nothing.</summary>
+    /// <summary>The live list of figures that hold or stand on the cell, deleted or not, without the beams that cross it.</summary>
     public IReadOnlyList<Figure> Touching(Vector2 cell) => byCell.TryGetValue(KeyOf(cell), out var figures) ? figures : [];
+
+    /// <summary>How many lasers hold the cell without standing on it.</summary>
+    public int BeamsOver(Vector2 cell) => beamsByCell.GetValueOrDefault(KeyOf(cell));
 
     /// <summary>The figures in play that occupy or threaten the cell.</summary>
     public List<Figure> Holding(Vector2 cell)
@@ -29,6 +35,8 @@ public sealed class FigureGrid
                 found.Add(touching[i]);
         }
 
+        if (BeamsOver(cell) > 0)
+            AddBeams(cell, found);
         return found;
     }
 
@@ -71,14 +79,13 @@ public sealed class FigureGrid
         Unfile(figure);
 
         // An opened inverted gate stands on a cell that it no longer holds.
-        var cells = figure.FiledCells = figure.Holds(figure.Cell) ? figure.Coords : [.. figure.Coords, figure.Cell];
-        for (int i = 0; i < cells.Count; i++)
+        figure.Filed = (figure.Cell, figure.Holds(figure.Cell) ? figure.Coords : [.. figure.Coords, figure.Cell]);
+        foreach (var cell in figure.Filed.Cells)
         {
-            var figures = ListIn(byCell, KeyOf(cells[i]));
-            int place = figures.Count;
-            while (place > 0 && figures[place - 1].ListOrder > figure.ListOrder)
-                place--;
-            figures.Insert(place, figure);
+            if (IsBeamCell(figure, cell))
+                beamsByCell[KeyOf(cell)] = BeamsOver(cell) + 1;
+            else
+                InsertInOrder(ListIn(byCell, KeyOf(cell)), figure);
         }
     }
 
@@ -86,6 +93,22 @@ public sealed class FigureGrid
 
     private static List<Figure> ListIn<TKey>(Dictionary<TKey, List<Figure>> lists, TKey key) where TKey : notnull =>
         lists.TryGetValue(key, out var figures) ? figures : lists[key] = [];
+
+    private static bool IsBeamCell(Figure figure, Vector2 cell) => figure is Laser && cell != figure.Filed.Own;
+
+    private static void InsertInOrder(List<Figure> figures, Figure figure)
+    {
+        int place = figures.Count;
+        while (place > 0 && figures[place - 1].ListOrder > figure.ListOrder)
+            place--;
+        figures.Insert(place, figure);
+    }
+
+    private void AddBeams(Vector2 cell, List<Figure> found)
+    {
+        found.AddRange(OfKind(FigureTypes.Laser).Where(laser => laser.Cell != cell && laser.Holds(cell)));
+        found.Sort(InListOrder);
+    }
 
     private void CollectStanding<T>(Vector2 cell, List<T> found) where T : Figure
     {
@@ -99,7 +122,12 @@ public sealed class FigureGrid
 
     private void Unfile(Figure figure)
     {
-        for (int i = 0; i < figure.FiledCells.Count; i++)
-            byCell[KeyOf(figure.FiledCells[i])].Remove(figure);
+        foreach (var cell in figure.Filed.Cells)
+        {
+            if (IsBeamCell(figure, cell))
+                beamsByCell[KeyOf(cell)]--;
+            else
+                byCell[KeyOf(cell)].Remove(figure);
+        }
     }
 }

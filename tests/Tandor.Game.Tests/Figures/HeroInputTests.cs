@@ -66,6 +66,8 @@ public sealed class HeroInputTests
     public void The_joystick_is_divided_by_its_diagonals(float dx, float dy, int x, int y)
     {
         using var game = TestGame.OnBoard(Room);
+        game.GameScreen.ShowJoystick();
+        game.TickSeconds(1);
         var area = Scenes.Find<VirtualJoystick>()!.actionAreaRT.Rect.OnScreen;
 
         game.ClickAt(area.Center + new Vector2(dx, dy) * area.Height);

@@ -13,7 +13,7 @@ public sealed class PlagueTests
     [InlineData("P * . # / . @ . .", "R", 2)]
     [InlineData("P #' . # / . @ . .", "R", 2)]
     [InlineData("P T1 . # / . @ . .", "R", 1)]
-    [InlineData("P H' . # / . @ . .", "R", 1)]
+    [InlineData("P =' . # / . @ . .", "R", 1)]
     [InlineData(". @ . . / P . . # / . @ . .", "R", 3)] // a shared root grows one brick
     [InlineData(". # / . . / P ^ / . @", "R", 1)] // turned straight away from it, in mid-slide
     public void The_plague_spreads_to_roots_that_he_crosses(string board, string moves, int bricks)

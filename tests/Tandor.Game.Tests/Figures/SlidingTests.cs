@@ -44,10 +44,10 @@ public sealed class SlidingTests
     public void Arrows_and_deflectors_turn_him(string board, string moves, string expected) => Expect(board, moves, expected);
 
     [Theory]
-    [InlineData("# P H . #", "RL", "Playing 3,0 score 60 steps 1")]
-    [InlineData("P . . = . #", "R", "Playing 1,0 score 20 steps 1")]
-    [InlineData("# P H' . #", "RL", "Playing 1,0 score 70 steps 2")]
-    [InlineData("P . =' . #", "R", "Playing 1,0 score 20 steps 1")]
+    [InlineData("# P = . #", "RL", "Playing 3,0 score 60 steps 1")]
+    [InlineData("P . . H . #", "R", "Playing 1,0 score 20 steps 1")]
+    [InlineData("# P =' . #", "RL", "Playing 1,0 score 70 steps 2")]
+    [InlineData("P . H' . #", "R", "Playing 1,0 score 20 steps 1")]
     [InlineData("P . | . . #", "RL", "Playing 4,0 score 80 steps 1")] // through the end that swung in, but not back
     [InlineData("P . . - . #", "R", "Playing 1,0 score 20 steps 1")]
     [InlineData("P g . # / g: Gate 2", "R", "Playing 0,0 score 0 steps 0")]

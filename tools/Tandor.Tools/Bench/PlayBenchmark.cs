@@ -16,7 +16,7 @@ public sealed class PlayBenchmark : IBenchmark
     private const string OrdinaryBoard = """
         goals: exit crystals
         #  #  #  #  #  #  #  #  #  #  #  #
-        #  P  .  *  .  H  .  k  .  .  B  #
+        #  P  .  *  .  =  .  k  .  .  B  #
         #  .  #  .  .  .  .  .  m  .  %  #
         #  .  .  I  .  *  .  .  .  J  C  #
         #  T1 .  .  .  .  l> .  .  l< C  #

@@ -76,6 +76,9 @@ public sealed partial class Player
         isPlayerDead = true;
         ShakeCamera(shakeAmount, shakeDuration);
         Animator.SetTrigger("Death");
-        Game?.GameOver(true);
+
+        // Where a level has several heroes, the first death ends the attempt.
+        if (Game is { IsPlumoDead: false } game)
+            game.GameOver(true);
     }
 }

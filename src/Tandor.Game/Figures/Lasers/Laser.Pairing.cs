@@ -62,9 +62,9 @@ public sealed partial class Laser
     }
 
     /// <summary>Beams cross each other only over an empty cell. What lets a beam by does so for all on its cell.</summary>
-    private static bool Blocks(List<Figure> figures, Vector2 cell)
+    private bool Blocks(List<Figure> figures, Vector2 cell)
     {
-        if (figures.Exists(figure => figure is Laser))
+        if (figures.Exists(figure => figure is Laser) || IsCrossedAt(cell))
             return figures.Exists(figure => figure is not Laser);
 
         foreach (var figure in figures)
@@ -75,6 +75,13 @@ public sealed partial class Laser
 
         return !figures.Exists(figure => figure is Switch or Bar or Door or Crystal);
     }
+
+    private bool IsCrossedAt(Vector2 cell) => FigureGrid.Current.BeamsOver(cell) switch
+    {
+        0 => false,
+        1 => !Holds(cell),
+        _ => true,
+    };
 
     private int Reach()
     {
@@ -89,10 +96,18 @@ public sealed partial class Laser
         return cells + ReachBeyondBoard ?? 0;
     }
 
+    /// <summary>A receiver finds its emitter by the beam too; an emitter needs only to know that a beam is there.</summary>
+    private IReadOnlyList<Figure> FiguresNear(Vector2 cell)
+    {
+        if (Game == null)
+            return EditorManager.instance?.figures ?? [];
+        return IsEmitter ? FigureGrid.Current.Touching(cell) : FigureGrid.Current.Holding(cell);
+    }
+
     private void CollectCandidates(Vector2 cell, List<Figure> candidates)
     {
         candidates.Clear();
-        var figures = Game != null ? FigureGrid.Current.Touching(cell) : EditorManager.instance?.figures ?? [];
+        var figures = FiguresNear(cell);
         for (int i = 0; i < figures.Count; i++)
         {
             var figure = figures[i];
