@@ -8,7 +8,7 @@ public static class CrystalTemplate
     {
         var root = FigureTemplates.Root(FigureTypes.Crystal, parent);
         var body = root.Child("Body");
-        body.Add(new SpriteRenderer { Sprite = Sprite.Load("Ui/crystal"), Size = new(0.9f), Motion = Floating });
+        body.Add(new SpriteRenderer { Sprite = Sprite.Load("Ui/crystal"), Motion = Floating });
         body.Halo(FigureColors.Crystal, 2, 0.7f);
         body.Motes(FigureColors.Pale(FigureColors.Crystal), 2);
 

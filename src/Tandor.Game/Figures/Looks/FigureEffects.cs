@@ -46,7 +46,7 @@ public static class FigureEffects
         {
             Sprite = FigureParts.Art("shard"),
             Count = count,
-            Speed = (1.2f, 4),
+            Speed = (2, 5.5f),
             Size = (0.22f, 0.48f),
             Area = new(0.6f),
             Spin = 540,

@@ -35,7 +35,7 @@ public static class FigurePictures
         FigureTypes.Teleport => Portal(Math.Clamp(variant, 1, 8)),
         FigureTypes.Bomb => Stack("bomb"),
         FigureTypes.BombChain => Stack("bomb-chain"),
-        FigureTypes.Sensor => [Part("sensor"), .. Around(Part("sensor-lamp-lit"), 4), Part("sensor-core").Scaled(0.6f)],
+        FigureTypes.Sensor => [Part("sensor"), .. Around(Part("sensor-lamp"), 4)],
         FigureTypes.SensorBrick => Stack("sensor-brick"),
         FigureTypes.BrickPlague => Stack("plague", "plague-heart"),
         FigureTypes.BrickPlagueVaccine => Stack("vaccine-lit"),

@@ -3,6 +3,7 @@ namespace Tandor.Game.Figures;
 /// <summary>Plumo's body and face. He follows the movement of the object that he is on and takes no part in the rules.</summary>
 public sealed class PlumoLook : Component
 {
+    private const float Size = 1.12f;
     private const float SlideStretch = 0.32f;
     private const float KnockSquash = -0.36f;
     private const float Stiffness = 0.16f;
@@ -57,7 +58,8 @@ public sealed class PlumoLook : Component
     }
 
     /// <summary>Builds Plumo below <paramref name="parent"/>, which is left free for clips to scale, turn and fade.</summary>
-    public static PlumoLook Create(SceneObject parent, SceneObject mover) => parent.Child("Plumo").Add(new PlumoLook { Mover = mover });
+    public static PlumoLook Create(SceneObject parent, SceneObject mover) =>
+        parent.Child("Plumo").Scaled(Size).Add(new PlumoLook { Mover = mover });
 
     protected override void OnCreate()
     {
@@ -95,7 +97,7 @@ public sealed class PlumoLook : Component
         stretch += stretchSpeed;
 
         var along = Vector2.Abs(heading);
-        Owner.LocalScale = Vector2.One + stretch * (along - 0.65f * new Vector2(along.Y, along.X));
+        Owner.LocalScale = Size * (Vector2.One + stretch * (along - 0.65f * new Vector2(along.Y, along.X)));
         Owner.LocalPosition = new(heading * (-0.5f * stretch), 0);
         plume.LocalRotation = 110 * stretch * heading.X;
     }

@@ -129,13 +129,13 @@ public sealed class FiguresTour : IScreenTour
     private Picture Capture()
     {
         int height = Top - rowTop + rowHeight;
-        var camera = new SceneObject("SheetCamera").At(Width / 2f, Top - height / 2f).Add(new Camera
+        var camera = new SceneObject("SheetCamera").At(Width / 2f - 0.25f, Top - height / 2f).Add(new Camera
         {
             IsMain = false,
             Size = height / 2f,
             LayerMask = 1 << BoardManager.BoardLayer,
             Background = Theme.Glass.WithAlpha(1),
         });
-        return camera.Capture(Width * PixelsPerCell, height * PixelsPerCell);
+        return camera.Capture((Width + 1) * PixelsPerCell, height * PixelsPerCell);
     }
 }
