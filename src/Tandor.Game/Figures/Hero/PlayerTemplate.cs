@@ -8,12 +8,12 @@ public static class PlayerTemplate
     public static Player Create(SceneObject? parent = null)
     {
         var root = FigureTemplates.Root(FigureTypes.Player, parent);
-        var body = root.Child("Body");
+        var body = root.Child("Body").Scaled(0);
         body.Halo(FigureColors.Plumo, 2.2f, 0.5f);
         var plumo = PlumoLook.Create(body, root);
 
         var animator = root.Add<Animator>();
-        animator.State("PlumoStart");
+        animator.State("PlumoStart").OnEnter(() => Whirl(body, 0));
         animator.State("PlumoStartFrame", 0.5f).On("StartFrame", "PlumoStart")
             .OnEnter(() => root.Ripple(FigureColors.Plumo, 3, 0.5f))
             .Animate(t => Hop(body, t))

@@ -11,7 +11,7 @@ public static class FigureEffects
     extension(SceneObject origin)
     {
         public void Flash(Color color, float size, float seconds = 0.3f) =>
-            origin.Flare(FigureParts.SoftDisc, color, size * 0.6f, size, seconds);
+            origin.Flare(FigureParts.SoftDisc, color.WithAlpha(0.6f), size * 0.6f, size, seconds);
 
         /// <summary>A ring that runs outward to the given width.</summary>
         public void Ripple(Color color, float size, float seconds = 0.4f) =>
@@ -37,7 +37,8 @@ public static class FigureEffects
             Sprite = Sprite.Load("Ui/spark"),
             Count = count,
             Speed = (speed * 0.4f, speed),
-            Size = (0.2f, 0.42f),
+            Size = (0.16f, 0.36f),
+            Area = new(0.45f),
             Tints = (color, FigureColors.Pale(color)),
             IsAdditive = true,
         });
@@ -68,11 +69,13 @@ public static class FigureEffects
         /// <summary>A fireball whose shock wave runs as far as the blast reaches.</summary>
         public void Blast(float reach)
         {
-            origin.Flash(FigureColors.Mechanism, reach * 1.3f, 0.45f);
-            origin.Flare(FigureParts.Art("blast"), Color.White, 1, reach * 0.8f, 0.4f).Turned(origin.Id * 47);
-            origin.Ripple(FigureColors.SingleUse, reach, 0.45f);
-            origin.Sparks(FigureColors.Lamp, (int)(reach * 4), reach * 2.2f);
-            origin.Shards(Color.Hex(0x565A78), 6);
+            origin.Ripple(FigureColors.Mechanism.WithAlpha(0.7f), reach, 0.45f);
+            origin.Shards(Color.Hex(0x565A78), 5);
+
+            // Fireballs cover one another: added up, a chain of them would burn out to white.
+            var fireball = origin.Flare(FigureParts.Art("blast"), Color.White, 1.2f, reach * 0.8f, 0.4f).Turned(origin.Id * 47);
+            fireball.Require<SpriteRenderer>().IsAdditive = false;
+            origin.Sparks(FigureColors.Mechanism, (int)(reach * 3), reach * 2.4f);
         }
 
         public Particles Burst(Particles particles)

@@ -49,4 +49,12 @@ public sealed class BrickPlagueVaccine : Figure
         if (FigureGrid.Current.Around<BrickPlague>(Cell, 1).TrueForAll(plague => plague.IsDeleted))
             UnPlug();
     }
+
+    /// <summary>A plague that started before this vaccine could not light it.</summary>
+    protected override void OnStart()
+    {
+        InitFigure();
+        if (FigureGrid.Current.Holding(Cell).Any(figure => figure is BrickPlague))
+            Animator.SetTrigger("Activate");
+    }
 }
