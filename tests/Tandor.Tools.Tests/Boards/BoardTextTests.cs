@@ -20,10 +20,10 @@ public sealed class BoardTextTests
         Assert.Equal(33, board.Goals);
         Assert.Equal(
             "Player 1,6|Switch1 2,6|Door3 3,6|Crystal 1,5|Arrow1 1,5|Brick0 2,5|Spike0 2,5|Laser5 2,5|Door3 3,5",
-            string.Join('|', board.Figures.Select(figure => $"{figure.Type}{figure.FigureSpecialType} {figure.GridX},{figure.GridY}")));
+            string.Join('|', board.Figures.Select(it => $"{it.Type}{it.FigureSpecialType} {it.GridX},{it.GridY}")));
         Assert.Equal(
             "MoveUp 3,6|MoveUp 3,6|MoveUp 3,5|MoveUp 3,5|TurnOn1 2,5",
-            string.Join('|', board.Figures[1].FigureActions.Select(step => $"{step.Action}{step.Position} {step.GridX},{step.GridY}")));
+            string.Join('|', board.Figures[1].FigureActions.Select(it => $"{it.Action}{it.Position} {it.GridX},{it.GridY}")));
     }
 
     [Fact]

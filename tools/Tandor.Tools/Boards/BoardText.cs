@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tandor.Tools.Boards;
 
-/// <summary>A board drawn in characters: rows of cells, with lines such as <c>goals: exit</c> or <c>k: O -> d toggle</c> around them.</summary>
+/// <summary>A board drawn in characters: rows of cells, and lines such as <c>goals: exit</c> or <c>k: O -> d up</c>.</summary>
 public sealed partial class BoardText
 {
     private const StringSplitOptions Tidy = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;

@@ -26,6 +26,9 @@ public partial class HeadlessGame
     private bool IsQuiet => Manager is { IsStartAnimationOver: true, IsLevelInited: true, IsPlumoPaused: false }
         && FiguresOf<Player>().TrueForAll(hero => !hero.IsInMoving && !hero.HasQueuedDirections);
 
+    private bool IsDialogueOpen =>
+        Manager.PopUpStackCount > 0 && Scenes.IsLoaded(GameManager.DialoguesScene) && !Scenes.IsChanging;
+
     public static bool IsMove(char letter) => letter == '.' || MoveKeys.ContainsKey(letter);
 
     /// <summary>
@@ -51,7 +54,7 @@ public partial class HeadlessGame
         return Outcome;
     }
 
-    /// <summary>Ticks until the hero has been at rest and free for a moment. False if the attempt ended or he never was.</summary>
+    /// <summary>Ticks until the hero has rested, free, for a moment. False if the attempt ended or he never did.</summary>
     public bool Settle()
     {
         long lastBusy = Run.TickCount;
@@ -87,7 +90,7 @@ public partial class HeadlessGame
             if (left == 0)
                 return false;
 
-            if (ClosesDialogues && Manager.PopUpStackCount > 0 && Scenes.IsLoaded(GameManager.DialoguesScene) && !Scenes.IsChanging)
+            if (ClosesDialogues && IsDialogueOpen)
                 Press(Key.Escape);
             else
                 Tick();

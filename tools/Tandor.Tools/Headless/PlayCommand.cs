@@ -18,7 +18,8 @@ public static class PlayCommand
         };
 
         var command = new Command("play", "Play moves on a level with no window.") { level, moves };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(level), parsed.GetRequiredValue(moves), Console.Out, Console.Error));
+        command.SetAction(parsed =>
+            Run(parsed.GetRequiredValue(level), parsed.GetRequiredValue(moves), Console.Out, Console.Error));
         return command;
     }
 

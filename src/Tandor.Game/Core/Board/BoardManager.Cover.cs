@@ -13,7 +13,8 @@ public sealed partial class BoardManager
     public static IEnumerator<Wait> LevelEndBlackOut(SpriteRenderer renderer, float forceOutTime)
     {
         float from = renderer.Alpha;
-        return Tween.Over(forceOutTime == 0 ? SlowBlackOut : forceOutTime, t => renderer.Alpha = Maths.Lerp(from, 1, t), Ease.Linear);
+        float seconds = forceOutTime == 0 ? SlowBlackOut : forceOutTime;
+        return Tween.Over(seconds, t => renderer.Alpha = Maths.Lerp(from, 1, t), Ease.Linear);
     }
 
     /// <summary>Fades a dark cover in over the board.</summary>

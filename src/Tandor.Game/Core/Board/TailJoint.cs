@@ -10,7 +10,8 @@ public sealed class TailJoint : Component
 
     public bool IsHidden { get; private set; }
 
-    public void SetToOldTail(bool second) => spriteRenderer.Sprite = TailTemplate.JointLook(second ? TailAge.Oldest : TailAge.Old);
+    public void SetToOldTail(bool second) =>
+        spriteRenderer.Sprite = TailTemplate.JointLook(second ? TailAge.Oldest : TailAge.Old);
 
     public void SetHidden()
     {

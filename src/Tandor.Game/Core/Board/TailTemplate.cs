@@ -16,7 +16,8 @@ public static class TailTemplate
     public static Tail Create(SceneObject holder, Vector2 cell)
     {
         var root = holder.Child("Tail").At(cell.X, cell.Y, Depth);
-        return root.Add(new Tail { spriteRenderer = root.Add(new SpriteRenderer { Sprite = PieceLook(false, TailAge.Current) }) });
+        var bead = root.Add(new SpriteRenderer { Sprite = PieceLook(isDoubled: false, TailAge.Current) });
+        return root.Add(new Tail { spriteRenderer = bead });
     }
 
     public static TailJoint CreateJoint(SceneObject piece, Vector2 place, Direction direction)

@@ -14,8 +14,10 @@ public sealed partial class GameScene
     {
         if (result == AdResult.Failed)
             Log.Error("The ad failed to be shown.");
+        else if (result == AdResult.Skipped)
+            Log.Debug("The ad was skipped before reaching the end.");
         else
-            Log.Debug(result == AdResult.Skipped ? "The ad was skipped before reaching the end." : "The ad was successfully shown.");
+            Log.Debug("The ad was successfully shown.");
 
         UserDataManager.ResetGamePlayedSeconds();
         GameManager.instance?.SetPlumoPaused(false);

@@ -17,7 +17,14 @@ public static class MenuMissionTemplate
         finished.Child("Tick").Fill(2).AddIcon("check", Theme.TextOnAccent);
 
         var animator = place.Add<Animator>();
-        var slot = new MenuMission { Icon = icon, InProgress = inProgress, Finished = finished, Count = count, animator = animator };
+        var slot = new MenuMission
+        {
+            Icon = icon,
+            InProgress = inProgress,
+            Finished = finished,
+            Count = count,
+            animator = animator,
+        };
         animator.State("Idle").On("Idle").OnEnter(() => Pose(0));
         animator.State("Win", 0.5f).On("Win").Animate(Pose).AtEnd(slot.DisableAnimator);
         return place.Add(slot);

@@ -8,7 +8,7 @@ public sealed partial class GameManager
 
     private readonly HashSet<int> dialogueHidedByType = [];
 
-    /// <summary>Whether the level has a dialogue of this type that has not been closed yet. Opens it unless told not to.</summary>
+    /// <summary>Whether the level has a dialogue of this type not yet closed. Opens it unless told not to.</summary>
     public bool StartDialogue(int type, bool dontShow)
     {
         if (dialogueHidedByType.Contains(type) || FindDialogue(type) is not { } dialogue)

@@ -59,7 +59,7 @@ public sealed partial class GameManager
         return left;
     }
 
-    /// <summary>When only crystals remain, the last one wins in mid-slide; any other last goal waits for the hero to stop.</summary>
+    /// <summary>When only crystals remain, the last one wins in mid-slide; any other last goal waits for a stop.</summary>
     private void WinIfEarned()
     {
         if (LeftBesideCrystals == 0 && crystalsLeft > 0)

@@ -13,7 +13,7 @@ public sealed partial class GameManager
         FindDialogue(Dialogue.NextLevel) is { } dialogue
         && dialogue.Items.SelectMany(turn => turn.Inners).Any(line => BeginsWith(InPlayersLanguage(line), "_msc:"));
 
-    private static bool BeginsWith(string? text, string start) => text != null && text.StartsWith(start, StringComparison.Ordinal);
+    private static bool BeginsWith(string? text, string start) => text?.StartsWith(start, StringComparison.Ordinal) == true;
 
     /// <summary>Brings the level's music back when the last popup closes, unless the story still needs its own.</summary>
     private void RestoreMusic()

@@ -55,8 +55,8 @@ public sealed partial class GameManager
 
     public void AddStepToPlayerProgress(Direction direction)
     {
-        PlayerProgressSteps.Add(
-            new UserReplayStep { LevelId = LevelsManager.instance.levelId, Time = playerProgressStepTime, direction = direction });
+        string? levelId = LevelsManager.instance.levelId;
+        PlayerProgressSteps.Add(new UserReplayStep { LevelId = levelId, Time = playerProgressStepTime, direction = direction });
         playerProgressStepTime = 0;
     }
 

@@ -29,12 +29,14 @@ public sealed partial class GameManager
         oldTails.Find(IsHere)?.SetHidden();
         oldTailsSecond.Find(IsHere)?.SetHidden();
 
-        bool IsHere(Tail tail) => tail.GridX == (int)position.X && tail.GridY == (int)position.Y && !tail.IsHidden && tail.Exists();
+        bool IsHere(Tail tail) =>
+            tail.GridX == (int)position.X && tail.GridY == (int)position.Y && !tail.IsHidden && tail.Exists();
     }
 
     private void ForgetTails() => (oldTailsSecondToRemove, oldTailsSecond, oldTails, tails) = ([], [], [], []);
 
-    private void ShiftTails() => (oldTailsSecondToRemove, oldTailsSecond, oldTails, tails) = (oldTailsSecond, oldTails, tails, []);
+    private void ShiftTails() =>
+        (oldTailsSecondToRemove, oldTailsSecond, oldTails, tails) = (oldTailsSecond, oldTails, tails, []);
 
     private void HandOverOldTails()
     {

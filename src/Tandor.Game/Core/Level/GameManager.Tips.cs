@@ -35,7 +35,8 @@ public sealed partial class GameManager
 
     public void GetExtraMode() => LevelsManager.instance.ShowInProgressPopup();
 
-    public void RemoveLevelPassage(bool deleteScores, bool deleteSteps) => boardScript.RemoveLevelPassage(deleteScores, deleteSteps);
+    public void RemoveLevelPassage(bool deleteScores, bool deleteSteps) =>
+        boardScript.RemoveLevelPassage(deleteScores, deleteSteps);
 
     public void RemoveTips()
     {

@@ -34,6 +34,20 @@ public sealed class PopupStackTests
         Assert.Equal(2, game.Hero.GridX);
     }
 
+    [Fact]
+    public void Closing_a_popup_over_the_tutorial_leaves_wrong_keys_ignored()
+    {
+        var level = TestGame.LevelOf("# . P . E");
+        (level.LevelId, level.LevelPassage) = (LevelsManager.TutorialLevelId, "1:2,0;1:3,0;1:4,0;");
+        using var game = TestGame.OnLevel(level);
+
+        game.Manager.PopUpStackPush(new SceneObject("Popup"));
+        game.Manager.PopUpStackPop();
+        game.Play("L");
+
+        Assert.Equal(2, game.Hero.GridX);
+    }
+
     [Theory]
     [InlineData("Hello", "PlumoPower")]
     [InlineData("_msc:story-murk", null)]
