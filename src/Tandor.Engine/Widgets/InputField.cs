@@ -52,6 +52,18 @@ public sealed partial class InputField : Control, ITextTarget
 
     public void Focus() => Owner.Run.Router.Select(this);
 
+    public void Blur()
+    {
+        if (IsFocused)
+            Owner.Run.Router.Select(null);
+    }
+
+    public void SelectAll()
+    {
+        MoveCaret(0, extend: false);
+        MoveCaret(text.Length, extend: true);
+    }
+
     internal override void SetSelected(bool selected)
     {
         if (selected)
@@ -90,12 +102,6 @@ public sealed partial class InputField : Control, ITextTarget
     protected override void OnHide() => Blur();
 
     protected override void OnDestroy() => Blur();
-
-    private void Blur()
-    {
-        if (IsFocused)
-            Owner.Run.Router.Select(null);
-    }
 
     private void Replace(string newText, int newCaret)
     {

@@ -11,5 +11,9 @@ public sealed class EditorManager : Component
 
     public EditorBoard boardScript { get; } = new();
 
+    public void PopUpStackPush(SceneObject go) { }
+
+    public void PopUpStackPop() { }
+
     protected override void OnCreate() => Current.Value = this;
 }

@@ -75,9 +75,6 @@ public sealed partial class GameScene
         });
     }
 
-    private static void ShowMessage(string key, Action? closed = null)
-    {
-        var (text, font) = LocalizationManager.GetLocalizedValue(key);
-        Levels.ShowMessagePopup(text, font, _ => closed?.Invoke());
-    }
+    private static void ShowMessage(string key, Action? closed = null) =>
+        Levels.ShowMessagePopup(LocalizationManager.GetLocalizedValue(key), _ => closed?.Invoke());
 }

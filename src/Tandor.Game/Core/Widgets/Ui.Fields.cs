@@ -39,6 +39,21 @@ public static partial class Ui
         return field;
     }
 
+    public static Button AddTab(this SceneObject item, string key)
+    {
+        item.AddImage("Ui/tab").KeepsAspect = false;
+        item.Child("Triangle").Fill(0, 0, 0, -6).AddImage("Ui/tab-open").KeepsAspect = false;
+        item.Child("Text").Fill(8, 2, 8, 2).AddText(key);
+        return item.Add<Button>();
+    }
+
+    public static void SetTabOpen(this SceneObject tab, bool isOpen)
+    {
+        tab.Require<Image>().Color = isOpen ? Color.White : new Color(0.8f, 0.8f, 0.8f, 1);
+        tab.Find("Triangle")?.SetActive(isOpen);
+        tab.Find("Text")?.Require<Label>().Color = isOpen ? Theme.Text : Theme.SecondText;
+    }
+
     /// <summary>A scroll view with a slim bar. Fill its content and give that a height (or width), or a growing grid layout.</summary>
     public static ScrollView AddScroll(this SceneObject item, bool isHorizontal = false)
     {

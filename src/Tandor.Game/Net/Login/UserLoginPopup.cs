@@ -52,9 +52,9 @@ public sealed partial class UserLoginPopup : Component
         OpenTab(RegisterTab, registerPnl, LoginTab, loginPnl);
     }
 
-    public void SetButtonSetted(SceneObject tab) => MarkTab(tab, isOpen: true);
+    public void SetButtonSetted(SceneObject tab) => tab.SetTabOpen(isOpen: true);
 
-    public void SetButtonUnSetted(SceneObject tab) => MarkTab(tab, isOpen: false);
+    public void SetButtonUnSetted(SceneObject tab) => tab.SetTabOpen(isOpen: false);
 
     public void ClosePopup() => Owner.Destroy();
 
@@ -80,13 +80,6 @@ public sealed partial class UserLoginPopup : Component
         bttn.InitBttn(BttnType.bttn512, Ui.Icon("check"), null, action);
         bttn.SetIconToCenter();
         return bttn;
-    }
-
-    private static void MarkTab(SceneObject tab, bool isOpen)
-    {
-        tab.Require<Image>().Color = isOpen ? Color.White : new Color(0.8f, 0.8f, 0.8f, 1);
-        tab.Find("Triangle")?.SetActive(isOpen);
-        tab.Find("Text")?.Require<Label>().Color = isOpen ? Theme.Text : Theme.SecondText;
     }
 
     private void OpenTab(Button tab, SceneObject panel, Button otherTab, SceneObject otherPanel)

@@ -40,14 +40,8 @@ public static class UserLoginPopupTemplate
         });
     }
 
-    private static Button AddTab(SceneObject panel, string name, int index, string key)
-    {
-        var tab = panel.Child(name).Place(Anchor.TopLeft, Sides + index * (TabWidth + 4), -14, TabWidth, 30);
-        tab.AddImage("Ui/tab");
-        tab.Child("Triangle").Fill(0, 0, 0, -6).AddImage("Ui/tab-open");
-        tab.Child("Text").Fill(8, 2, 8, 2).AddText(key);
-        return tab.Add<Button>();
-    }
+    private static Button AddTab(SceneObject panel, string name, int index, string key) =>
+        panel.Child(name).Place(Anchor.TopLeft, Sides + index * (TabWidth + 4), -14, TabWidth, 30).AddTab(key);
 
     private static SceneObject Row(SceneObject page, string name, int row) => page.Child(name).TopRow(row * RowStep, Theme.ControlHeight);
 

@@ -1,27 +1,48 @@
 namespace Tandor.Game.Storage;
 
-// PENDING: the popups.
+// The popups that look the same from every scene. Each opens under the scene's canvas, and none is remembered here.
 public sealed partial class LevelsManager
 {
-    public SceneObject ShowMessagePopup(string messageText, Action<bool>? callback) => ShowMessagePopup(messageText, null, callback);
-
-    public SceneObject ShowMessagePopup(string? messageText, Font? font, Action<bool>? callback)
-    {
-        var frame = PopupFrame.Create("MessagePopup", 360, 160);
-        frame.Panel.Child("Text").Fill(16, 16, 16, 56).AddLabel(messageText);
-        frame.Panel.Child("OkBttn").Place(Anchor.Bottom, 0, 16, 64, 32).AddBttn("check", null, () =>
-        {
-            frame.Owner.Destroy();
-            GameManager.instance?.PopUpStackPop();
-            callback?.Invoke(true);
-        });
-        GameManager.instance?.PopUpStackPush(frame.Owner);
-        return frame.Owner;
-    }
-
+    /// <summary>The caller destroys it when its work ends.</summary>
     public SceneObject ShowLoadingPopup() => LoadPopupTemplate.Create().Owner;
 
-    public SceneObject ShowInProgressPopup() => new("InProgressPopup");
+    public SceneObject ShowMessagePopup(string messageText, Action<bool>? callback = null)
+    {
+        var popup = MessagePopupTemplate.Create();
+        popup.Init(messageText, callback);
+        return popup.Owner;
+    }
 
-    public SceneObject ShowShopPopup() => new("ShopPopup");
+    public MessagePopup ShowMessagePopup((string? Text, Font? Font) messageText, Action<bool>? callback = null)
+    {
+        var popup = MessagePopupTemplate.Create();
+        popup.Init(messageText, callback);
+        return popup;
+    }
+
+    /// <summary>The message for a failure that the player can only try again later.</summary>
+    public MessagePopup ShowErrorPopup(Action<bool>? callback = null)
+    {
+        var popup = MessagePopupTemplate.CreateWarning();
+        popup.Init(LocalizationManager.GetLocalizedValue("pu_error"), callback);
+        return popup;
+    }
+
+    public SceneObject ShowDialoguePopup((string? Text, Font? Font) messageText, Action<bool> callback)
+    {
+        var popup = DialoguePopupTemplate.Create();
+        popup.Init(messageText, callback);
+        return popup.Owner;
+    }
+
+    public SceneObject ShowNeedConfirmEmailPopup(Action<bool>? callback = null)
+    {
+        var popup = NeedConfirmPopupTemplate.Create();
+        popup.Init(callback);
+        return popup.Owner;
+    }
+
+    public SceneObject ShowShopPopup() => ShopPopupTemplate.Create().Owner;
+
+    public void ShowInProgressPopup() => InProgressPopupTemplate.Create();
 }

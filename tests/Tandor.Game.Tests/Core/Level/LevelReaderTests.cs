@@ -82,7 +82,7 @@ public sealed class LevelReaderTests
         game.TickSeconds(1);
         Assert.Contains(LocalizationManager.GetText(messageKey), game.ShownTexts());
 
-        game.Click("MessagePopup/OkBttn");
+        game.Click("MessagePopup/CloseBttn");
         game.TickUntil(() => Scenes.Active.Name != "Game");
         Assert.Null(GameManager.instance);
     }

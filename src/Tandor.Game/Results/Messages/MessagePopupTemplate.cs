@@ -1,0 +1,20 @@
+namespace Tandor.Game.Results;
+
+public static class MessagePopupTemplate
+{
+    public static MessagePopup Create(SceneObject? parent = null) => Create("info", Theme.Accent, parent);
+
+    public static MessagePopup CreateWarning(SceneObject? parent = null) => Create("warning", Theme.Amber, parent);
+
+    private static MessagePopup Create(string icon, Color color, SceneObject? parent)
+    {
+        var frame = PopupFrame.Create(nameof(MessagePopup), 360, 172, parent);
+        frame.Panel.AddEmblem(icon, color);
+        return frame.Owner.Add(new MessagePopup
+        {
+            messageText = frame.Panel.Child("Text").Fill(24, PopupParts.EmblemHeight, 24, PopupParts.FooterHeight).AddLabel(),
+            panelRT = frame.Panel,
+            closeBttnRT = frame.FooterPlace("CloseBttn"),
+        });
+    }
+}
