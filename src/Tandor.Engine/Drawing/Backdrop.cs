@@ -5,7 +5,7 @@ namespace Tandor.Engine;
 /// <summary>A small surface for soft visuals. Pixels covered are the cost of a frame, and a sky covers each many times.</summary>
 internal sealed class Backdrop : IDisposable
 {
-    private const float MostScale = 0.5f;
+    private const float MostScale = 0.4f;
     private const float MostHeight = 720;
 
     private readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };

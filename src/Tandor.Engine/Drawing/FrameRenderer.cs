@@ -58,7 +58,7 @@ public sealed class FrameRenderer : IDisposable
         }
     }
 
-    /// <summary>Fills the surface with the background and the soft visuals at the back of the queue, and returns their number.</summary>
+    /// <summary>Draws the background and the soft visuals at the back of the queue, and returns their number.</summary>
     private int DrawBackdrop(Color background, SKSurface surface, Vector2 size)
     {
         if (queue is not [{ Visual.IsSoft: true }, ..])

@@ -66,7 +66,7 @@ public sealed class Mesh(Vector2[] vertices, Color[] colors, Vector2[] uvs, int[
 
     /// <summary>The triangles whose first texture point passes a test.</summary>
     public Mesh Where(Func<Vector2, bool> keepsUv) =>
-        new(vertices, colors, uvs, [.. triangles.Chunk(3).Where(corners => keepsUv(uvs[corners[0]])).SelectMany(corners => corners)]);
+        new(vertices, colors, uvs, [.. triangles.Where((_, i) => keepsUv(uvs[triangles[i - i % 3]]))]);
 
     private static Vector2[] Corners(Rect area) => [area.Min, new(area.Left, area.Top), area.Max, new(area.Right, area.Bottom)];
 }

@@ -12,8 +12,9 @@ public sealed class ScreenEffectTests
     {
         using var screen = new SkyHost();
         Camera.Main.Background = Color.Black;
+        var tiles = new SceneObject("Tiles").Scaled(0.5f);
         for (int i = 0; i < 37 * 21; i += 2)
-            new SceneObject("Tile").At(i % 37 / 2f - 9, i / 37 / 2f - 5).Scaled(0.5f).Add(new SpriteRenderer { Sprite = Sprite.White });
+            tiles.Child("Tile").At(i % 37 - 18, i / 37 - 10).Add(new SpriteRenderer { Sprite = Sprite.White });
         var calm = screen.Pixels();
 
         var effect = Start(name);

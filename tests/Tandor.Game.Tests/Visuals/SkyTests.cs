@@ -12,7 +12,7 @@ public sealed class SkyTests
             var clouds = new SkyPlan(view, layerCount: 5, new Curve((0, 0))).BigClouds;
 
             Assert.InRange(clouds.Count, 8, 12);
-            Assert.Equal(4, clouds.DistinctBy(cloud => (cloud.Bounds.Center.X < view.Center.X, cloud.Bounds.Center.Y < view.Center.Y)).Count());
+            Assert.Equal(4, clouds.DistinctBy(cloud => Vector2.CopySign(Vector2.One, cloud.Bounds.Center - view.Center)).Count());
             Assert.All(clouds, (cloud, index) =>
             {
                 int overlaps = clouds.Take(index).Count(earlier => earlier.Bounds.Intersects(cloud.Bounds));

@@ -73,9 +73,11 @@ public sealed class CameraZoom : Component
         }
     }
 
-    private Vector2 Framing(Rect board, float size) => positionOffsetByZoom(board.Left, board.Right, board.Bottom, board.Top, size);
+    private Vector2 Framing(Rect board, float size) =>
+        positionOffsetByZoom(board.Left, board.Right, board.Bottom, board.Top, size);
 
-    private float Eased(float progress, CurveType curveType) => curveType == CurveType.Line ? progress : moveCurve.Evaluate(progress);
+    private float Eased(float progress, CurveType curveType) =>
+        curveType == CurveType.Line ? progress : moveCurve.Evaluate(progress);
 
     /// <summary>The progress of each tick of a zoom, from 0 to just below 1.</summary>
     private static IEnumerable<float> Steps(float seconds)

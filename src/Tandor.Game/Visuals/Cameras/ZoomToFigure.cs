@@ -7,7 +7,7 @@ public sealed class ZoomToFigure : Component
 
     public static bool InZoomNow => InZoom.Value;
 
-    /// <summary>Closes in on the middle of the board. The way in takes <c>time / ratioInToOut</c>, the way back the rest.</summary>
+    /// <summary>Closes in on the middle of the board. The way in takes <c>time / ratioInToOut</c>.</summary>
     public void ZoomToCenterInOut(float depthPercent, float time, float ratioInToOut)
     {
         ArgumentOutOfRangeException.ThrowIfZero(ratioInToOut);
@@ -23,7 +23,7 @@ public sealed class ZoomToFigure : Component
         StartRoutine(Flagged(InAndOut(around, depthPercent, time, ratioInToOut, toCenter: false)));
     }
 
-    /// <summary>Raises the flag for as long as the steps run. A zoom that dies with its figure must not keep the win waiting.</summary>
+    /// <summary>Raises the flag while the steps run. A zoom that dies with its figure must not keep the win waiting.</summary>
     private static IEnumerator<Wait> Flagged(IEnumerator<Wait> steps)
     {
         InZoom.Value = true;

@@ -13,7 +13,8 @@ public static class Waves
     internal static Material CreateMaterial(
         Shader shader, Curve waveform, float refractionStrength, Color reflectionColor, float reflectionStrength, float waveSpeed)
     {
-        var texels = Enumerable.Range(0, WaveformTexels).Select(i => Color.White.WithAlpha(waveform.Evaluate((float)i / WaveformTexels)));
+        var texels = Enumerable.Range(0, WaveformTexels)
+            .Select(i => Color.White.WithAlpha(waveform.Evaluate((float)i / WaveformTexels)));
         var material = new Material(shader);
         material.Set("_GradTex", Picture.FromPixels(WaveformTexels, 1, [.. texels]));
         material.Set("_Reflection", reflectionColor);

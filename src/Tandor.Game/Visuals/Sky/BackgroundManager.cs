@@ -1,6 +1,6 @@
 namespace Tandor.Game.Visuals;
 
-/// <summary>Decides which sky a screen shows. Each kind of screen keeps its sky; in low quality that is one flat picture.</summary>
+/// <summary>Decides which sky a screen shows. Each kind of screen keeps its own: in low quality, one flat picture.</summary>
 public sealed class BackgroundManager : Component
 {
     private static readonly PerRun<BackgroundManager?> Current = new();

@@ -8,7 +8,8 @@ public sealed partial class BackgroundMesh : Component
     private const float HolderDepth = 11;
     private const float LayerDepth = 10;
 
-    public Curve HueCurve = new((0, -0.1f), (0.18f, -0.5f), (0.32f, -0.25f), (0.5f, -0.4f), (0.7f, 0), (0.83f, -0.2f), (1, -0.2f));
+    public Curve HueCurve =
+        new((0, -0.1f), (0.18f, -0.5f), (0.32f, -0.25f), (0.5f, -0.4f), (0.7f, 0), (0.83f, -0.2f), (1, -0.2f));
 
     /// <summary>"StarBack" with the sky picture, then "Layer1" and upwards. A flat sky has none.</summary>
     private SceneObject[] layers = [];

@@ -38,8 +38,9 @@ public sealed class ScreenshotTaker : Component
     private static Camera RenderCamera(Color background)
     {
         var main = Camera.Main;
-        var root = new SceneObject("RenderCamera") { LocalPosition = main.Owner.LocalPosition }.SetActive(false).KeepAcrossScenes();
-        return root.Add(new Camera { IsMain = false, Size = main.Size, Background = background, LayerMask = 1 << SkyTemplates.DrawingLayer });
+        var root = new SceneObject("RenderCamera") { LocalPosition = main.Owner.LocalPosition };
+        return root.SetActive(false).KeepAcrossScenes().Add(
+            new Camera { IsMain = false, Size = main.Size, Background = background, LayerMask = 1 << SkyTemplates.DrawingLayer });
     }
 
     private static Picture Capture(Camera camera) => camera.Capture(Screen.Width, Screen.Height);

@@ -1,6 +1,6 @@
 namespace Tandor.Game.Visuals;
 
-/// <summary>The picture at the back of a sky. It swells whenever a zoom, a shake or a new window shape would bare a corner.</summary>
+/// <summary>The back of a sky. It swells when a zoom, a shake or a new window shape would bare a corner.</summary>
 public sealed class SkyPicture : Component
 {
     public required SpriteRenderer Sheet { get; init; }

@@ -1,11 +1,12 @@
 namespace Tandor.Game.Visuals;
 
-/// <summary>The white meshes that skies are strewn with. Each is cut close around its light, since empty pixels cost too.</summary>
+/// <summary>The white meshes that skies are strewn with. Each is cut close, since empty pixels cost too.</summary>
 public static class SkyShapes
 {
     private const int ClusterCount = 8;
     private const int StarsInCluster = 5;
-    private const int DustStars = 1500;
+    private const int DustPatches = 5;
+    private const int StarsInPatch = 56;
 
     public static IReadOnlyList<Mesh> Clouds { get; } =
         [.. Enumerable.Range(0, SkyAtlas.CloudCount).Select(i => Polygon(SkyAtlas.Cloud(i), new(3.2f, 2.2f), corners: 12))];
@@ -17,13 +18,8 @@ public static class SkyShapes
 
     public static Mesh MediumStar { get; } = Polygon(SkyAtlas.MediumStar, new(0.7f), corners: 8);
 
-    /// <summary>The far stars of the sky picture, which is too coarse to hold them: many faint, a few bright.</summary>
-    public static Mesh Dust { get; } = Scatter(new Random(0), DustStars, SkyTemplates.PictureSide, random =>
-    {
-        float glory = MathF.Pow(random.NextSingle(), 4);
-        var tint = Color.Lerp(Color.Hex(0xA9C1FF), Color.Hex(0xFFE9D2), random.NextSingle());
-        return (float.Lerp(0.06f, 0.11f, glory), tint.WithAlpha(float.Lerp(0.25f, 0.9f, glory)));
-    });
+    /// <summary>The far stars of the sky picture, which is too coarse to hold them. Patches out of view are not drawn.</summary>
+    public static IReadOnlyList<Mesh> Dust { get; } = [.. Enumerable.Range(0, DustPatches * DustPatches).Select(DustPatch)];
 
     /// <summary>A rectangle that shows a whole texture and fades to nothing along its rim.</summary>
     public static Mesh Feathered(Vector2 size)
@@ -39,16 +35,29 @@ public static class SkyShapes
             [.. inner.Triangles, .. rim]);
     }
 
-    private static Mesh Cluster(int seed) => Scatter(new Random(seed), StarsInCluster, side: 2.2f, random =>
+    private static Mesh Cluster(int seed) => Scatter(new Random(seed), StarsInCluster, new(-1.1f, -1.1f, 2.2f, 2.2f), random =>
         (float.Lerp(0.04f, 0.085f, MathF.Pow(random.NextSingle(), 3)), Color.White));
 
-    private static Mesh Scatter(Random random, int count, float side, Func<Random, (float Size, Color Color)> nextStar)
+    private static Mesh DustPatch(int index)
+    {
+        const float side = SkyTemplates.PictureSide / DustPatches;
+        var corner = new Vector2(index % DustPatches, index / DustPatches) * side - new Vector2(SkyTemplates.PictureSide / 2);
+        return Scatter(new Random(index * index * 7919), StarsInPatch, new(corner.X, corner.Y, side, side), random =>
+        {
+            // Many are faint and a few bright.
+            float glory = MathF.Pow(random.NextSingle(), 4);
+            var tint = Color.Lerp(Color.Hex(0xA9C1FF), Color.Hex(0xFFE9D2), random.NextSingle());
+            return (float.Lerp(0.06f, 0.11f, glory), tint.WithAlpha(float.Lerp(0.25f, 0.9f, glory)));
+        });
+    }
+
+    private static Mesh Scatter(Random random, int count, Rect area, Func<Random, (float Size, Color Color)> nextStar)
     {
         // The smallest triangle around a round point reaches twice as far as the point does.
         var point = Polygon(SkyAtlas.Point.Inflate(SkyAtlas.Point.Width / 2), new(2), corners: 3);
         return Mesh.Combine(Enumerable.Range(0, count).Select(_ =>
         {
-            var place = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * side;
+            var place = area.Min + new Vector2(random.NextSingle(), random.NextSingle()) * area.Size;
             var (size, color) = nextStar(random);
             return (point.WithColor(color), Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(place));
         }));

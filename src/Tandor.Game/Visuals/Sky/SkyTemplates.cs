@@ -17,13 +17,15 @@ public static class SkyTemplates
     public static SkyPicture StarBack(SceneObject parent)
     {
         var picture = Sheet(parent, new() { Sprite = Sprite.Load("Sky/space"), Size = new(PictureSide), IsSoft = true });
-        picture.Sheet.Owner.Child("Dust").At(0, 0, -1)
-            .Add(new MeshRenderer { Mesh = SkyShapes.Dust, Texture = Atlas, IsAdditive = true });
+        var dust = picture.Sheet.Owner.Child("Dust").At(0, 0, -1);
+        foreach (var patch in SkyShapes.Dust)
+            dust.Add(new MeshRenderer { Mesh = patch, Texture = Atlas, IsAdditive = true });
         return picture;
     }
 
     /// <summary>A whole sky in one still picture.</summary>
-    public static SkyPicture Flat(SceneObject parent, Picture picture) => Sheet(parent, new() { Sprite = Sprite.FromPicture(picture) });
+    public static SkyPicture Flat(SceneObject parent, Picture picture) =>
+        Sheet(parent, new() { Sprite = Sprite.FromPicture(picture) });
 
     /// <summary>Shows a layer's mesh. Its clouds lie behind every layer's stars, where they may be drawn coarsely.</summary>
     public static SceneObject MeshLayer(Mesh mesh, float depth)
@@ -39,7 +41,8 @@ public static class SkyTemplates
     public static MeshRenderer SpriteLayer(SceneObject parent, Picture picture)
     {
         var sprite = Sprite.FromPicture(picture);
-        return parent.Child("Picture").Add(new MeshRenderer { Mesh = SkyShapes.Feathered(sprite.Size), Texture = sprite, IsAdditive = true });
+        return parent.Child("Picture")
+            .Add(new MeshRenderer { Mesh = SkyShapes.Feathered(sprite.Size), Texture = sprite, IsAdditive = true });
     }
 
     public static SpriteRenderer Star(SceneObject parent, string name) =>

@@ -49,7 +49,8 @@ public sealed class FractalNoise(int seed)
             Maths.Lerp(Corner(x, y), Corner(x + 1, y), across),
             Maths.Lerp(Corner(x, y + 1), Corner(x + 1, y + 1), across), up);
 
-        float Corner(int column, int row) => Vector2.Dot(Slopes[Hash(column, row) % Directions], point - new Vector2(column, row));
+        float Corner(int column, int row) =>
+            Vector2.Dot(Slopes[Hash(column, row) % Directions], point - new Vector2(column, row));
     }
 
     private uint Hash(int x, int y)

@@ -29,7 +29,8 @@ public static class SkyLight
 
     public static float Point(Vector2 point) => Glow(point, 0.3f) + 0.16f * Halo(point, 2);
 
-    public static float MediumStar(Vector2 point) => 1.2f * Glow(point, 0.09f) + 0.3f * Halo(point, 4) + 0.6f * Cross(point, 0.03f);
+    public static float MediumStar(Vector2 point) =>
+        1.2f * Glow(point, 0.09f) + 0.3f * Halo(point, 4) + 0.6f * Cross(point, 0.03f);
 
     public static float BigStar(Vector2 point)
     {

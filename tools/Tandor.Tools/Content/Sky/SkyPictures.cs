@@ -40,7 +40,8 @@ public static class SkyPictures
     private static byte[] Twinkle()
     {
         var pixels = new byte[TwinkleSide * TwinkleSide];
-        Paint(new(0, 0, TwinkleSide, TwinkleSide), TwinkleSide, (index, point) => pixels[index] = ToByte(SkyLight.MediumStar(point)));
+        var area = new Rect(0, 0, TwinkleSide, TwinkleSide);
+        Paint(area, TwinkleSide, (index, point) => pixels[index] = ToByte(SkyLight.MediumStar(point)));
         return pixels;
     }
 
