@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tandor.Engine;
@@ -7,11 +8,12 @@ public sealed class FrameRenderer : IDisposable
 {
     private const float Invisible = 1f / 512;
 
-    private static readonly Comparison<Queued> FarToNear = (a, b) => a.Depth == b.Depth ? a.Index - b.Index : b.Depth.CompareTo(a.Depth);
+    private static readonly Comparison<QueuedVisual> FarToNear =
+        (a, b) => a.Depth == b.Depth ? a.Index - b.Index : b.Depth.CompareTo(a.Depth);
 
     private readonly Painter painter = new();
     private readonly Backdrop backdrop = new();
-    private readonly List<Queued> queue = [];
+    private readonly List<QueuedVisual> queue = [];
     private Rect screen;
     private int layerMask;
 
@@ -61,22 +63,14 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Draws the background and the soft visuals at the back of the queue, and returns their number.</summary>
     private int DrawBackdrop(Color background, SKSurface surface, Vector2 size)
     {
-        if (queue is not [{ Visual.IsSoft: true }, ..])
-        {
+        int count = queue.FindIndex(item => !item.Visual.IsSoft) is >= 0 and int sharp ? sharp : queue.Count;
+        if (count == 0)
             surface.Canvas.Clear(background.ToSkia());
-            return 0;
-        }
+        else
+            backdrop.Draw(CollectionsMarshal.AsSpan(queue)[..count], background, painter, surface, size);
 
-        var canvas = backdrop.CanvasFor(surface, size);
-        canvas.Clear(background.ToSkia());
-        painter.Begin(canvas, size.Y * backdrop.Scale);
-        int drawn = 0;
-        for (; drawn < queue.Count && queue[drawn] is { Visual.IsSoft: true } item; drawn++)
-            painter.Draw(item.Visual, item.Matrix * Matrix3x2.CreateScale(backdrop.Scale), item.Opacity);
-
-        backdrop.StretchOver(surface);
-        Begin(surface, size);
-        return drawn;
+        painter.Begin(surface.Canvas, size.Y);
+        return count;
     }
 
     private void Begin(SKSurface surface, Vector2 size)
@@ -136,6 +130,4 @@ public sealed class FrameRenderer : IDisposable
 
     private bool IsSeen(Visual visual, Matrix3x2 matrix) =>
         visual.IsEnabled && (visual.Extent is not { } extent || extent.Transform(matrix).Intersects(screen));
-
-    private readonly record struct Queued(Visual Visual, Matrix3x2 Matrix, float Opacity, float Depth, int Index);
 }

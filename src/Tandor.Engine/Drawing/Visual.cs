@@ -17,7 +17,7 @@ public abstract class Visual : Component
 
     public bool IsGrey { get; set; }
 
-    /// <summary>Has no fine detail. Soft visuals that lie behind all others are drawn at a lower resolution.</summary>
+    /// <summary>Has no fine detail. Soft visuals that lie behind all others are drawn coarsely, and not in every frame.</summary>
     public bool IsSoft { get; set; }
 
     /// <summary>On a canvas: keeps the pointer from whatever lies behind the object's rectangle.</summary>

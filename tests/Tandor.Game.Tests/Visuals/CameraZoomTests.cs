@@ -2,7 +2,7 @@ namespace Tandor.Game.Tests.Visuals;
 
 public sealed class CameraZoomTests
 {
-    private const string Board = "# . . . . . . # / . . . . . . . . / P . S # . . . S / # . . . . . . #";
+    private const string Board = "# . . . . . . # / . . . . . . . . / P . S . . . . S / # . . . . . . #";
 
     private static readonly Vector2 Middle = new(3.5f, 1.5f);
 
@@ -104,6 +104,9 @@ public sealed class CameraZoomTests
     {
         var game = TestGame.OnBoard(Board);
         game.TickSeconds(1);
+        foreach (var side in new[] { Direction.Up, Direction.Down, Direction.Left })
+            game.FigureAt<Sensor>(2, 1).Hit(side, new(2, 1));
+
         game.Press(Key.Right);
         game.TickUntil(() => ZoomToFigure.InZoomNow && Camera.Main.Size < Fitted(game).Size);
         return game;

@@ -29,6 +29,10 @@ public sealed class SkyBenchmark : IBenchmark
         bench.Add("sky_frame_ms", BenchRun.Median(frames));
         bench.Add("sky_frame_to_bare", BenchRun.Median(ratios));
 
+        // A drifting sky redraws its clouds only every few frames, a zooming one in each.
+        var zooming = bench.MeasureFrames(host.Run, 3 * FramesPerSky, frame => Camera.Main.Size = 5 - frame / 200f);
+        bench.Add("sky_zoom_frame_ms", BenchRun.Median(zooming));
+
         UserDataManager.SetBackgroundSettings(lowBack: true);
         bench.Add("low_sky_make_ms", BenchRun.Median(Enumerable.Range(0, Skies).Select(_ => BenchRun.Milliseconds(MakeSky))));
         bench.Add("low_sky_frame_ms", BenchRun.Median(bench.MeasureFrames(host.Run, FramesPerSky)));
