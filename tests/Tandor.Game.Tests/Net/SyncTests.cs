@@ -1,0 +1,160 @@
+using Tandor.Tools.Headless;
+
+namespace Tandor.Game.Tests.Net;
+
+public sealed class SyncTests : OnlineGames
+{
+    [Fact]
+    public void What_is_played_after_registering_is_found_from_a_second_game()
+    {
+        var game = Start();
+        game.Register();
+        UserDataManager.SetLanguage((int)Language.Russian);
+        Play(game);
+
+        Assert.Contains("purse 325 2 12", Progress(game));
+        Assert.Equal(Progress(game), ProgressOnServer());
+    }
+
+    [Fact]
+    public void Logging_out_right_after_registering_loses_nothing_and_leaves_the_start_data()
+    {
+        var game = Start();
+        var startData = Progress(game);
+        UserDataManager.SetLanguage((int)Language.Russian);
+        Play(game);
+        var played = Progress(game);
+
+        game.Await<string>(done => UserLoginManager.instance.RegisterUser(
+            HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, HeadlessAccounts.Password, "Pilot", done));
+        UserDataManager.ClearDB(_ => UserLoginManager.instance.LogOut());
+        game.FinishRequests();
+
+        Assert.Equal(startData, Progress(game));
+        Assert.Null(new UserDataService().GetTimeSpanLastSync());
+        Assert.Equal(played, ProgressOnServer());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_is_played_while_the_server_is_down_arrives_once_it_is_back(bool wasDownAtStart)
+    {
+        var game = Start();
+        game.Register();
+        Server.Stop();
+        if (wasDownAtStart)
+            Assert.False((game = Start()).RestoreSession());
+
+        Play(game);
+        var played = Progress(game);
+        Server.Start();
+        game = Start();
+
+        Assert.True(game.RestoreSession());
+        Assert.Equal(played, Progress(game));
+        Assert.Equal(played, ProgressOnServer());
+    }
+
+    [Fact]
+    public void A_start_fetches_what_another_device_did_and_otherwise_only_asks()
+    {
+        Start().Register();
+        var other = Start("second");
+        other.LogIn();
+        Play(other);
+
+        var game = Start();
+        game.RestoreSession();
+        Assert.Equal(Progress(other), Progress(game));
+
+        Line.Requests.Clear();
+        Start().RestoreSession();
+        Assert.Equal(["KelvanorUserInfo", "CheckMarker"], Line.Requests.Select(request => request.Action));
+    }
+
+    [Theory]
+    [InlineData("SaveMyData")]
+    [InlineData("SaveMyPurseData")]
+    public void A_changed_copy_does_not_replace_what_could_not_be_sent(string refused)
+    {
+        var game = Start();
+        game.Register();
+        Play(game);
+        var other = Start("second");
+        other.LogIn();
+        UserDataManager.SaveMyData("elsewhere", "32", 5, 1, 1, 0, 0, 0);
+        other.FinishRequests();
+
+        Line.Break(Fault.Killed, refused);
+        Play(game, score: 999);
+        var played = Progress(game);
+        (game = Start()).RestoreSession();
+        Assert.Equal(played, Progress(game));
+
+        Line.Mend();
+        (game = Start()).RestoreSession();
+        Assert.Equal(["result elsewhere 5 1 1 000"], Progress(game).Except(played));
+    }
+
+    [Fact]
+    public void No_purse_is_uploaded_before_the_accounts_own_has_arrived()
+    {
+        var game = Start();
+        game.Register();
+        Play(game);
+        var played = Progress(game);
+
+        Line.Break(Fault.Killed, "GetMyData");
+        var other = Start("second");
+        other.LogIn();
+        UserDataManager.AddMyCoins(1);
+        other.FinishRequests();
+        Line.Mend();
+        (other = Start("second")).RestoreSession();
+
+        Assert.Equal(played, Progress(other));
+    }
+
+    [Fact]
+    public void A_copy_without_figures_leaves_the_start_kit()
+    {
+        var game = Start();
+        int kit = UserDataManager.MyFigures.Count;
+        game.Register();
+        Line.Answer("""{"MyCoins":7,"MyEditorField":10,"MyFigures":null}""", action: "GetMyData");
+
+        Start("second").LogIn();
+
+        Assert.Equal((7, kit), (UserDataManager.MyCoins, UserDataManager.MyFigures.Count));
+    }
+
+    [Fact]
+    public void A_copy_that_arrives_after_the_log_out_is_dropped()
+    {
+        var game = Start();
+        var startData = Progress(game);
+        Play(game);
+        game.Register();
+
+        game = Start("second");
+        game.Await<string>(done => UserLoginManager.instance.LoginUser(HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, done));
+        UserDataManager.ClearDB(_ => { });
+        UserLoginManager.instance.LogOut();
+        game.FinishRequests();
+
+        Assert.Equal(startData, Progress(game));
+    }
+
+    [Fact]
+    public void A_server_that_always_reports_a_change_is_not_asked_for_ever()
+    {
+        Start().Register();
+        Line.Answer("NotSynced", action: "CheckMarker");
+        Line.Requests.Clear();
+
+        Start().RestoreSession();
+
+        Assert.InRange(Line.Requests.Count(request => request.Action == "GetMyData"), 1, 2);
+    }
+}
