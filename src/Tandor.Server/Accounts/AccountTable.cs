@@ -17,16 +17,20 @@ internal static class AccountTable
             "SELECT Id, Email, PasswordHash FROM Players WHERE EmailKey = @key", new { key = Key(email) });
 
     /// <summary>Whoever knows a social id can log in with it, so it is stored as a password would be: only as its hash.</summary>
-    public static (long Id, bool IsNew) FindOrAdd(IDbConnection db, SocialIdentity identity)
+    public static long FindOrAdd(IDbConnection db, SocialIdentity identity)
     {
         var player = new { hash = TokenTable.Hash(identity.UserId), identity.NickName };
-        const string Rename = "UPDATE Players SET NickName = @NickName WHERE SocialHash = @hash RETURNING Id";
-        if (db.ExecuteScalar<long?>(Rename, player) is { } id)
-            return (id, false);
-
-        return (db.ExecuteScalar<long>(
-            "INSERT INTO Players (SocialHash, NickName, IsConfirmed) VALUES (@hash, @NickName, 1) RETURNING Id", player), true);
+        return db.ExecuteScalar<long?>("UPDATE Players SET NickName = @NickName WHERE SocialHash = @hash RETURNING Id", player)
+            ?? db.ExecuteScalar<long>(
+                "INSERT INTO Players (SocialHash, NickName, IsConfirmed) VALUES (@hash, @NickName, 1) RETURNING Id", player);
     }
+
+    /// <summary>
+    /// An account is new until a game has saved something to it. A game whose first login was cut off would otherwise replace
+    /// what it has played so far with the empty copy.
+    /// </summary>
+    public static bool IsNew(IDbConnection db, long id) =>
+        db.ExecuteScalar<bool>("SELECT Revision = 0 FROM Players WHERE Id = @id", new { id });
 
     public static bool GrantAdmin(IDbConnection db, string email) =>
         db.Execute("UPDATE Players SET IsAdmin = 1 WHERE EmailKey = @key", new { key = Key(email) }) > 0;

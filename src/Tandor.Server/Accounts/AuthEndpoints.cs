@@ -38,29 +38,25 @@ internal sealed class AuthEndpoints(Database database, ServerOptions options)
         throw Refuse.Stranger();
     }
 
-    /// <summary>Never reports a new user: the game knows by itself when it has just registered one.</summary>
     public Reply OpenSession(Call call)
     {
         string token = Authorization(call, "Bearer ");
         return Reply.Json(database.Write(db =>
         {
             var player = TokenTable.Find(db, TokenKind.Login, token, options.Clock) ?? throw Refuse.Stranger();
-            return new SessionReply(IssueSession(db, player.Id), player.Email, player.Id, IsNewUser: false, player.NickName);
+            return IssueSession(db, player.Id, player.Email, player.NickName);
         }));
     }
 
     public async Task<Reply> OpenSocialSession(Call call)
     {
         var identity = await SocialIdentity.Verify(call.Header("kelvanor"), options.SocialSecret) ?? throw Refuse.Stranger();
-        return Reply.Json(database.Write(db =>
-        {
-            var (id, isNew) = AccountTable.FindOrAdd(db, identity);
-            return new SessionReply(IssueSession(db, id), Email: null, id, isNew, identity.NickName);
-        }));
+        return Reply.Json(database.Write(
+            db => IssueSession(db, AccountTable.FindOrAdd(db, identity), email: null, identity.NickName)));
     }
 
-    private string IssueSession(IDbConnection db, long playerId) =>
-        TokenTable.Issue(db, TokenKind.Session, playerId, options.Clock);
+    private SessionReply IssueSession(IDbConnection db, long id, string? email, string nickName) =>
+        new(TokenTable.Issue(db, TokenKind.Session, id, options.Clock), email, id, AccountTable.IsNew(db, id), nickName);
 
     private Reply IssueLogin(long playerId, string email)
     {

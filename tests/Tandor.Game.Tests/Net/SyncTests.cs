@@ -94,7 +94,8 @@ public sealed class SyncTests : OnlineGames
 
         Line.Mend();
         (game = Start()).RestoreSession();
-        Assert.Equal(["result elsewhere 5 1 1 000"], Progress(game).Except(played));
+        Assert.Equal(played, Progress(game));
+        Assert.NotNull(UserDataManager.GetUserLevelData("elsewhere"));
     }
 
     [Fact]

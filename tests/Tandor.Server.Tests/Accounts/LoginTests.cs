@@ -21,7 +21,7 @@ public sealed class LoginTests : IDisposable
 
         Assert.Equal(
             "Ann@example.com,2030-01-02T03:04:05Z,2030-04-02T03:04:05Z", Row(login, "Email", "IssueDate", "ExpirationDate"));
-        Assert.Equal("Аня,1,false", Row(session, "NickName", "PlumoUserId", "IsNewUser"));
+        Assert.Equal("Аня,1,true", Row(session, "NickName", "PlumoUserId", "IsNewUser"));
         Assert.Equal(401, (await server.LogIn("ann@example.com", password + "x", encoding)).Status);
         Assert.Equal(401, (await server.LogIn("bob@example.com", password, encoding)).Status);
     }
@@ -100,9 +100,10 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public async Task A_quick_login_is_new_once_and_its_id_is_not_shown()
+    public async Task A_quick_login_is_new_until_it_has_saved_and_its_id_is_not_shown()
     {
         var first = await LogInQuickly(SocialToken("my-social-id"));
+        await new Visitor(server, (string)first.Json["Token"]!).Put(UserData + "SaveMyLanguage", """{"LanguageId":"1"}""");
         var second = await LogInQuickly(SocialToken("my-social-id"));
         var other = await LogInQuickly(SocialToken("another"));
 

@@ -35,6 +35,9 @@ public sealed class HeadlessServer : IDisposable
         };
     }
 
+    /// <summary>Starts a game on one of the <see cref="Device"/>s. Dispose it before the server.</summary>
+    public HeadlessGame NewGame(string device = "first", string language = "en") => new(Device(device, language));
+
     public void Stop() => server.Dispose();
 
     /// <summary>Brings a stopped server back on its port, with its data and sessions.</summary>

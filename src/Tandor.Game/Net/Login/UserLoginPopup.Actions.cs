@@ -43,7 +43,7 @@ public sealed partial class UserLoginPopup
                 if (outcome == UserLoginManager.Ok)
                     EnterAccount(callback);
                 else
-                    LevelsManager.instance.ShowMessagePopup(outcome, _ => Resume(rEmailField));
+                    ShowRefusal(outcome);
             });
     }
 
@@ -69,12 +69,18 @@ public sealed partial class UserLoginPopup
         return isBusy = true;
     }
 
-    // A frame later, so that the key that closed a message does not act here too.
-    private void Resume(InputField field) => After(Wait.Frame, () =>
+    private void Resume(InputField field)
     {
         isBusy = false;
         field.Focus();
-    });
+    }
+
+    // Routines run after the frame steps, so the key that closes the message does not act here too.
+    private void ShowRefusal(string text)
+    {
+        var message = LevelsManager.instance.ShowMessagePopup(text, _ => { });
+        After(Wait.Until(() => message.IsDestroyed), () => Resume(rEmailField));
+    }
 
     private void EnterAccount(Action<bool> callback)
     {

@@ -62,6 +62,9 @@ public static class UserLoginPopupTemplate
     {
         var field = AddField(page, name, row, "lock", key, maxLength: 0);
         field.IsPassword = true;
+
+        // The English font's dots are too small to count.
+        field.TextLabel.Font = Theme.RussianFont;
         return field;
     }
 

@@ -26,7 +26,13 @@ public sealed partial class UserDataManager
     public static void SetTimeSpanLastSync(string? timeSpanLastSync) => Loaded.userDb.SetTimeSpanLastSync(timeSpanLastSync);
 
     /// <summary>The start-up screens read the player's data before the session is back, so that reading started no sync.</summary>
-    public static void SyncRestoredSession() => Init(force: true);
+    public static void SyncRestoredSession()
+    {
+        if (UserLoginManager.isNewUser)
+            Loaded.LoadDataToServer(_ => { });
+        else
+            Init(force: true);
+    }
 
     private void StartSync() => CheckIsMyDataSyncedInternal(() => SyncAccountInternal(() => Log.Debug("Account synced")));
 
@@ -50,31 +56,23 @@ public sealed partial class UserDataManager
         });
     }
 
-    private void LoadDataToServer(Action<bool> callback)
-    {
-        userDb.SetNewUserStartData();
-        HandOverToNewAccount();
-        InitInternal();
-        callback(true);
-    }
-
     /// <summary>A new account has no copy to download, and has seen none of the rows, whatever their flags say.</summary>
-    private void HandOverToNewAccount()
+    private void LoadDataToServer(Action<bool> callback)
     {
         userDb.InTransaction(() =>
         {
+            userDb.SetNewUserStartData();
             userDb.SetAllRowsUnsynced();
             userDb.SetMyDataIsDownloaded();
         });
         StartRoutine(UserDataHttpServices.SaveMyLanguage((int)_language, _ => { }));
+        InitInternal();
+        callback(true);
     }
 
     /// <summary>Sends everything that is unsynced, side by side, and goes on when all of it has been answered.</summary>
     private void CheckIsMyDataSyncedInternal(Action done)
     {
-        if (UserLoginManager.isNewUser && !userDb.IsDownloadedPurseData())
-            HandOverToNewAccount();
-
         var answers = new Countdown(done);
         foreach (var result in userDb.GetUnSyncedUserLevelData())
             UploadResult(result.LevelId, answers.Expect());
