@@ -5,7 +5,8 @@ namespace Tandor.Game.Tests.Net;
 /// <summary>Each step of getting into an account meets each way in which a server can fail.</summary>
 public sealed class FailingServerTests : OnlineGames
 {
-    public static TheoryData<string, Fault> RegistrationSteps => Cross("Register", "KelvanorUserInfo", "SaveMyData", "SaveMyPurseData");
+    public static TheoryData<string, Fault> RegistrationSteps =>
+        Cross("Register", "KelvanorUserInfo", "SaveMyData", "SaveMyPurseData");
 
     public static TheoryData<string, Fault> LoginSteps => Cross("token", "KelvanorUserInfo", "GetMyData", "CheckMarker");
 
@@ -72,13 +73,16 @@ public sealed class FailingServerTests : OnlineGames
         }
     }
 
-    private static void AssertTold(HeadlessHost game, string key) => Assert.Contains(LocalizationManager.GetText(key), game.ShownTexts());
+    private static void AssertTold(HeadlessHost game, string key) =>
+        Assert.Contains(LocalizationManager.GetText(key), game.ShownTexts());
 
     private static void Submit(HeadlessHost game, string tab, string page, params (string Field, string Text)[] more)
     {
         UserLoginPopupTemplate.Create().Init(_ => { });
         game.Click(tab);
-        foreach (var (field, text) in more.Append(("Email", HeadlessAccounts.EmailOf("Pilot"))).Append(("Password", HeadlessAccounts.Password)))
+        game.TypeInto($"{page}/Email", HeadlessAccounts.EmailOf("Pilot"));
+        game.TypeInto($"{page}/Password", HeadlessAccounts.Password);
+        foreach (var (field, text) in more)
             game.TypeInto($"{page}/{field}", text);
 
         game.Click($"{page}/Ok");

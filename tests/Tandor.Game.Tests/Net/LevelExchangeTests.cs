@@ -51,7 +51,8 @@ public sealed class LevelExchangeTests() : OnlineGames(isEmpty: false)
 
         var game = Start("guest");
         var levels = LevelsManager.instance;
-        UserLevels.AddUserLevels(game.Await<List<PlumoLevel>?>(done => levels.GetUserLevelsFromServer(UserLevelsType.Newest, 0, 11, done))!);
+        var page = game.Await<List<PlumoLevel>?>(done => levels.GetUserLevelsFromServer(UserLevelsType.Newest, 0, 11, done));
+        UserLevels.AddUserLevels(page!);
         foreach (string id in newestFirst)
         {
             Assert.Equal(id, game.Await<PlumoLevel?>(levels.LoadNextUserLevel)?.LevelId);
@@ -77,29 +78,31 @@ public sealed class LevelExchangeTests() : OnlineGames(isEmpty: false)
         Assert.NotEqual(default, pack.DateCreated);
         Assert.Null(game.Ask<PlumoPack?>(done => GetUserPack(number + 1, done)));
 
-        static int NumberOf(string outcome) => int.Parse(outcome.Split('_')[^1].Trim('"'), System.Globalization.CultureInfo.InvariantCulture);
+        static int NumberOf(string outcome) =>
+            int.Parse(outcome.Split('_')[^1].Trim('"'), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [Fact]
     public void An_administrator_edits_the_draft_and_players_get_it_once_published()
     {
+        const string Id = "pack_new 1";
         var game = Start();
         game.Register();
         var levels = LevelsManager.instance;
         int packId = levels.GetLocalPacks(true)[0].PlumoPackId;
-        Assert.Equal(UploadError, game.Ask<string>(done => UploadToServerAdmin(Level(), "pack_new", "New", packId, false, done)));
+        Assert.Equal(UploadError, game.Ask<string>(done => UploadToServerAdmin(Level(), Id, "New", packId, false, done)));
 
         Server.MakeAdmin(game);
         Assert.True(game.Ask<bool>(GetCurrentPacksStatus));
-        Assert.Contains("Success", game.Ask<string>(done => UploadImageToServer(Jpeg, "pack_new 1.jpg", true, done)));
-        Assert.Equal(LevelSaved, game.Ask<string>(done => UploadToServerAdmin(Level(), "pack_new 1", "New", packId, false, done)));
-        Assert.Equal(LevelSaved, game.Ask<string>(done => UploadToServerAdmin(Level(), "pack_new 1", Level().Name!, packId, true, done)));
-        Assert.Equal(LevelSaved, game.Ask<string>(done => SetLevelPublishedAdmin("pack_new 1", packId, true, done)));
-        Assert.Equal("Ok", game.Ask<string>(done => UpdateDialoguesToServer("pack_new 1", Dialogues, done)));
-        Assert.Equal("Success", game.Ask<string>(done => UpdateScores("pack_new 1", 90, 2, 1.5f, "1:1,1;", "1:2,2;", done)));
-        Assert.Equal(LevelSaved, game.Ask<string>(done => DeleteScores("pack_new 1", false, true, false, done)));
+        Assert.Contains("Success", game.Ask<string>(done => UploadImageToServer(Jpeg, Id + ".jpg", true, done)));
+        Assert.Equal(LevelSaved, game.Ask<string>(done => UploadToServerAdmin(Level(), Id, "New", packId, false, done)));
+        Assert.Equal(LevelSaved, game.Ask<string>(done => UploadToServerAdmin(Level(), Id, Level().Name!, packId, true, done)));
+        Assert.Equal(LevelSaved, game.Ask<string>(done => SetLevelPublishedAdmin(Id, packId, true, done)));
+        Assert.Equal("Ok", game.Ask<string>(done => UpdateDialoguesToServer(Id, Dialogues, done)));
+        Assert.Equal("Success", game.Ask<string>(done => UpdateScores(Id, 90, 2, 1.5f, "1:1,1;", "1:2,2;", done)));
+        Assert.Equal(LevelSaved, game.Ask<string>(done => DeleteScores(Id, false, true, false, done)));
         Assert.Contains("does not exists", game.Ask<string>(done => DeleteScores("none", true, true, true, done)));
-        Assert.True(game.Ask<bool>(done => DeleteServerLevelData("pack_new 1", done)));
+        Assert.True(game.Ask<bool>(done => DeleteServerLevelData(Id, done)));
         Assert.True(game.Ask<bool>(done => DeleteServerPackData("32", true, done)));
 
         decimal version = Server.Operate(server => server.PublishPacks())!.Value;

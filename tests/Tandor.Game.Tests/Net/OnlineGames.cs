@@ -27,7 +27,7 @@ public abstract class OnlineGames : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Changes a little of everything that is synced: results, a passed and paid pack, tips and the whole purse.</summary>
+    /// <summary>Changes a little of everything that is synced: results, a paid pack, tips and the whole purse.</summary>
     protected static void Play(HeadlessHost game, int score = 80)
     {
         game.Run.MakeCurrent();
@@ -58,10 +58,13 @@ public abstract class OnlineGames : IDisposable
             $"purse {UserDataManager.MyCoins} {UserDataManager.MyCrystals} {UserDataManager.EditorSize}",
             $"profile {UserDataManager.IsReplaysEnabled} {UserDataManager.Language}",
             .. UserDataManager.MyFigures.Select(row => $"figure {row.FigureType} {row.FigureSpecialType} {row.Count}"),
-            .. UserDataManager.MyTips.Select(row => $"tips {row.LevelId} {row.LevelHints} {row.LevelPassage} {row.LevelPassageScores}"),
+            .. UserDataManager.MyTips.Select(row =>
+                $"tips {row.LevelId} {row.LevelHints} {row.LevelPassage} {row.LevelPassageScores}"),
             .. db.GetUserAllLevelsData().Select(row =>
-                $"result {row.LevelId} {row.ScoreInt} {row.TimeFloat} {row.StepsInt} {row.ScoreStarsInt}{row.TimeStarsInt}{row.StepsStarsInt}"),
-            .. LevelsManager.instance.GetLocalPacks(false).Select(pack => $"pack {pack.PackId} {db.GetUserPackData(pack.PackId)?.RewardPaid}"),
+                $"result {row.LevelId} {row.ScoreInt} {row.TimeFloat} {row.StepsInt} "
+                + $"{row.ScoreStarsInt}{row.TimeStarsInt}{row.StepsStarsInt}"),
+            .. LevelsManager.instance.GetLocalPacks(false).Select(pack =>
+                $"pack {pack.PackId} {db.GetUserPackData(pack.PackId)?.RewardPaid}"),
         ];
         return [.. lines.Order(StringComparer.Ordinal)];
     }

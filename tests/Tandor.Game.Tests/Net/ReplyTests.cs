@@ -35,8 +35,9 @@ public sealed class ReplyTests : StubbedGame
     [Fact]
     public void The_days_last_refused_pack_level_is_kept_in_a_file()
     {
-        Answered<string>("no", 200, done => UploadToServerAdmin(SwitchLevel(), "x", "First", 12, false, done));
-        string outcome = Answered<string>("levelNotExists", 200, done => UploadToServerAdmin(SwitchLevel(), "x", "Last", 12, true, done));
+        Answered<string>("no", 200, done => UploadToServerAdmin(SwitchLevel(), "x", "A", 12, false, done));
+        string outcome = Answered<string>(
+            "levelNotExists", 200, done => UploadToServerAdmin(SwitchLevel(), "x", "B", 12, true, done));
 
         Assert.Equal("Level with name \"x\" does not exists!", outcome);
         Assert.Equal(
@@ -65,7 +66,8 @@ public sealed class ReplyTests : StubbedGame
              "LevelDatas":[{"LevelId":"a","Time":12.5},7],"Tips":"none"}
             """)!;
 
-        Assert.Equal((350, 0, null, true, "55"), (copy.MyCoins, copy.MyCrystals, copy.MyFigures, copy.UserReplaysEnabled, copy.TimeSpanLastSync));
+        Assert.Equal(
+            (350, 0, null, true, "55"), (copy.MyCoins, copy.MyCrystals, copy.MyFigures, copy.UserReplaysEnabled, copy.TimeSpanLastSync));
         Assert.Equal(12.5f, Assert.Single(copy.LevelDatas).Time);
         Assert.Empty(copy.Tips);
         Assert.Null(UserDataDTO.FromJson("null"));
@@ -85,7 +87,8 @@ public sealed class ReplyTests : StubbedGame
     {
         Server.Answer("""[{"LevelId":"../out","PlumoPackId":5},{"LevelId":"in"}]""");
 
-        var levels = Game.Await<List<PlumoLevel>?>(done => LevelsManager.instance.GetUserLevelsFromServer(UserLevelsType.Newest, 0, 11, done));
+        var levels = Game.Await<List<PlumoLevel>?>(
+            done => LevelsManager.instance.GetUserLevelsFromServer(UserLevelsType.Newest, 0, 11, done));
 
         Assert.Equal([32, 32], levels!.Select(level => level.PlumoPackId));
         Assert.Equal([Path.Combine("UserLevels", "in.jpg")], Pictures());

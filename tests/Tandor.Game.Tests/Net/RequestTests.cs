@@ -119,7 +119,8 @@ public sealed class RequestTests : IDisposable
 
     private static RoutineOwner Runner() => new SceneObject("Runner").Add<RoutineOwner>();
 
-    private HeadlessHost GameAt(Task<string> address) => new(platform: new PlatformServices(folder.FullName) { ServerAddress = address });
+    private HeadlessHost GameAt(Task<string> address) =>
+        new(platform: new PlatformServices(folder.FullName) { ServerAddress = address });
 
     private sealed class RoutineOwner : Component;
 }

@@ -41,9 +41,11 @@ public sealed class StubServer : IDisposable
     /// <summary>Answers the requests whose last path segment is <paramref name="action"/>, or all of them.</summary>
     public void Answer(RequestDelegate answer, string? action = null) => rule = new Rule(action, answer);
 
-    public void Answer(byte[] bytes, int status = 200, string? action = null) => Answer(context => Write(context, status, bytes), action);
+    public void Answer(byte[] bytes, int status = 200, string? action = null) =>
+        Answer(context => Write(context, status, bytes), action);
 
-    public void Answer(string text, int status = 200, string? action = null) => Answer(Encoding.UTF8.GetBytes(text), status, action);
+    public void Answer(string text, int status = 200, string? action = null) =>
+        Answer(Encoding.UTF8.GetBytes(text), status, action);
 
     public void Break(Fault fault, string? action = null) => Answer(context => FailAsync(context, fault), action);
 

@@ -8,7 +8,7 @@ public abstract class StubbedGame : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tandor-");
 
     protected StubbedGame() =>
-        Game = new HeadlessHost(platform: new PlatformServices(folder.FullName) { ServerAddress = Task.FromResult(Server.Address) });
+        Game = new(platform: new PlatformServices(folder.FullName) { ServerAddress = Task.FromResult(Server.Address) });
 
     protected StubServer Server { get; } = new();
 

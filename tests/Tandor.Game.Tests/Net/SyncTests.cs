@@ -139,7 +139,8 @@ public sealed class SyncTests : OnlineGames
         game.Register();
 
         game = Start("second");
-        game.Await<string>(done => UserLoginManager.instance.LoginUser(HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, done));
+        game.Await<string>(
+            done => UserLoginManager.instance.LoginUser(HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, done));
         UserDataManager.ClearDB(_ => { });
         UserLoginManager.instance.LogOut();
         game.FinishRequests();

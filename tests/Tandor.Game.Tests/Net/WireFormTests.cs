@@ -20,8 +20,8 @@ public sealed class WireFormTests : StubbedGame
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
         try
         {
-            AssertSends(SaveLevelMyData("a", 80, 12.5f, 3, 1, 2, 3, "1:2,5;", Ignore), "PUT /api/TandorUserData/SaveMyData", All,
-                """{"Score":80,"Time":12.5,"Steps":3,"ScoreStars":1,"TimeStars":2,"StepsStars":3,"Passage":"1:2,5;","LevelId":"a"}""");
+            AssertSends(SaveLevelMyData("a", 80, 12.5f, 3, 1, 2, 3, "p", Ignore), "PUT /api/TandorUserData/SaveMyData", All,
+                """{"Score":80,"Time":12.5,"Steps":3,"ScoreStars":1,"TimeStars":2,"StepsStars":3,"Passage":"p","LevelId":"a"}""");
         }
         finally
         {
@@ -32,7 +32,8 @@ public sealed class WireFormTests : StubbedGame
             """{"MyCoins":"5"}""");
         AssertSends(SaveMyPurseData(5, 0, 10, "f", false, Ignore), "PUT /api/TandorUserData/SaveMyPurseData", All,
             """{"MyCoins":"5","MyCrystals":"0","MyFigures":"f","MyEditorSize":"10","UserReplays":"False"}""");
-        AssertSends(SetUserTips(new() { LevelId = "a", LevelHints = true }, Ignore), "PUT /api/TandorUserData/SaveMyTipsData", All,
+        var tips = new UserTips { LevelId = "a", LevelHints = true };
+        AssertSends(SetUserTips(tips, Ignore), "PUT /api/TandorUserData/SaveMyTipsData", All,
             """{"LevelHints":"True","LevelPassage":"False","LevelPassageScores":"False","LevelId":"a"}""");
         AssertSends(RateLevel("a", false, null, Ignore), "PUT /api/TandorUserData/RateLevel", All,
             """{"LevelId":"a","Rating":0,"Emoji":null}""");
@@ -55,7 +56,8 @@ public sealed class WireFormTests : StubbedGame
             {{Figure}}
             "FigureActions":[{"GridX":"3","GridY":"4","Position":"","Action":"1"}],"LevelId":"x"}]}
             """));
-        AssertSends(UploadToServerAdmin(SwitchLevel(), "x", "New", 12, true, Ignore), "PUT /api/TandorApi/UpdateLevel", All, Joined($$"""
+        var edit = UploadToServerAdmin(SwitchLevel(), "x", "New", 12, true, Ignore);
+        AssertSends(edit, "PUT /api/TandorApi/UpdateLevel", All, Joined($$"""
             {"LevelId":"x","Name":"New","LevelGoals":1,"PlumoPackId":"12",
             {{Bests}}
             "IsPublished":"False",

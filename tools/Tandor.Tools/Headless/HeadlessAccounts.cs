@@ -5,7 +5,7 @@ public static class HeadlessAccounts
 {
     public const string Password = "open sesame";
 
-    /// <summary>A headless game holds its time for each request, so a chain of them ends within this many ticks on any machine.</summary>
+    /// <summary>A headless game holds its time for each request, so on any machine a chain of them ends within this.</summary>
     private const int LongestChain = 20;
 
     public static string EmailOf(string nickName) => nickName.ToLowerInvariant() + "@example.test";

@@ -22,7 +22,7 @@ public sealed class HeadlessServer : IDisposable
 
     public string Address => server.Address;
 
-    /// <summary>The platform of a game that talks to this server. A game on the same name again is a restart on that device.</summary>
+    /// <summary>The platform of a game that talks to this server. The same name again gives the same device and data.</summary>
     public PlatformServices Device(string name = "first", string language = "en")
     {
         if (devices.TryGetValue(name, out var known))
@@ -43,7 +43,7 @@ public sealed class HeadlessServer : IDisposable
     /// <summary>Brings a stopped server back on its port, with its data and sessions.</summary>
     public void Start() => server = LocalServer.Start(server.Options, server.Port);
 
-    /// <summary>Gives the right to the player who is logged in by e-mail, and switches the game's administrator mode on.</summary>
+    /// <summary>Gives the right to the game's registered player, and switches its administrator mode on.</summary>
     public void MakeAdmin(HeadlessHost game)
     {
         game.Run.MakeCurrent();

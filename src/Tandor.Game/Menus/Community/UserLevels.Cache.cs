@@ -23,7 +23,7 @@ public sealed partial class UserLevels
 
     public static string? GetLastPlayedLevel() => CurrentList?.LastPlayedLevel;
 
-    /// <summary>Also makes the level's page the last one fetched and shown; the first page for a level that is not listed.</summary>
+    /// <summary>Also makes the level's page the last one fetched and shown; the first, if it is not listed.</summary>
     public static void SetLastPlayedLevel(string levelId)
     {
         if (CurrentList is not { } list)

@@ -22,7 +22,9 @@ public static partial class EditorWebMethods
     {
         var body = new JsonBody().Text("LevelId", levelId).Quoted("PackId", packId).Flag("IsPublished", isPublished);
         return ServerRequest.Ask(
-            () => Put("SetLevelPublished", body).Query("levelId", levelId), reply => LevelOutcome(reply, levelId, LevelSaved), callback);
+            () => Put("SetLevelPublished", body).Query("levelId", levelId),
+            reply => LevelOutcome(reply, levelId, LevelSaved),
+            callback);
     }
 
     public static IEnumerator<Wait> UpdateDialoguesToServer(string levelId, string? dialogues, Action<string> callback)

@@ -11,7 +11,9 @@ public static partial class EditorWebMethods
     /// <summary>Fetches a whole level and stores it in place of the local copy.</summary>
     public static IEnumerator<Wait> GetLevelFromServer(string levelId, int packId, Action<bool> callback)
     {
-        var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.Json).Query("levelId", levelId).Query("packId", packId);
+        var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.Json)
+            .Query("levelId", levelId)
+            .Query("packId", packId);
         yield return request.Send();
 
         var level = ReadLevels(request.Reply, text => ModelHelpers.GetLevelFromJson(text) is { } one ? [one] : null)?[0];
@@ -43,7 +45,7 @@ public static partial class EditorWebMethods
             reply => IsFile(reply, JpegSignature) ? reply.Bytes : null,
             callback);
 
-    /// <summary>Compressed bytes can spell "error" by chance, so a reply that begins as the file should is not searched.</summary>
+    /// <summary>Compressed bytes can spell "error" by chance, so what begins as the file should is not searched.</summary>
     private static bool IsFile(ServerReply reply, ReadOnlySpan<byte> signature) =>
         !reply.IsFailure && reply.Bytes.Length > 0 && (reply.Bytes.AsSpan().StartsWith(signature) || !reply.Says("error"));
 

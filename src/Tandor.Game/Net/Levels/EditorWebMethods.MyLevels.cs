@@ -2,7 +2,7 @@ namespace Tandor.Game.Net;
 
 public static partial class EditorWebMethods
 {
-    /// <summary>Downloads and stores the player's own levels. Calls back progress texts, and last of all "ok" or "error".</summary>
+    /// <summary>Downloads and stores the player's own levels. Calls back progress texts, then "ok" or "error".</summary>
     public static IEnumerator<Wait> GetMyLevels(Action<string> callback)
     {
         var request = ServerRequest.Get(Api.Levels + "GetMyLevels", StandardHeaders.Session)

@@ -5,7 +5,8 @@ namespace Tandor.Game.Net;
 public static partial class EditorWebMethods
 {
     public static IEnumerator<Wait> GetUserPack(int id, Action<PlumoPack?> callback) =>
-        ServerRequest.Ask(() => ServerRequest.Get(Api.Levels + "GetUserPack", TypeAndSession).Query("id", id), ReadPack, callback);
+        ServerRequest.Ask(
+            () => ServerRequest.Get(Api.Levels + "GetUserPack", TypeAndSession).Query("id", id), ReadPack, callback);
 
     /// <summary>On success calls back "Ok_" and the server's reply, which ends in the new pack's number.</summary>
     public static IEnumerator<Wait> AddUserPack(Action<string> callback) =>

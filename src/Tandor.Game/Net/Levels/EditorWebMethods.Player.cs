@@ -20,7 +20,9 @@ public static partial class EditorWebMethods
     public static IEnumerator<Wait> UploadLevelToServerUser(PlumoLevel level, string levelId, Action<string> callback) =>
         ServerRequest.Ask(
             () => Put("SaveUserLevel", LevelBodies.ForPlayer(level, levelId)),
-            reply => reply.Says("levelExists") ? ExistsMessage(levelId) : reply.IsFailure || reply.Says("error") ? UploadError : "Ok",
+            reply => reply.Says("levelExists") ? ExistsMessage(levelId)
+                : reply.IsFailure || reply.Says("error") ? UploadError
+                : "Ok",
             callback);
 
     public static IEnumerator<Wait> EnableStarsLevelServerUser(PlumoLevel level, Action<string> callback) =>

@@ -33,7 +33,8 @@ internal static class LevelBodies
             .Text("LevelPassageScores", level.LevelPassageScores)
             .Text("LevelHints", level.LevelHints);
 
-    private static JsonBody Contents(this JsonBody body, PlumoLevel level, string levelId, Func<PlumoFigureAction, JsonBody> action) =>
+    private static JsonBody Contents(
+        this JsonBody body, PlumoLevel level, string levelId, Func<PlumoFigureAction, JsonBody> action) =>
         body.Verbatim("LevelDialogues", level.LevelDialogues)
             .List("Figures", level.Figures.Select(figure => new JsonBody()
                 .Cell(figure.GridX, figure.GridY)

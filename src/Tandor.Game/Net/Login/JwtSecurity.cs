@@ -16,5 +16,6 @@ public static class JwtSecurity
         return signed + "." + Base64Url.EncodeToString(signature);
     }
 
-    private static string Encode(object part) => Base64Url.EncodeToString(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(part)));
+    private static string Encode(object part) =>
+        Base64Url.EncodeToString(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(part)));
 }

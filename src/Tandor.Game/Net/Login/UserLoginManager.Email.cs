@@ -37,9 +37,16 @@ public sealed partial class UserLoginManager
             yield return Wait.For(OpenSession(request.Reply, isOpen => callback(isOpen ? Ok : ServerErrorRu)));
     }
 
-    public IEnumerator<Wait> Register(string email, string password, string confirmPassword, string nickName, Action<string> callback)
+    public IEnumerator<Wait> Register(
+        string email, string password, string confirmPassword, string nickName, Action<string> callback)
     {
-        var form = new RegisterBindingModel { Email = email, Password = password, ConfirmPassword = confirmPassword, NickName = nickName };
+        var form = new RegisterBindingModel
+        {
+            Email = email,
+            Password = password,
+            ConfirmPassword = confirmPassword,
+            NickName = nickName,
+        };
         var request = ServerRequest.Put(Api.Auth + "Register", StandardHeaders.Json, JsonConvert.SerializeObject(form));
         yield return request.Send();
 
@@ -47,7 +54,7 @@ public sealed partial class UserLoginManager
         if (reply.IsNetworkError)
             callback(InLanguage("Registration Error", "Ошибка регистрации"));
         else if (reply.Says("DuplicateUserName") && !JsonHelpers.IsValidJson(reply.Text))
-            callback(InLanguage($"User with email:{email} is already registered", $"Пользователь с email:{email} уже зарегистрирован"));
+            callback(AlreadyRegistered(email));
         else
             yield return Wait.For(OpenSession(reply, Finish));
 
@@ -71,7 +78,11 @@ public sealed partial class UserLoginManager
         callback(TakeSession(request.Reply));
     }
 
-    private static string InLanguage(string english, string russian) => UserDataManager.Language == Language.Russian ? russian : english;
+    private static string AlreadyRegistered(string email) =>
+        InLanguage($"User with email:{email} is already registered", $"Пользователь с email:{email} уже зарегистрирован");
+
+    private static string InLanguage(string english, string russian) =>
+        UserDataManager.Language == Language.Russian ? russian : english;
 
     private void BehindLoadingPopup(Func<Action<string>, IEnumerator<Wait>> attempt, Action<string> callback)
     {

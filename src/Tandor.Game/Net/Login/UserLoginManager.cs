@@ -12,7 +12,7 @@ public sealed partial class UserLoginManager : Component
 
     private FacebookManager facebook => Owner.Require<FacebookManager>();
 
-    /// <summary>Restores the last session. A stored login token is tried alone; only without one is the quick login tried.</summary>
+    /// <summary>Restores the last session. The quick login is tried only when no login token is stored.</summary>
     public void CheckLogin(Action<bool> callback)
     {
         string loginToken = db.GetUserLoginToken();

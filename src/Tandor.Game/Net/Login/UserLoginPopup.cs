@@ -27,7 +27,8 @@ public sealed partial class UserLoginPopup : Component
     /// <param name="callback">Called once, with true, after a login or a registration; closing the popup calls nothing.</param>
     public void Init(Action<bool> callback)
     {
-        BttnTemplate.Create(closeBttnRT, "CloseBttn", BttnStyle.Quiet).InitBttn(BttnType.bttn128, Ui.Icon("close"), null, ClosePopup);
+        BttnTemplate.Create(closeBttnRT, "CloseBttn", BttnStyle.Quiet)
+            .InitBttn(BttnType.bttn128, Ui.Icon("close"), null, ClosePopup);
         loginBttn = CreateOkBttn(loginOkBttnRT, "LoginOkBttn", () => Login(callback));
         registerBttn = CreateOkBttn(registerOkBttnRT, "RegisterOkBttn", () => Register(callback));
 

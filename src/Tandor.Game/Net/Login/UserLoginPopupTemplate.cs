@@ -43,7 +43,8 @@ public static class UserLoginPopupTemplate
     private static Button AddTab(SceneObject panel, string name, int index, string key) =>
         panel.Child(name).Place(Anchor.TopLeft, Sides + index * (TabWidth + 4), -14, TabWidth, 30).AddTab(key);
 
-    private static SceneObject Row(SceneObject page, string name, int row) => page.Child(name).TopRow(row * RowStep, Theme.ControlHeight);
+    private static SceneObject Row(SceneObject page, string name, int row) =>
+        page.Child(name).TopRow(row * RowStep, Theme.ControlHeight);
 
     private static void AddAbout(SceneObject page, int row, string key) =>
         Row(page, "About", row).AddText(key, Theme.SmallSize + 1, Theme.SecondText);
@@ -69,7 +70,9 @@ public static class UserLoginPopupTemplate
     }
 
     private static Label AddErrorLine(SceneObject page) =>
-        page.Child("Error").TopRow(5 * RowStep, 28).AddLabel(size: Theme.SmallSize + 1, color: Color.Lerp(Theme.Danger, Theme.Text, 0.3f));
+        page.Child("Error").TopRow(5 * RowStep, 28)
+            .AddLabel(size: Theme.SmallSize + 1, color: Color.Lerp(Theme.Danger, Theme.Text, 0.3f));
 
-    private static SceneObject AddOkPlace(SceneObject page) => page.Child("Ok").Place(Anchor.Bottom, 0, 0, 148, Theme.ControlHeight);
+    private static SceneObject AddOkPlace(SceneObject page) =>
+        page.Child("Ok").Place(Anchor.Bottom, 0, 0, 148, Theme.ControlHeight);
 }

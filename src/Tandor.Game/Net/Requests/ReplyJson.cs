@@ -41,9 +41,8 @@ public static class ReplyJson
         int.TryParse(source.Text(key), CultureInfo.InvariantCulture, out int value) ? value : 0;
 
     internal static float Number(this JObject source, string key) =>
-        float.TryParse(source.Text(key), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
-            ? value
-            : 0;
+        float.TryParse(source.Text(key), NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+        && float.IsFinite(value) ? value : 0;
 
     internal static bool Flag(this JObject source, string key) => bool.TryParse(source.Text(key), out bool value) && value;
 

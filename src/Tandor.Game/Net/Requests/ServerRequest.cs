@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Tandor.Game.Net;
 
-/// <summary>One exchange with the game server: build it, <c>yield return request.Send()</c>, then read its <see cref="Reply"/>.</summary>
+/// <summary>One exchange with the server: build it, yield its <see cref="Send"/>, then read its <see cref="Reply"/>.</summary>
 public sealed class ServerRequest
 {
     private const string SessionHeader = "Kelvanor-X";
@@ -33,9 +33,8 @@ public sealed class ServerRequest
 
     /// <summary>How long the server may stay silent before the request counts as a network error.</summary>
     private static TimeSpan SilenceLimit => TimeSpan.FromSeconds(
-        double.TryParse(Platform.Settings["ServerSilenceSeconds"], CultureInfo.InvariantCulture, out double seconds) && seconds > 0
-            ? seconds
-            : DefaultSilenceSeconds);
+        double.TryParse(Platform.Settings["ServerSilenceSeconds"], CultureInfo.InvariantCulture, out double seconds)
+        && seconds > 0 ? seconds : DefaultSilenceSeconds);
 
     public static ServerRequest Get(string path, StandardHeaders headers) => new(HttpMethod.Get, path, headers, null);
 
@@ -45,7 +44,7 @@ public sealed class ServerRequest
     public static ServerRequest Post(string path, StandardHeaders headers, HttpContent form) =>
         new(HttpMethod.Post, path, headers, form);
 
-    /// <summary>A whole operation: builds the request when it is run, sends it, and calls back the verdict on its reply.</summary>
+    /// <summary>A whole operation: builds the request when run, sends it, and calls back the verdict on its reply.</summary>
     public static IEnumerator<Wait> Ask<T>(Func<ServerRequest> build, Func<ServerReply, T> judge, Action<T> callback)
     {
         var request = build();

@@ -3,8 +3,9 @@ namespace Tandor.Game.Storage;
 // While a community level is played, the next one of its list is fetched ahead, so that "next level" need not wait.
 public sealed partial class LevelsManager
 {
-    /// <summary>Fetches a slice of a community list and stores its previews and pictures; null when it fails or is empty.</summary>
-    public void GetUserLevelsFromServer(UserLevelsType userLevelsType, int start, int count, Action<List<PlumoLevel>?> levelsCallback)
+    /// <summary>Fetches a slice of a community list and stores its previews and pictures; null when none come.</summary>
+    public void GetUserLevelsFromServer(
+        UserLevelsType userLevelsType, int start, int count, Action<List<PlumoLevel>?> levelsCallback)
     {
         StartRoutine(EditorWebMethods.GetLevelsFromServer((int)userLevelsType, start, count, levels =>
         {
@@ -35,7 +36,8 @@ public sealed partial class LevelsManager
         }
 
         var category = UserLevels.levelsType;
-        GetUserLevelsFromServer(category, UserLevels.ActiveCurrentIndex() * UserLevels.PageSize, UserLevels.PageSize + 1, levels =>
+        int start = UserLevels.ActiveCurrentIndex() * UserLevels.PageSize;
+        GetUserLevelsFromServer(category, start, UserLevels.PageSize + 1, levels =>
         {
             // The player may have gone on to another list meanwhile, and these levels do not belong in that one.
             if (levels == null || category != UserLevels.levelsType)

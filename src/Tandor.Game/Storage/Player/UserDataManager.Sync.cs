@@ -25,7 +25,7 @@ public sealed partial class UserDataManager
 
     public static void SetTimeSpanLastSync(string? timeSpanLastSync) => Loaded.userDb.SetTimeSpanLastSync(timeSpanLastSync);
 
-    /// <summary>The start-up screens read the player's data before the session is back, so that reading started no sync.</summary>
+    /// <summary>At start-up the player's data are read before the session is back, so that reading starts no sync.</summary>
     public static void SyncRestoredSession()
     {
         if (UserLoginManager.isNewUser)
@@ -130,7 +130,7 @@ public sealed partial class UserDataManager
         }));
     }
 
-    /// <summary>Every download is followed by a marker check, so a server that always says "changed" must not be followed.</summary>
+    /// <summary>A marker check follows every download, and a server that always says "changed" would never let go.</summary>
     private bool IsTakenOver(UserDataDTO copy) =>
         userDb.IsDownloadedPurseData() && copy.TimeSpanLastSync == userDb.GetTimeSpanLastSync();
 }
