@@ -86,9 +86,10 @@ public sealed class FailingServerTests : OnlineGames
             game.TypeInto($"{page}/{field}", text);
 
         game.Click($"{page}/Ok");
+        game.TickUntil(() => Scenes.Find<LoadPopup>() != null);
         game.TickSeconds(1);
 
-        Assert.Null(game.Find("LoadingPopup"));
+        Assert.Null(Scenes.Find<LoadPopup>());
         Assert.Equal(UserLoginManager.isLoggedIn, game.Find(nameof(UserLoginPopup)) == null);
     }
 

@@ -69,6 +69,9 @@ public sealed class LoginTests : OnlineGames
 
         game.Press(Key.Enter);
         game.TickSeconds(1);
+        if (game.Find("MessagePopup")?.GetBelow<Bttn>() is { } ok)
+            game.Click(ok.Owner);
+        game.TickSeconds(1);
         Assert.Equal(2, Line.Requests.Count(request => request.Action == "Register"));
         Assert.Contains("Twin", game.ShownTexts());
 
