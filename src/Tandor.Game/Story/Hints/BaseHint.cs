@@ -7,11 +7,16 @@ public abstract class BaseHint : Component
 
     public int GridY { get; set; }
 
-    /// <summary>An arrow's direction or a number's index.</summary>
-    public int FigureType { get; set; }
+    /// <summary>An arrow's direction or a number's value.</summary>
+    public virtual int FigureType { get; set; }
 
-    /// <summary>The marker's <see cref="HintTypes"/> value.</summary>
-    public abstract int Type { get; }
+    /// <summary>The marker's <see cref="HintTypes"/> value. Every kind answers with its own, whatever was set.</summary>
+    public virtual int Type { get; set; }
 
-    // PENDING: the markers' behaviour on the board.
+    /// <summary>Takes the cell from where the marker stands.</summary>
+    public virtual void InitHint() => (GridX, GridY) = ((int)Owner.Position.X, (int)Owner.Position.Y);
+
+    public void Delete() => Owner.Destroy();
+
+    protected override void OnStart() => InitHint();
 }
