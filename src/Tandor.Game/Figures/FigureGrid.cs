@@ -18,7 +18,7 @@ public sealed class FigureGrid
     /// <summary>The live list of a kind, deleted figures included.</summary>
     public IReadOnlyList<Figure> OfKind(FigureTypes kind) => byKind.TryGetValue(kind, out var figures) ? figures : [];
 
-    /// <summary>The live list of figures that hold or stand on the cell, deleted or not, without the beams that cross it.</summary>
+    /// <summary>The live list of figures that hold or stand on the cell, deleted or not. Beams are left out.</summary>
     public IReadOnlyList<Figure> Touching(Vector2 cell) => byCell.TryGetValue(KeyOf(cell), out var figures) ? figures : [];
 
     /// <summary>How many lasers hold the cell without standing on it.</summary>

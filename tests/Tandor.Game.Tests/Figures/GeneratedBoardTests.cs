@@ -39,7 +39,7 @@ public sealed class GeneratedBoardTests
         }
     }
 
-    /// <summary>Whether he comes to rest with the controls open, or else keeps going: arrows can lead him round for ever.</summary>
+    /// <summary>Whether he comes to rest with the controls open, or keeps going: arrows can lead him in a circle.</summary>
     private static bool ComesFree(TestGame game)
     {
         var (manager, first) = (game.Manager, game.FiguresOf<Player>());
@@ -74,14 +74,17 @@ public sealed class GeneratedBoardTests
                 figures.Add(new PlumoFigure { Type = FigureTypes.Brick, GridX = x, GridY = y });
         }
 
-        return new PlumoLevel { LevelId = "generated", FiguresJSON = ModelHelpers.FiguresToJSON(figures), LevelGoals = random.Next(65) };
+        string json = ModelHelpers.FiguresToJSON(figures);
+        return new PlumoLevel { LevelId = "generated", FiguresJSON = json, LevelGoals = random.Next(65) };
 
         PlumoFigure Figure(FigureTypes kind) => new()
         {
             Type = kind,
             GridX = Coordinate(),
             GridY = Coordinate(),
-            FigureSpecialType = random.Next(12) == 0 ? OddVariants[random.Next(OddVariants.Length)] : random.Next(random.Next(2, 9)),
+            FigureSpecialType = random.Next(12) == 0
+                ? OddVariants[random.Next(OddVariants.Length)]
+                : random.Next(random.Next(2, 9)),
             FigureActions = [.. Enumerable.Range(0, random.Next(8)).Select(_ => Action())],
         };
 

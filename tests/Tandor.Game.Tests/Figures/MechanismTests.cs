@@ -130,6 +130,19 @@ public sealed class MechanismTests
         Assert.True(game.Settle());
     }
 
+    [Theory]
+    [InlineData("P > I k X # / k: o -> k cw")]
+    [InlineData("P > I T1 # T1 X #")]
+    public void A_level_won_while_he_waits_stays_won(string board)
+    {
+        using var game = TestGame.OnBoard("goals: ice", board);
+
+        game.Play("R");
+        game.TickSeconds(2);
+
+        Assert.Equal(Outcome.Won, game.Outcome);
+    }
+
     [Fact]
     public void A_hero_killed_as_the_switch_lets_him_go_stays_where_he_died()
     {

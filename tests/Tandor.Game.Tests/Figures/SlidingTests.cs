@@ -18,7 +18,8 @@ public sealed class SlidingTests
     [InlineData("P I . #", "RR", "Playing 2,0 score 40 steps 2")] // breaking it from rest is a step
     [InlineData("# P * . #", "RL", "Playing 1,0 score 70 steps 2")]
     [InlineData("origin: -9,-4 / P . . #", "R", "Playing -7,-4 score 40 steps 1")]
-    public void Walls_stop_the_hero_and_floors_do_not(string board, string moves, string expected) => Expect(board, moves, expected);
+    public void Walls_stop_the_hero_and_floors_do_not(string board, string moves, string expected) =>
+        Expect(board, moves, expected);
 
     [Theory]
     [InlineData("P . E . #", "R", "Won 2,0 score 60 steps 1")]
@@ -61,7 +62,8 @@ public sealed class SlidingTests
     [InlineData("P+T1 . # T1", "R", "Playing 1,0 score 20 steps 1")]
     [InlineData("# P T1 # T1 #", "RL", "Playing 4,0 score 20 steps 1")]
     [InlineData("# P T3 # T3 . #", "RL", "Playing 1,0 score 80 steps 2")] // an exit used before is no jump still to come
-    public void Teleports_of_one_colour_pass_him_on(string board, string moves, string expected) => Expect(board, moves, expected);
+    public void Teleports_of_one_colour_pass_him_on(string board, string moves, string expected) =>
+        Expect(board, moves, expected);
 
     [Theory]
     [InlineData("P . . #", "R", "1:0,0;1:1,0;1:2,0;")]
@@ -112,6 +114,7 @@ public sealed class SlidingTests
         var used = Assert.Single(game.FiguresOf<Figure>(), figure => figure is { IsDeleted: true } and not Player);
         Assert.DoesNotContain(used.Owner.GetAllBelow<SpriteRenderer>(), picture => IsSeen(picture.Owner) && picture.Color.A > 0);
 
-        static bool IsSeen(SceneObject? item) => item == null || (item.Opacity > 0 && item.LocalScale.X != 0 && IsSeen(item.Parent));
+        static bool IsSeen(SceneObject? item) =>
+            item == null || (item.Opacity > 0 && item.LocalScale.X != 0 && IsSeen(item.Parent));
     }
 }

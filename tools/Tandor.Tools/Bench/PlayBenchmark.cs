@@ -33,7 +33,7 @@ public sealed class PlayBenchmark : IBenchmark
         bench.Add("headless_times_real_time", OrdinarySpeed());
     }
 
-    /// <summary>Every cell is taken: rows of beams over crystals, between rows of chain bombs that are joined at the left.</summary>
+    /// <summary>Every cell is taken: rows of beams over crystals, between rows of chain bombs joined at the left.</summary>
     private static string FullBoard() => string.Join('\n', Enumerable.Range(0, Side).Select(row => row switch
     {
         0 => $"P B {Repeat("C", Side - 2)}",

@@ -1,6 +1,6 @@
 namespace Tandor.Game.Figures;
 
-/// <summary>Turns a sliding hero its own way, from whichever side he comes. Variants 0 to 3 point up, right, down, left.</summary>
+/// <summary>Turns a sliding hero its own way, from any side. Variants 0 to 3 point up, right, down, left.</summary>
 public abstract class FloorArrow : Figure
 {
     public required SceneObject Up;

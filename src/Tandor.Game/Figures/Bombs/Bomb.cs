@@ -1,6 +1,6 @@
 namespace Tandor.Game.Figures;
 
-/// <summary>Armed by a touch, it explodes five seconds later or at a second push. Its clock stops while the hero is held.</summary>
+/// <summary>Armed by a touch, it explodes after five seconds or a second push. A hold on the hero stops its clock.</summary>
 public sealed class Bomb : Explosive
 {
     /// <summary>The five by five square around the bomb, without its corners.</summary>

@@ -11,5 +11,6 @@ public sealed record DeathCause(string Sound, string Trigger)
     public static readonly DeathCause SickSpike = new("spike-sick-death", "SpikeSickDeath");
     public static readonly DeathCause ScreenOut = new("screen-out", "ScreenOut");
 
-    public static readonly IReadOnlyList<DeathCause> All = [Laser, MorningStar, SpikeBrick, SickSpikeBrick, Spike, SickSpike, ScreenOut];
+    public static readonly IReadOnlyList<DeathCause> All =
+        [Laser, MorningStar, SpikeBrick, SickSpikeBrick, Spike, SickSpike, ScreenOut];
 }

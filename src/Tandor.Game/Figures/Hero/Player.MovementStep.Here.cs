@@ -79,7 +79,7 @@ public sealed partial class Player
                 case Exit when !hero.isPlayerDead:
                     EnterExit();
                     break;
-                case Triangle triangle when IsSlideStart && triangle.ExitFor(hero.direction) != null && First<Deflector>(next) == null:
+                case Triangle triangle when IsSlideStart && IsCaughtBy(triangle):
                     hero.StopPlumo();
                     break;
                 case Crystal crystal:
@@ -103,6 +103,9 @@ public sealed partial class Player
                     break;
             }
         }
+
+        /// <summary>Only stacked figures can leave him still heading into the deflector that he starts on.</summary>
+        private bool IsCaughtBy(Triangle triangle) => triangle.ExitFor(hero.direction) != null && First<Deflector>(next) == null;
 
         private void EnterExit()
         {

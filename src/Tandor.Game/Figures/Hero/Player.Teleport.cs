@@ -46,7 +46,7 @@ public sealed partial class Player
         Owner.Position = positionToUpdate;
         teleportExit?.Animator.SetTrigger("Exit");
         yield return Wait.For(PlayThrough("OutTeleport", "PlumoOutTeleport"));
-        if (isPlayerDead)
+        if (IsAttemptOver)
             yield break;
 
         Game?.SetPlumoPaused(false);

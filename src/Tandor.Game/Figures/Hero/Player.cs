@@ -30,6 +30,9 @@ public sealed partial class Player : Figure
     /// <summary>An action aimed at his start cell would pull against his own motion for ever.</summary>
     protected override bool RefusesActions => true;
 
+    /// <summary>A level can be won while he waits on a switch or a teleport, and he must not slide on to his death.</summary>
+    private bool IsAttemptOver => isPlayerDead || Game is { IsLevelComplete: true };
+
     /// <summary>He keeps his own cell: it is the one that he is sliding into.</summary>
     public override void ReIndexes()
     {
@@ -153,7 +156,7 @@ public sealed partial class Player : Figure
 
     private void ComeToRest()
     {
-        if (IsTeleportPending && teleportNow)
+        if (IsTeleportPending && teleportNow && !IsAttemptOver)
         {
             teleportNow = false;
             StartRoutine(PlayerInTeleport());
@@ -181,7 +184,7 @@ public sealed partial class Player : Figure
 
     private void ResumeAfterSwitch(int cellsLeft)
     {
-        if (!isPlayerDead)
+        if (!IsAttemptOver)
         {
             IsInMoving = true;
             direction = delayedDirection;

@@ -3,7 +3,8 @@ namespace Tandor.Game.Figures;
 public static class PlayerTemplate
 {
     private static readonly string[] Starting = ["PlumoStart", "PlumoStartFrame", "PlumoRestart"];
-    private static readonly string[] Playing = [.. Starting, "PlumoIdle", "PlumoInTeleport", "PlumoBetweenTeleports", "PlumoOutTeleport"];
+    private static readonly string[] Playing =
+        [.. Starting, "PlumoIdle", "PlumoInTeleport", "PlumoBetweenTeleports", "PlumoOutTeleport"];
 
     public static Player Create(SceneObject? parent = null)
     {

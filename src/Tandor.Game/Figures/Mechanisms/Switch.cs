@@ -1,6 +1,6 @@
 namespace Tandor.Game.Figures;
 
-/// <summary>A floor plate. The hero waits on it while its actions run, and then slides on. The variant is only a colour.</summary>
+/// <summary>A floor plate. The hero waits on it while its actions run, then slides on. The variant is its colour.</summary>
 public sealed class Switch : Mechanism
 {
     public required SceneObject Red;

@@ -18,7 +18,9 @@ public sealed partial class BrickPlague
 
         foreach (var root in RootList)
             root.Destroy();
-        foreach (var neighbour in FigureGrid.Current.Holding(Cell).OfType<BrickPlague>().Where(plague => !plague.IsDestroyActivated))
+
+        var reaching = FigureGrid.Current.Holding(Cell).OfType<BrickPlague>();
+        foreach (var neighbour in reaching.Where(plague => !plague.IsDestroyActivated))
             StartRoutine(neighbour.DestroyMe(Cell));
         foreach (var vaccine in VaccinesOnRoots())
             vaccine.CheckIfVaccinesAround();

@@ -31,7 +31,8 @@ public sealed class SpikeBrick : Figure
             return;
         }
 
-        SoundManager.PlaySound(IsActivated ? "spike-brick-out" : "spike-brick-in", IsActivated ? spikeBrickOutSCh : spikeBrickInSCh);
+        var (sound, channel) = IsActivated ? ("spike-brick-out", spikeBrickOutSCh) : ("spike-brick-in", spikeBrickInSCh);
+        SoundManager.PlaySound(sound, channel);
         Animator.SetTrigger(IsActivated ? "SpikeIn" : "SpikeOut");
     }
 

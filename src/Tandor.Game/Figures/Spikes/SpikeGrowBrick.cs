@@ -38,7 +38,8 @@ public sealed class SpikeGrowBrick : Figure
             return;
         }
 
-        SoundManager.PlaySound(IsActivated ? "spike-brick-in" : "spike-brick-out", IsActivated ? spikeBrickInSCh : spikeBrickOutSCh);
+        var (sound, channel) = IsActivated ? ("spike-brick-in", spikeBrickInSCh) : ("spike-brick-out", spikeBrickOutSCh);
+        SoundManager.PlaySound(sound, channel);
         Animator.SetTrigger(IsActivated ? "Grow" : "GrowOut");
     }
 
