@@ -8,4 +8,8 @@ public sealed class TestingLevelManager : Component
     public bool isAdmin { get; set; }
 
     public void TakeScreenshot() { }
+
+    public void UnLoad() { }
+
+    public void SaveAdminLevel(int? score, int? steps, float? time, string? passageScores, string? passageSteps) { }
 }

@@ -1,9 +1,58 @@
 namespace Tandor.Game.Menus;
 
-// PENDING: the handlers of the game screen's buttons.
+/// <summary>The handlers of the buttons that serve the game screen and a test play.</summary>
 public sealed class MenuButtons : Component
 {
-    public void AdminInfo() { }
+    /// <summary>An administrator edits the shipped packs, a player the own levels.</summary>
+    public static void GoToLevelEditor()
+    {
+        if (!UserLoginManager.isLoggedIn)
+        {
+            LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue("pu_login_editor")).TextBestFit(true);
+        }
+        else if (AppSettings.IsAdmin)
+        {
+            LevelsManager.instance.IsEditorMode = true;
+            MenuActions.Load("PacksSelect");
+        }
+        else
+        {
+            MenuActions.GoToMyLevels(true);
+        }
+    }
 
-    public void SaveAdminLevel() { }
+    public void GoBack() => MenuActions.GoToEditorOrLevels();
+
+    public void GoToMainMenu() => MenuActions.GoToMainMenu();
+
+    public void GoToPackSelect() => MenuActions.Load("PacksSelect");
+
+    public void ReloadLevel() => GameManager.instance?.GameOver(false);
+
+    public void AdminInfo() => Scenes.LoadOnTop("AdminLevelData");
+
+    /// <summary>Offers the best attempts of a test play as the level's targets, leaving out the locked ones.</summary>
+    public void SaveAdminLevel()
+    {
+        if (TestingLevelManager.instance is not { } testPlay || GameManager.instance is not { } game)
+            return;
+
+        var levels = LevelsManager.instance;
+        int? score = IsOpen(levels.LevelAdminLock1, game.scoresList) ? game.scoresList.Max() : null;
+        float? time = IsOpen(levels.LevelAdminLock2, game.timesList) ? game.timesList.Min() : null;
+        int? steps = IsOpen(levels.LevelAdminLock3, game.stepsList) ? game.stepsList.Min() : null;
+        testPlay.SaveAdminLevel(score, steps, time, PassageOf(score, game.scoresList), PassageOf(steps, game.stepsList));
+
+        bool IsOpen<T>(Dictionary<string, bool> locks, List<T> attempts) =>
+            attempts.Count > 0 && !locks.GetValueOrDefault(levels.levelId ?? "");
+
+        string? PassageOf(int? best, List<int> attempts) =>
+            best is { } value ? game.progressPassagesList.ElementAtOrDefault(attempts.IndexOf(value)) : null;
+    }
+
+    public void UnloadBackground()
+    {
+        foreach (var background in Scenes.FindTagged("Background"))
+            background.Destroy();
+    }
 }

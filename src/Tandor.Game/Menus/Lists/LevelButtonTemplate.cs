@@ -1,0 +1,103 @@
+namespace Tandor.Game.Menus;
+
+public static class LevelButtonTemplate
+{
+    private const float Inset = 4;
+    private const float TitleHeight = 22;
+    private const float ResultsHeight = 20;
+    private const float ReadingSize = 8;
+    private const float PictureRadius = Theme.PanelRadius - Inset + 1;
+
+    /// <summary>Makes a placed object, such as a cell of <see cref="TilePages"/>, an unfilled level tile.</summary>
+    public static LevelButton Dress(SceneObject tile)
+    {
+        var open = tile.Child("ActivePnl").Fill();
+        open.AddTileGlass(rim: Color.Clear);
+        var thumb = open.PicturePlace("Thumb").AddLevelPicture();
+        var plain = open.PicturePlace("ImagePnl").AddFill(Theme.Well, PictureRadius);
+        plain.BottomColor = Theme.Well;
+        plain.Owner.Child("Plus").Centered(32, 32).AddIcon("plus");
+
+        var results = open.Child("StarsTimePnl").Fill();
+        var clock = open.Child("ClockPanel").Place(Anchor.BottomRight, -Inset, 4, 42, 12);
+        var locked = CreateLockedFace(tile);
+        var admin = tile.Child("AdminPnl").BottomRow(2, ResultsHeight, 8);
+        var published = admin.Child("PublishedBttn").Place(Anchor.Right, 0, 0, 32, 18);
+
+        return tile.Add(new LevelButton
+        {
+            button = tile.AddButton(),
+            activePnl = open,
+            unactivePnl = locked.Face,
+            adminPnl = admin,
+            thumbActiveImg = thumb,
+            thumbUnactiveImg = locked.Picture,
+            imagePnl = plain,
+            levelNumTxt = AddTitle(open, Theme.Text),
+            lockedNumTxt = AddTitle(locked.Face, Theme.SecondText),
+            scoresTxt = results.Child("Score").Place(Anchor.BottomLeft, 8, 4, 44, 12).AddReading("score", ReadingSize),
+            stepsTxt = results.Child("Steps").Place(Anchor.Bottom, 3, 4, 32, 12).AddReading("steps", ReadingSize),
+            clockTxt = clock.AddReading("clock", ReadingSize),
+            frame = AddRim(open.Child("Frame"), Theme.Rim, 1),
+            activeFrame = CreateActiveFrame(open),
+            starsTimePnl = results,
+            clockPanel = clock,
+            stars = [.. Enumerable.Range(0, 3).Select(index => CreateStar(results, index))],
+            hintSteps = admin.Child("HintSteps").Place(Anchor.Left, 0, 0, 14, 14).AddIcon("steps"),
+            hintScores = admin.Child("HintScores").Place(Anchor.Left, 20, 0, 14, 14).AddIcon("score"),
+            publishedBttn = published.AddWell().AddButton(),
+            publishedBttnImg = published.Child("Icon").Fill(2).AddIcon("eye"),
+        });
+    }
+
+    /// <summary>The picture of a board. While it has no sprite, a drawn board shows through from behind.</summary>
+    public static Image AddLevelPicture(this SceneObject place)
+    {
+        place.Add(new Image { Sprite = Sprite.Load("Ui/no-board"), Covers = true, Radius = PictureRadius });
+        return place.Child("Picture").Fill().Add(new Image { Covers = true, Radius = PictureRadius });
+    }
+
+    private static SceneObject PicturePlace(this SceneObject face, string name) =>
+        face.Child(name).Fill(Inset, TitleHeight + 2, Inset, ResultsHeight + 6);
+
+    private static Label AddTitle(SceneObject face, Color color)
+    {
+        var title = face.Child("LevelNumTxt").TopRow(2, TitleHeight, 8).AddLabel(color: color);
+        (title.Font, title.Wraps) = (Theme.EnglishFont, false);
+        return title;
+    }
+
+    private static Image CreateStar(SceneObject results, int index)
+    {
+        float size = index == 1 ? 26 : 21;
+        var pad = results.Child($"PadStar{index + 1}").Place(Anchor.Bottom, (index - 1) * 24, ResultsHeight - 2, size, size);
+        pad.AddImage("Ui/star-empty");
+        return pad.Child($"Star{index + 1}").Fill().AddImage("Ui/star");
+    }
+
+    private static SceneObject AddRim(SceneObject item, Color color, float width)
+    {
+        var rim = item.Fill().AddFill(Color.Clear, Theme.PanelRadius);
+        (rim.Rim, rim.RimWidth) = (color, width);
+        return item;
+    }
+
+    private static SceneObject CreateActiveFrame(SceneObject open)
+    {
+        var frame = AddRim(open.Child("ActiveFrame"), Theme.Accent, 1.5f);
+        var play = frame.Child("Play").Place(Anchor.Bottom, 0, 6, 56, 26);
+        play.AddFill(Theme.Accent, 13).Rim = Theme.Text.WithAlpha(0.7f);
+        play.Child("Icon").Centered(16, 16).AddIcon("play", Theme.TextOnAccent);
+        return frame;
+    }
+
+    private static (SceneObject Face, Image Picture) CreateLockedFace(SceneObject tile)
+    {
+        var face = tile.Child("UnactivePnl").Fill().AddGlass();
+        var picture = face.Child("Thumb").Fill(Inset, TitleHeight + 2, Inset, Inset).AddLevelPicture();
+        picture.IsGrey = picture.Owner.Parent!.Require<Image>().IsGrey = true;
+        face.Child("Shade").Fill(Inset, TitleHeight + 2, Inset, Inset).AddFill(Theme.Space.WithAlpha(0.62f), PictureRadius);
+        face.Child("Lock").Place(Anchor.Center, 0, -TitleHeight / 2, 26, 26).AddIcon("lock", Theme.SecondText);
+        return (face, picture);
+    }
+}
