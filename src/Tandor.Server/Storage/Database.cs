@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -10,6 +11,9 @@ internal sealed class Database : IDisposable
     private const string FileName = "server.db";
 
     private readonly string connectionString;
+
+    // The provider's own pool can hand one connection to two requests that open at the same moment.
+    private readonly ConcurrentStack<SqliteConnection> idle = new();
 
     // SQLite would make a second writer poll; the lock hands over at once.
     private readonly Lock writing = new();
@@ -26,7 +30,7 @@ internal sealed class Database : IDisposable
     {
         Directory.CreateDirectory(folder);
         string path = Path.GetFullPath(Path.Combine(folder, FileName));
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true }.ToString();
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString();
     }
 
     /// <summary>For the start of the server, which has no time for the mapper to warm up.</summary>
@@ -39,9 +43,9 @@ internal sealed class Database : IDisposable
 
     public void CreateTables()
     {
-        using var db = Open();
-        if (Run(db, "PRAGMA user_version") == 0)
-            Run(db, $"PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = 1; COMMIT;");
+        Borrow(db => Run(db, "PRAGMA user_version") == 0
+            ? Run(db, $"PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = 1; COMMIT;")
+            : 0);
     }
 
     public T Read<T>(Func<IDbConnection, T> read) => InTransaction("BEGIN", read);
@@ -60,34 +64,37 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        using var db = new SqliteConnection(connectionString);
-        SqliteConnection.ClearPool(db);
+        while (idle.TryPop(out var db))
+            db.Dispose();
     }
 
-    private T InTransaction<T>(string begin, Func<IDbConnection, T> work)
+    private T InTransaction<T>(string begin, Func<IDbConnection, T> work) => Borrow(db =>
     {
-        using var db = Open();
         Run(db, begin);
+        var result = work(db);
+        Run(db, "COMMIT");
+        return result;
+    });
+
+    private T Borrow<T>(Func<IDbConnection, T> work)
+    {
+        if (!idle.TryPop(out var db))
+        {
+            db = new SqliteConnection(connectionString);
+            db.Open();
+        }
+
         try
         {
-            var result = work(db);
-            Run(db, "COMMIT");
-            return result;
+            return work(db);
         }
-        catch
+        finally
         {
             // After some faults, a full disk among them, SQLite has rolled back by itself.
             if (raw.sqlite3_get_autocommit(db.Handle) == 0)
                 Run(db, "ROLLBACK");
 
-            throw;
+            idle.Push(db);
         }
-    }
-
-    private SqliteConnection Open()
-    {
-        var db = new SqliteConnection(connectionString);
-        db.Open();
-        return db;
     }
 }
