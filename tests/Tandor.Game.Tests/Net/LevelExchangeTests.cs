@@ -128,6 +128,21 @@ public sealed class LevelExchangeTests() : OnlineGames(isEmpty: false)
         Assert.False(game.Ask<bool>(GetCurrentPacksStatus));
     }
 
+    [Fact]
+    public void A_fresh_server_answers_and_has_nothing_newer_than_the_game()
+    {
+        var game = Start();
+        var levels = LevelsManager.instance;
+
+        Assert.True(game.Ask<bool>(NetworkHelpers.IsServerIsAvailable));
+        Assert.Null(game.Ask<decimal?>(levels.CheckPacksVersion));
+        Assert.Contains(NumberText.Write(levels.CurrentPacksVersion()), game.Ask<string?>(levels.GetPackListFromServer));
+        Assert.False(game.Ask<bool>(ResendConfirm));
+
+        game.Register();
+        Assert.True(game.Ask<bool>(ResendConfirm));
+    }
+
     private static PlumoLevel Level() => new()
     {
         Name = "The \"switch\" и \\",

@@ -68,9 +68,8 @@ public sealed class LoginTests : OnlineGames
         Assert.Contains("User with email:pilot@example.test is already registered", game.ShownTexts());
 
         game.Press(Key.Enter);
-        game.TickSeconds(1);
-        if (game.Find("MessagePopup")?.GetBelow<Bttn>() is { } ok)
-            game.Click(ok.Owner);
+        game.Press(Key.Escape);
+        game.Click(Scenes.Find<MessagePopup>()!.Owner.GetBelow<Bttn>()!.Owner);
         game.TickSeconds(1);
         Assert.Equal(2, Line.Requests.Count(request => request.Action == "Register"));
         Assert.Contains("Twin", game.ShownTexts());

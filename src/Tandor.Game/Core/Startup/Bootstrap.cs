@@ -10,8 +10,7 @@ public static class Bootstrap
         if (BackgroundManager.instance == null)
             BackgroundManagerTemplate.Create();
         _ = LevelsManager.instance;
-        if (UserLoginManager.instance == null)
-            UserLoginManagerTemplate.Create();
+        _ = UserLoginManager.instance;
 
         // The player's language has to be known before the first text is shown.
         UserDataManager.Init();
