@@ -28,8 +28,13 @@ public sealed class AudioClip
     internal bool IsDecoded => decoded != null;
 
     /// <summary>The clip at a path such as "Sounds/knock", or null when it is missing or damaged.</summary>
-    public static AudioClip? Load(string? path) =>
-        Assets.Find(path + ".ogg") is { } file ? Loaded.GetOrAdd(file, Read) : null;
+    public static AudioClip? Load(string? path)
+    {
+        path ??= "";
+        if (Loaded.TryGetValue(path, out var known))
+            return known;
+        return Assets.Find(path + ".ogg") is { } file ? Loaded.GetOrAdd(path, Read(file)) : null;
+    }
 
     internal ISampleReader Open()
     {

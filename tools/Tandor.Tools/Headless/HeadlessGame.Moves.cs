@@ -24,7 +24,8 @@ public partial class HeadlessGame
     };
 
     private bool IsQuiet => Manager is { IsStartAnimationOver: true, IsLevelInited: true, IsPlumoPaused: false }
-        && FiguresOf<Player>().TrueForAll(hero => !hero.IsInMoving && !hero.HasQueuedDirections);
+        && Manager.GetFiguresByType(FigureTypes.Player)
+            .All(hero => hero is Player { IsInMoving: false, HasQueuedDirections: false });
 
     private bool IsDialogueOpen =>
         Manager.PopUpStackCount > 0 && Scenes.IsLoaded(GameManager.DialoguesScene) && !Scenes.IsChanging;
