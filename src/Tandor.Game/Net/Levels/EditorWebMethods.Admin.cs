@@ -7,8 +7,8 @@ public static partial class EditorWebMethods
     public static IEnumerator<Wait> UploadToServerAdmin(
         PlumoLevel level, string levelId, string levelName, int packId, bool isEdit, Action<string> callback)
     {
-        int goals = level.LevelGoals; // PENDING: the sum of EditorManager.LevelGoalsCollection
-        var body = LevelBodies.ForAdmin(level, levelId, levelName, goals, packId);
+        // A level is saved from its test play, when the editor is gone; the record holds the goals that were switched on there.
+        var body = LevelBodies.ForAdmin(level, levelId, levelName, packId);
         var request = Put(isEdit ? "UpdateLevel" : "SaveLevel", body);
         yield return request.Send();
 

@@ -4,13 +4,13 @@ namespace Tandor.Game.Net;
 internal static class LevelBodies
 {
     public static JsonBody ForPlayer(PlumoLevel level, string levelId) =>
-        Head(level, levelId, level.Name, level.LevelGoals, PlumoPack.UserLevelsId)
+        Head(level, levelId, level.Name, PlumoPack.UserLevelsId)
             .Quoted("FiguresVersion", AppSettings.FiguresVersion)
             .Paths(level)
             .Contents(level, levelId, PlayerAction);
 
-    public static JsonBody ForAdmin(PlumoLevel level, string levelId, string name, int goals, int packId) =>
-        Head(level, levelId, name, goals, packId)
+    public static JsonBody ForAdmin(PlumoLevel level, string levelId, string name, int packId) =>
+        Head(level, levelId, name, packId)
             .Flag("IsPublished", level.IsPublished)
             .Paths(level)
             .Quoted("FiguresVersion", AppSettings.FiguresVersion)
@@ -19,11 +19,11 @@ internal static class LevelBodies
     public static JsonBody BestResults(this JsonBody body, int? score, int? steps, float? time) =>
         body.Quoted("BestScore", score).Quoted("BestSteps", steps).Quoted("BestTime", time);
 
-    private static JsonBody Head(PlumoLevel level, string levelId, string? name, int goals, int packId) =>
+    private static JsonBody Head(PlumoLevel level, string levelId, string? name, int packId) =>
         new JsonBody()
             .Text("LevelId", levelId)
             .Text("Name", name)
-            .Number("LevelGoals", goals)
+            .Number("LevelGoals", level.LevelGoals)
             .Quoted("PlumoPackId", packId)
             .BestResults(level.BestScore, level.BestSteps, level.BestTime)
             .Flag("IsLevelHasStars", level.IsLevelHasStars);
