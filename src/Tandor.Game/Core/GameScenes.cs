@@ -8,6 +8,9 @@ public static class GameScenes
         Scene("MainMenu", () => Ui.CreateCamera()), // PENDING: the main menu
         Scene("Game", GameSceneTemplate.Build),
         Scene("Dialogues", DialoguesTemplate.Build),
+        Scene(LevelEditorTemplate.SceneName, LevelEditorTemplate.Build),
+        Scene("TestScene", TestSceneTemplate.Build),
+        Scene("TestObjectScene", TestObjectSceneTemplate.Build),
     ];
 
     private static SceneDefinition Scene(string name, Action build) => new(name, Bootstrap.EnsureManagers + build);

@@ -1,0 +1,44 @@
+namespace Tandor.Game.Editor;
+
+public static class FigureSlotTemplate
+{
+    /// <param name="strip">Receives the kind's list of variants.</param>
+    public static FigureSlot Create(CatalogEntry entry, SceneObject palette, SceneObject strip)
+    {
+        var root = Tiles.Add(palette, entry.Kind.ToString());
+        var picture = UIFigureTypeTemplate.Create(root.Child("Figure").Fill(Tiles.PictureInset), entry.Kind);
+        picture.Show();
+
+        root.Add(new EditorShopItem { FirstText = entry.NameKey, FigureType = entry.Kind, Price = entry.Price, Сurrency = ShopСurrency.Coin });
+        return root.Add(new FigureSlot
+        {
+            entry = entry,
+            figure = new FigureStamp(entry.Kind),
+            figureGO = picture.Owner,
+            subFiguresGO = picture.subTypes,
+            lockedImg = AddLockGO(root, "Locked"),
+            figurePanelSlot = entry.Variants > 0 ? CreateVariants(entry, strip) : null,
+        });
+    }
+
+    public static SceneObject AddLockGO(SceneObject parentRT, string name)
+    {
+        var badge = parentRT.Child(name).Place(Anchor.BottomRight, -1, 1, 15, 15);
+        badge.AddFill(Theme.Space.WithAlpha(0.85f), 6);
+        badge.Child("Icon").Fill(2).AddIcon("lock", Theme.Gold);
+        return badge;
+    }
+
+    private static FigurePanelSlot CreateVariants(CatalogEntry entry, SceneObject strip)
+    {
+        var root = Tiles.AddStripPage(strip, entry.Kind + "Variants");
+        return root.Add(new FigurePanelSlot { figuresGO = [.. Enumerable.Range(0, entry.Variants).Select(CreateVariant)] });
+
+        SceneObject CreateVariant(int index)
+        {
+            var tile = Tiles.Add(root, $"Variant{index}");
+            Tiles.AddPicture(tile, entry.PictureAt(index));
+            return tile;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace Tandor.Game.Editor;
+
+public sealed partial class EditorPanel
+{
+    public required Bttn backBttn;
+    public required Bttn testBttn;
+    public required Bttn deleteBttn;
+    public required Bttn helpBttn;
+
+    private readonly DataService db = new();
+
+    public void HideHelp() => helpBttn.Owner.SetActive(false);
+
+    public void TestSceneClick()
+    {
+        if (Editor.LevelGoalsCollection.Count == 0)
+            ShowMessage("editor_needGoal");
+        else if (!Editor.figures.Exists(figure => figure is Player))
+            ShowMessage("editor_needHero");
+        else
+            StartTestPlay(TestingLevelManager.instance ?? TestingLevelManagerTemplate.Create());
+    }
+
+    public void ClearSceneClick()
+    {
+        if (actionGO != null)
+            HideActions();
+
+        TestingLevelManager.instance?.UnLoad();
+        db.ClearTestLevel();
+        Editor.ClearScene();
+    }
+
+    /// <summary>A player's level is saved on the way out. An administrator saves from the test play instead.</summary>
+    public void ExitSceneClick()
+    {
+        Levels.ShowLoadingPopup();
+        TestingLevelManager.instance?.UnLoad();
+        if (Levels.IsEditorMode)
+        {
+            Levels.SetPack(Levels.editPackId, Levels.packUniqueId);
+            MenuActions.GoToMainMenu(); // PENDING: SelectLevel.InLevelsAnimation = false; Scenes.Load("LevelsSelect");
+        }
+        else
+        {
+            Editor.SaveOwnLevel(Editor.ExportLevel());
+            MenuActions.GoToMainMenu(); // PENDING: MenuActions.GoToMyLevels(false);
+        }
+    }
+
+    /// <summary>Asks a question with two answers. No figure is drawn until it is answered.</summary>
+    public void ShowDialogPopup(string message, Action<bool> callback)
+    {
+        var frame = PopupFrame.Create("PopUpMessage", 320, 160, canvas);
+        frame.Panel.Child("MessageText").Fill(Theme.Margin, Theme.Margin, Theme.Margin, 56).AddLabel(message);
+        AddAnswer("Cancel", "close", false);
+        AddAnswer("Ok", "check", true);
+        popUpStack.Push(frame.Owner);
+
+        void AddAnswer(string name, string icon, bool answer) => frame.Panel.Child(name)
+            .Place(Anchor.Bottom, answer ? 52 : -52, Theme.Margin, 96, Theme.ControlHeight)
+            .AddBttn(icon, null, () =>
+            {
+                callback(answer);
+                frame.Owner.Destroy();
+                popUpStack.Pop();
+            }, answer ? BttnStyle.Primary : BttnStyle.Normal);
+    }
+
+    private void BindCommands()
+    {
+        backBttn.SetAction(ExitSceneClick);
+        testBttn.SetAction(TestSceneClick);
+        deleteBttn.SetAction(ClearSceneClick);
+
+        // The release that presses the help button also hides it, so it cannot act late as other buttons do.
+        helpBttn.OnClick(_ => ShowMessage("editor_help"));
+    }
+
+    private void StartTestPlay(TestingLevelManager bridge)
+    {
+        var exported = bridge.plumoLevel = Editor.ExportLevel();
+        bridge.isAdmin = Levels.IsEditorMode;
+        if (!bridge.isAdmin)
+        {
+            Editor.SaveOwnLevel(exported);
+            Levels.SetPack(null);
+        }
+
+        Levels.UpdateEditLevel(exported);
+        (bridge.ZoomCamInEditor, bridge.PositionCamInEditor) = (Camera.Main.Size, Camera.Main.Position);
+        bridge.GridSizeInEditor = Editor.TypedGridSize;
+        (bridge.currentSelectedGO, bridge.currentSelectedSubFigureIndex) = (ChosenSlot.Owner.Name, ChosenSlot.currentFigureSpecialType);
+
+        Levels.ShowLoadingPopup();
+        Scenes.Load("Game");
+    }
+}

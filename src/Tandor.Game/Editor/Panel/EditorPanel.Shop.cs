@@ -1,0 +1,77 @@
+namespace Tandor.Game.Editor;
+
+public sealed partial class EditorPanel
+{
+    private const int LargeField = 30;
+
+    private readonly EditorShopItem fieldItem = new()
+    {
+        FirstText = "buy_field",
+        SecondText = "buy_field2",
+        Price = 10,
+        Сurrency = ShopСurrency.PurpleCrystal,
+    };
+
+    public void ReDrawField()
+    {
+        Editor.ReDrawField();
+        ShowFieldControls();
+    }
+
+    /// <param name="figureType">None for the larger field.</param>
+    /// <param name="subFigureIndex">Given when one variant was pressed.</param>
+    public void BuyItemPopup(EditorShopItem editorShopItem, int subfiguresCount, FigureTypes? figureType, int? subFigureIndex)
+    {
+        var popup = BuyItemInEditorTemplate.Create(canvas);
+        popUpStack.Push(popup.Owner);
+        popup.Init(editorShopItem, subfiguresCount, subFigureIndex, wantsIt =>
+        {
+            if (!wantsIt)
+                popUpStack.Pop();
+            else if (editorShopItem.IsAffordable)
+                Buy(popup, subfiguresCount, figureType, subFigureIndex);
+            else
+                UserDataManager.ShowStore();
+        });
+    }
+
+    private void Offer(FigureSlot slot, int? variant) =>
+        BuyItemPopup(slot.Owner.Require<EditorShopItem>(), slot.subFiguresGO.Length, slot.figure.Type, variant);
+
+    private void Buy(BuyItemInEditor popup, int subfiguresCount, FigureTypes? figureType, int? subFigureIndex)
+    {
+        var item = popup.shopItem;
+        var loading = Levels.ShowLoadingPopup();
+
+        // Bricks and teleports are sold by the variant, so buying the kind must open the one that the offer shows.
+        UserDataManager.BuyFiguresInEditor(figureType, subfiguresCount, subFigureIndex ?? 0, item.Price, item.Сurrency, isBought =>
+        {
+            loading.Destroy();
+            if (!isBought)
+            {
+                ShowMessage("editor_buyFailed");
+                return;
+            }
+
+            popup.ShowBuyAnimation();
+            popup.SetBuyedState();
+            if (figureType != null)
+                ReInitFiguresBttns();
+            else
+                ReDrawField();
+        });
+    }
+
+    /// <summary>A player can buy the larger field, and an administrator types any size.</summary>
+    private void ShowFieldControls()
+    {
+        bool isOffered = !AppSettings.IsAdmin && UserDataManager.EditorSize < LargeField;
+        palette.ShowFieldOffer(isOffered);
+        tools.FieldOffer.Owner.SetActive(isOffered);
+        foreach (var buyFieldBttn in new[] { palette.FieldOffer, tools.FieldOffer })
+            buyFieldBttn.SetAction(() => BuyItemPopup(fieldItem, 0, null, null));
+
+        tools.GridSize.SetActive(AppSettings.IsAdmin);
+        ShowGridSize();
+    }
+}

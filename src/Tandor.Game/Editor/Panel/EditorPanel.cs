@@ -1,0 +1,143 @@
+namespace Tandor.Game.Editor;
+
+/// <summary>The editor's menu column. It holds the editing mode, which its tabs and tools set.</summary>
+public sealed partial class EditorPanel : Component
+{
+    private const float IdleTabAlpha = 0.5f;
+
+    private static readonly PerRun<EditorPanel?> Current = new();
+
+    public required SceneObject canvas;
+    public required SceneObject menuPanel;
+
+    /// <summary>The palette's, the goals', the hints' and the tools'.</summary>
+    public required SceneObject[] tabs;
+
+    public required SceneObject tabFrame;
+
+    /// <summary>Names what is chosen, below the tabs.</summary>
+    public required LocalizedText choiceText;
+
+    /// <summary>The strip of variants between the tabs and the list.</summary>
+    public required SceneObject ActionsPanel;
+
+    public required LocalizedText stripText;
+
+    /// <summary>Marks the chosen variant in the strip.</summary>
+    public required SceneObject editorFrameFigs;
+
+    public required ScrollView ScrollbarFigures;
+
+    private enum Tab { Figures, Missions, Hints, Zoom }
+
+    public static EditorPanel? instance => Current.Value.OrNull();
+
+    public EditorMode EditorMode { get; set; }
+
+    /// <summary>The panel's own popups. No figure is drawn while one is open.</summary>
+    public Stack<SceneObject> popUpStack { get; } = [];
+
+    private static EditorManager Editor => EditorManager.instance ?? throw new InvalidOperationException("The editor is closed.");
+
+    private static LevelsManager Levels => LevelsManager.instance;
+
+    public void SetEditorMode(EditorMode mode) => EditorMode = mode;
+
+    public void closeAllFigurePanels()
+    {
+        foreach (var slot in palette.Slots)
+            slot.figurePanelSlot?.Owner.SetActive(false);
+
+        SceneObject[] pages = [palette.Root, goals.Root, tools.Root, actions.Root, actions.List, hints.DialogEditPanel, editorFrameFigs];
+        foreach (var page in pages.Concat(hints.SubTabs.Select(subTab => subTab.Panel)))
+            page.SetActive(false);
+
+        HideHints();
+    }
+
+    public void Set0xSize() => SetStripHeight(0);
+
+    public void Set1xSize() => SetStripHeight(EditorPanelTemplate.StripCaptionHeight + Tiles.Pitch);
+
+    public void Set2xSize() => SetStripHeight(EditorPanelTemplate.StripCaptionHeight + 2 * Tiles.Pitch);
+
+    public void ScrollToTopFigures() => ScrollbarFigures.Offset = 0;
+
+    /// <summary>Shows the text of a key, and keeps figures from being drawn until it is closed.</summary>
+    public void ShowMessage(string key) =>
+        popUpStack.Push(Levels.ShowMessagePopup(LocalizationManager.GetText(key), _ => popUpStack.Pop()));
+
+    protected override void OnCreate()
+    {
+        if (instance != null)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Current.Value = this;
+        foreach (var (tab, open) in tabs.Zip<SceneObject, Action>([FiguresBtnClick, MissionsBtnClick, HintsBtnClick, ZoomBtnClick]))
+            OnClick(tab, open);
+
+        BindPalette();
+        BindGoals();
+        BindHints();
+        BindTools();
+        BindActions();
+        BindCommands();
+    }
+
+    protected override void OnStart()
+    {
+        ShowFieldControls();
+        if (!AppSettings.IsAdmin)
+            SortFigures();
+
+        var bridge = TestingLevelManager.instance;
+        var camera = Camera.Main;
+        (camera.Size, camera.Position) = (bridge?.ZoomCamInEditor ?? camera.Size, bridge?.PositionCamInEditor ?? camera.Position);
+        RestoreChoice(bridge?.currentSelectedGO, bridge?.currentSelectedSubFigureIndex);
+        helpBttn.Owner.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (goals.Root.IsActive)
+            ShowGoals();
+
+        Editor.denySetFigures = popUpStack.Count > 0;
+        if (Input.PointerWentUp)
+            OnPointerUp();
+    }
+
+    private static void OnClick(SceneObject control, Action action) => control.Require<Button>().Clicked += action;
+
+    /// <summary>Whoever has used a control has found their way, and the help goes.</summary>
+    private void OnPointerUp()
+    {
+        if (Pointer.Selected is not { } selected)
+            return;
+
+        HideHelp();
+        if (selected.Get<InputField>() == null)
+            Pointer.Selected = null;
+    }
+
+    private void SetTabsDiasabled(Tab currentTab)
+    {
+        tabFrame.PutOn(tabs[(int)currentTab]);
+        foreach (var (index, tab) in tabs.Index())
+            tab.GetAllBelow<Image>().ForEach(image => image.Alpha = index == (int)currentTab ? 1 : IdleTabAlpha);
+    }
+
+    /// <summary>Shows a page of the list and lets the list scroll as far as it reaches.</summary>
+    private void ShowPage(SceneObject page) => ScrollbarFigures.Content.Rect.Height = page.SetActive(true).Rect.Height;
+
+    private void ShowStripFor(int variants) => (variants switch { 0 => Set0xSize, <= Tiles.PerRow => Set1xSize, _ => (Action)Set2xSize })();
+
+    private void SetStripHeight(float height)
+    {
+        ActionsPanel.TopRow(EditorPanelTemplate.TabBarHeight, height).SetActive(height > 0);
+        ScrollbarFigures.Owner.Fill(0, EditorPanelTemplate.TabBarHeight + height, 0, EditorPanelTemplate.CommandBarHeight);
+    }
+}
