@@ -6,3 +6,4 @@ global using Tandor.Game.Visuals;
 global using Tandor.Game.Net;
 global using Tandor.Game.Storage;
 global using Tandor.Game.Story;
+global using Tandor.Game.Editor;

@@ -31,7 +31,7 @@ public sealed class ActionFrames
     {
         actionsFrame?.Destroy();
         var cursor = Lay(root, "ActionsFrame", cell, position, Theme.Accent, "cursor");
-        cursor.Motion = new IdleMotion(1.2f) { Swell = 0.03f };
+        cursor.Motion = new IdleMotion(1.2f) { Swell = new(0.03f) };
         actionsFrame = cursor.Owner.At(cell.X, cell.Y, CursorDepth);
     }
 

@@ -18,7 +18,7 @@ public static class Tiles
         return tile;
     }
 
-    public static Image AddPicture(SceneObject tile, Sprite sprite, string name = "Picture") =>
+    public static Image AddPicture(SceneObject tile, Sprite? sprite, string name = "Picture") =>
         tile.Child(name).Fill(PictureInset).Add(new Image { Sprite = sprite });
 
     public static GridLayout AddGrid(SceneObject parent, string name, float below, int count) =>
