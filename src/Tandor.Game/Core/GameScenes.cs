@@ -7,6 +7,7 @@ public static class GameScenes
     [
         Scene("MainMenu", () => Ui.CreateCamera()), // PENDING: the main menu
         Scene("Game", GameSceneTemplate.Build),
+        Scene("WinPackScreen", WinPackScreenTemplate.Build),
         Scene("Dialogues", DialoguesTemplate.Build),
         Scene(LevelEditorTemplate.SceneName, LevelEditorTemplate.Build),
         Scene("TestScene", TestSceneTemplate.Build),

@@ -2,6 +2,9 @@ namespace Tandor.Game.Storage;
 
 public sealed partial class UserDataManager
 {
+    /// <summary>How many of a figure a reward grants when it names no count.</summary>
+    private const int UncountedReward = 20;
+
     private int _myCoins;
     private int _myCrystals;
     private int _editorSize;
@@ -46,6 +49,22 @@ public sealed partial class UserDataManager
 
     public static void AddMyFiguresList(int figureType, IEnumerable<int> figureSpecialTypes, int? count) =>
         Loaded.ChangePurse(PurseFields.Figures, db => db.SetUserFiguresList(figureType, figureSpecialTypes, count));
+
+    /// <summary>Marks the pack as paid and grants its rewards in one transaction, so that they are neither lost nor paid twice.</summary>
+    public static void PayPackRewards(string? packId, RewardPack rewards)
+    {
+        Loaded.ChangePurse(PurseFields.Coins | PurseFields.EditorSize | PurseFields.Figures, db =>
+        {
+            db.GetIfPackPassed(packId, setRewardsPaid: true);
+            foreach (var figure in rewards.figures.SelectMany(cell => cell.figures))
+                db.SetUserFigures(figure.FigureType, figure.FigureSpecialType, figure.Count ?? UncountedReward);
+            db.AddMyCoins(rewards.Coins);
+            db.AddEditorFieldSize(rewards.EditorCells);
+        });
+
+        if (Loaded.userDb.GetUserPackData(packId) is { } pack)
+            Loaded.UploadPack(pack);
+    }
 
     /// <summary>Writes the change in one transaction, so that a price is never taken without its goods, and uploads it.</summary>
     private void ChangePurse(PurseFields changed, Action<UserDataService> change, Action<bool>? uploaded = null)

@@ -1,0 +1,88 @@
+namespace Tandor.Game.Results;
+
+public sealed partial class WinLevelPad
+{
+    private const float ArmedTrashOpacity = 0.5f;
+
+    private bool isTrashArmed;
+
+    public required Button lockBttn { get; init; }
+
+    public required Button trashBttn { get; init; }
+
+    /// <summary>The administrator's upload leaves this category's target as it is.</summary>
+    public bool levelAdminLock
+    {
+        get;
+        set
+        {
+            field = value;
+            var icon = IconOf(lockBttn);
+            (icon.Sprite, icon.Color) = value ? (Ui.Icon("lock"), Theme.Amber) : (Ui.Icon("unlock"), Theme.SecondText);
+        }
+    }
+
+    public void AdminLocks(bool lockBttnEnabled)
+    {
+        lockBttn.Owner.SetActive(true);
+        trashBttn.Owner.SetActive(true);
+        levelAdminLock = lockBttnEnabled;
+    }
+
+    protected override void OnCreate()
+    {
+        lockBttn.Clicked += ToggleLock;
+        trashBttn.Clicked += PressTrash;
+    }
+
+    private static Image IconOf(Button button) => button.Owner.GetAllBelow<Image>(includeHidden: true).Single();
+
+    private void ToggleLock()
+    {
+        levelAdminLock = !levelAdminLock;
+        LevelsManager.instance.SetLevelScoresLocked(LevelsManager.instance.levelId ?? "", levelAdminLock, (int)winLevelPadType);
+    }
+
+    /// <summary>The first press arms the button, the second deletes.</summary>
+    private void PressTrash()
+    {
+        SetTrashArmed(!isTrashArmed);
+        if (!isTrashArmed)
+            DeleteTarget();
+    }
+
+    private void SetTrashArmed(bool isArmed)
+    {
+        isTrashArmed = isArmed;
+        IconOf(trashBttn).Color = IconOf(trashBttn).Color.WithAlpha(isArmed ? ArmedTrashOpacity : 1);
+    }
+
+    private void DeleteTarget()
+    {
+        var levels = LevelsManager.instance;
+        var loading = levels.ShowLoadingPopup();
+        string levelId = WinLevelPopup.TargetedLevelId;
+        bool score = winLevelPadType == WinLevelPadType.Score;
+        bool steps = winLevelPadType == WinLevelPadType.Steps;
+        bool time = winLevelPadType == WinLevelPadType.Time;
+
+        // Not the pad's own routine: a restart hides the pad, and the loading popup would stay.
+        levels.StartRoutine(EditorWebMethods.DeleteScores(levelId, score, steps, time, reply =>
+        {
+            new UserDataService().DeleteLocalLevelScores(levelId, score, steps, time);
+            GameManager.instance?.RemoveLevelPassage(score, steps);
+            GameManager.instance?.ClearProgressPassageList();
+            loading.Destroy();
+            if (!reply.Contains("Success"))
+                levels.ShowErrorPopup();
+        }));
+    }
+
+    private void ResetAdminButtons()
+    {
+        levelAdminLock = false;
+        SetTrashArmed(false);
+        lockBttn.Owner.SetActive(false);
+        trashBttn.Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Tandor.Game.Results;
+
+public sealed partial class WinLevelPopup
+{
+    private BuyStarsPopup? buyStarsPopup;
+
+    public required BuyStarsPanel buyStarsPanel { get; init; }
+
+    /// <summary>Saves and pays the stars of the attempt, every one of which is new, and draws them if the popup is still up.</summary>
+    public void DrawStarsAfterBuying(string levelId, StarRating stars)
+    {
+        UserLevels.EnableLevelStars(levelId);
+        if (IsShowing(levelId))
+        {
+            SetStarsHidden(false);
+            StartRoutine(AnimateStars(stars, held: default));
+        }
+
+        UserDataManager.SaveMyDataStars(levelId, PlumoPack.UserLevelsUniqueId, stars.scoreStars, stars.timeStars, stars.stepsStars);
+        if (stars.Total > 0)
+            UserDataManager.AddMyCoins(stars.Total);
+    }
+
+    private void OfferStars()
+    {
+        buyStarsPanel.Owner.SetActive(true);
+        buyStarsPanel.Init(_ => OpenBuyStarsPopup(Levels.levelId ?? "", rating));
+    }
+
+    /// <summary>The outcome is shown once both the popup's animation has ended and the server has answered.</summary>
+    private void OpenBuyStarsPopup(string levelId, StarRating stars)
+    {
+        bool isAnimationOver = false;
+        bool? isStarsAdded = null;
+
+        buyStarsPopup = BuyStarsPopupTemplate.Create();
+        buyStarsPopup.Init((isBuyed, isBuyedAnimationFinished) =>
+        {
+            isAnimationOver = isBuyedAnimationFinished;
+            if (isBuyed && !isBuyedAnimationFinished)
+            {
+                buyStarsPanel.Owner.SetActive(false);
+                UserDataManager.AddStarsToLevel(levelId, TakeAnswer);
+            }
+
+            ShowOutcome();
+        });
+
+        void TakeAnswer(bool isAdded)
+        {
+            // Paid here, so that leaving the level during the animation does not make the stars free.
+            if (isAdded)
+                UserDataManager.RemoveMyCrystals(BuyStarsPopup.Price);
+            isStarsAdded = isAdded;
+            ShowOutcome();
+        }
+
+        void ShowOutcome()
+        {
+            if (isAnimationOver && isStarsAdded == true)
+                DrawStarsAfterBuying(levelId, stars);
+            else if (isAnimationOver && isStarsAdded == false)
+                Levels.ShowErrorPopup();
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Tandor.Game.Results;
+
+/// <summary>The closing ceremony of a pack: its totals, and its rewards, which are paid once.</summary>
+public sealed partial class WinPackScreen : Component
+{
+    private const int LargestEditorField = 30;
+    private const float CaptionsDelay = 1;
+
+    public required Bttn okBttn { get; init; }
+
+    public required Label packNameText { get; init; }
+
+    public required ResultTotals Totals { get; init; }
+
+    public required SceneObject rewardsText { get; init; }
+
+    public required SceneObject unlockedInEditorText { get; init; }
+
+    public void CloseScene() => MenuActions.GoToLevels(false);
+
+    protected override void OnCreate() => BackgroundManager.instance?.SetBackground(BackgroundScenes.WinPackScreen, false);
+
+    protected override void OnStart()
+    {
+        foreach (var view in winFigures)
+            view.Owner.SetActive(false);
+        SoundManager.PlayMusic("pack-winner", smoothChange: true, isLooped: true, dontDestroyPlaylist: false);
+        okBttn.InitBttn(BttnType.bttn512, Ui.Icon("check"), null, CloseScene);
+        okBttn.SetIconToCenter();
+
+        var pack = LevelsManager.instance.pack;
+        packNameText.Text = pack?.Name?.ToUpperInvariant();
+        ShowTotals(pack == null ? [] : UserDataManager.GetUserAllLevelsDataInPack(pack.PackId));
+
+        var state = UserDataManager.GetIfPackPassed(pack?.PackId);
+        if (state.IsRewardsPaid)
+            StartRoutine(EmptyBoxAnimation());
+        else if (state.IsPassed && pack != null)
+            Reward(pack);
+        else
+            NothingNewText.SetActive(true);
+    }
+
+    /// <summary>Takes out what the player has no use for.</summary>
+    private static RewardPack Trimmed(RewardPack offered)
+    {
+        if (UserDataManager.EditorSize >= LargestEditorField)
+            offered.EditorCells = 0;
+
+        foreach (var cell in offered.figures)
+        {
+            cell.figures.RemoveAll(figure => UserDataManager.MyFigures.Any(owned =>
+                owned.FigureType == figure.FigureType && owned.FigureSpecialType == figure.FigureSpecialType));
+        }
+
+        offered.figures.RemoveAll(cell => cell.figures.Count == 0);
+        return offered;
+    }
+
+    private void ShowTotals(List<UserLevelData> rows)
+    {
+        double seconds = Math.Round(rows.Sum(row => (double)(row.TimeFloat ?? 0)), 3);
+        string time = FormattableString.Invariant($"{Math.Floor(seconds / 3600):0}:{Math.Floor(seconds / 60 % 60):00}:{Math.Floor(seconds % 60):00}");
+        Totals.Show(rows.Sum(row => (long)(row.ScoreInt ?? 0)), time, rows.Sum(row => (long)(row.StepsInt ?? 0)));
+    }
+
+    private void Reward(PlumoPack pack)
+    {
+        rewards = Trimmed(pack.Rewards ?? new RewardPack());
+        rewards.figures = [.. rewards.figures.Take(winFigures.Count)];
+        UserDataManager.PayPackRewards(pack.PackId, rewards);
+
+        After(Wait.Seconds(CaptionsDelay), () =>
+        {
+            rewardsText.SetActive(true);
+            unlockedInEditorText.SetActive(rewards.EditorCells > 0 || rewards.figures.Count > 0);
+        });
+        foreach (var (view, cell) in winFigures.Zip(rewards.figures))
+            SetUpView(view, cell.figures);
+        StartRoutine(StartRewardAnimation());
+    }
+}

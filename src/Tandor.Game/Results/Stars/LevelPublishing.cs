@@ -1,0 +1,74 @@
+namespace Tandor.Game.Results;
+
+/// <summary>The steps of publishing a player's level that a test play and the list of own levels share.</summary>
+public static class LevelPublishing
+{
+    /// <summary>How many share codes are tried while the server answers that the code is taken.</summary>
+    public const int MostTries = 10;
+
+    private static LevelsManager Levels => LevelsManager.instance;
+
+    /// <summary>Moves the level, the player's claim to it and its picture to a fresh share code, and returns that.</summary>
+    public static string ChangeLevelId(string oldId)
+    {
+        string newId;
+        do
+        {
+            newId = GuidHelper.ShortGuid();
+        }
+        while (Levels.GetLocalLevel(newId) != null);
+
+        Levels.ChangeLevelId(oldId, newId);
+        UserDataManager.ChangeLevelId(oldId, newId);
+        MovePicture(oldId, newId);
+        return newId;
+    }
+
+    /// <summary>Shows the level's share code and sells its stars. The crystals are taken only when the server has agreed.</summary>
+    /// <param name="host">Runs the request.</param>
+    public static BuyLevelStarsPopup OfferStars(PlumoLevel level, Component host, Action closed, Action? bought = null)
+    {
+        var popup = BuyLevelStarsPopupTemplate.Create();
+        popup.Init(level, isWanted =>
+        {
+            if (isWanted)
+                Buy(Levels.ShowLoadingPopup());
+            else
+                closed();
+        });
+        return popup;
+
+        void Buy(SceneObject loading) => host.StartRoutine(EnableStarsUserLevel(level, isEnabled =>
+        {
+            loading.Destroy();
+            if (!isEnabled)
+            {
+                Levels.ShowErrorPopup();
+                return;
+            }
+
+            UserDataManager.RemoveMyCrystals(popup.price);
+            Levels.EnableStarsLevel(level.LevelId);
+            popup.ShowStars();
+            bought?.Invoke();
+        }));
+    }
+
+    public static IEnumerator<Wait> EnableStarsUserLevel(PlumoLevel level, Action<bool> callback) =>
+        EditorWebMethods.EnableStarsLevelServerUser(level, reply => callback(reply == "Success"));
+
+    private static void MovePicture(string oldId, string newId)
+    {
+        string picture = Path.Combine(IOHelpers.LevelImagesFolder, oldId + ".jpg");
+        try
+        {
+            if (IOHelpers.IsPlainFileName(oldId) && File.Exists(picture))
+                File.Move(picture, Path.Combine(IOHelpers.LevelImagesFolder, newId + ".jpg"), overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The upload then finds no picture, and says that it failed.
+            Log.Warning("A level's picture could not be renamed.", exception);
+        }
+    }
+}
