@@ -13,36 +13,36 @@ public static class ContentCommand
         var command = new Command("content", "Rebuild the generated files of assets/ from content/.") { json };
         command.SetAction(parsed =>
         {
-            if (parsed.GetValue(json) is not { } file)
-                return Rebuild();
-
-            File.WriteAllText(file, ShippedContent.Build().PacksJson);
-            return 0;
+            try
+            {
+                if (parsed.GetValue(json) is { } file)
+                    File.WriteAllText(file, new ShippedContent().Packaged.PacksJson);
+                else
+                    Rebuild();
+                return 0;
+            }
+            catch (Exception exception) when (exception is FormatException or IOException)
+            {
+                Console.Error.WriteLine(exception.Message);
+                return 1;
+            }
         });
         return command;
     }
 
-    private static int Rebuild()
+    private static void Rebuild()
     {
-        try
-        {
-            SkyPictures.Write(Repository.Assets);
-            WritePacks();
-            foreach (string clip in SoundAssets.OfRepository.Rebuild())
-                Console.WriteLine($"Rendered {clip}");
-            return 0;
-        }
-        catch (Exception exception) when (exception is FormatException or IOException)
-        {
-            Console.Error.WriteLine(exception.Message);
-            return 1;
-        }
+        SkyPictures.Write(Repository.Assets);
+        foreach (string clip in SoundAssets.OfRepository.Rebuild())
+            Console.WriteLine($"Rendered {clip}");
+
+        var content = new ShippedContent();
+        content.WriteAssets();
+        foreach (var pack in content.Packs)
+            Report(pack.Name, pack.Levels);
+        Report("Starter levels", content.StarterLevels);
     }
 
-    private static void WritePacks()
-    {
-        var content = ShippedContent.Build();
-        using var host = new HeadlessHost();
-        content.WriteTo(Repository.Assets);
-    }
+    private static void Report(string? name, List<PlumoLevel> levels) =>
+        Console.WriteLine($"{name}: {levels.Count} levels, steps {string.Join(' ', levels.Select(level => level.BestSteps))}");
 }

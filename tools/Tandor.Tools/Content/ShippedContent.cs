@@ -1,90 +1,87 @@
+using Newtonsoft.Json;
+using Tandor.Tools.Headless;
+
 namespace Tandor.Tools.Content;
 
-/// <summary>The packs and characters that ship with the game.</summary>
-// PENDING: read from the level sources in content/, with targets taken from real runs.
-public static class ShippedContent
+/// <summary>The packs that ship with the game and the levels that a new server starts with, built from their sources.</summary>
+public sealed class ShippedContent
 {
+    /// <summary>Raise it when shipped levels change after a release, so that installed games take them over.</summary>
     private const decimal Version = 1.0m;
+    private const string StarterAuthor = "Tandor";
 
-    /// <summary>Rows from top to bottom, and the moves that win.</summary>
-    private static readonly (string Rows, string Moves)[] Boards =
-    [
-        ("...#.../......./......./...E.../......./P...#..", "RU"),
-        ("#....../P.....#/......./.E...../......./#....../.....#.", "RDLU"),
-        ("....#../.E...../......./P....#./.......", "RUL"),
-    ];
+    private readonly Dictionary<PlumoLevel, LevelSource> sources = [];
 
-    public static PackagedContent Build() => new(
-        Version,
-        [
-            Pack(12, "335702c8-fbfd-4c0d-9e6f-cf6153ab0581", "Easy start", PlumoPack.StoryPackType, "c:50|e:2|f:14,0'1'2'3_5"),
-            Pack(13, "718b102b-e300-4713-932f-857b03adfecb", "Far orbit", PlumoPack.StoryPackType, "c:80|f:7,0'1_5;8,-1_5"),
-            Pack(20, "5d0c7b0e-6a54-4f0b-8f55-0b6e1c9a7d21", "Star dust", PlumoPack.RegularType, "c:100"),
-        ],
-        [
-            new() { DialogueСharacterId = DialogueСharacter.MeanwhileId, Name = "Meanwhile", NameRus = "Тем временем" },
-            new() { DialogueСharacterId = DialogueСharacter.DefaultId, Name = "Plumo", NameRus = "Плюмо" },
-        ]);
-
-    private static PlumoPack Pack(int id, string uniqueId, string name, int storyType, string reward) => new()
+    /// <summary>Reads every source and plays its solutions.</summary>
+    public ShippedContent()
     {
-        PlumoPackId = id,
-        PackId = uniqueId,
-        Name = name,
-        Reward = reward,
-        SortNum = id,
-        PackVersion = Version,
-        IsPublished = true,
-        Difficulty = 1,
-        StoryType = storyType,
-        DateCreated = new DateTime(2026, 1, 1),
-        Levels = [.. Boards.Select((board, index) => Level(id, $"{name} {index + 1}", index + 1, board.Rows, board.Moves))],
-    };
+        using var game = new HeadlessGame();
+        Packs = [.. Directory.GetDirectories(Path.Combine(Repository.Content, "packs")).Order(StringComparer.Ordinal)
+            .Select((folder, index) => new PackSource(folder).ToRecord(index + 1, Version, Play))];
 
-    private static PlumoLevel Level(int packId, string name, int sortNum, string rows, string moves)
-    {
-        var figures = rows.Split('/').Reverse().SelectMany((row, y) => row.Select((cell, x) => new PlumoFigure
-        {
-            GridX = x,
-            GridY = y,
-            Type = cell switch { 'P' => FigureTypes.Player, 'E' => FigureTypes.Exit, '#' => FigureTypes.Brick, _ => 0 },
-        })).Where(figure => figure.Type != 0).ToList();
+        string starters = Path.Combine(Repository.Content, "starter-levels");
+        StarterLevels = [.. (Directory.Exists(starters) ? LevelSource.FilesAt(starters) : []).Select(LevelSource.Read).Select(Starter)];
+        if (Levels.GroupBy(level => level.LevelId, StringComparer.OrdinalIgnoreCase).FirstOrDefault(id => id.Count() > 1) is { } twins)
+            throw new FormatException($"{string.Join(" and ", twins.Select(level => sources[level].Path))} have the same id.");
 
-        var hero = figures.Single(figure => figure.Type == FigureTypes.Player);
-        string passage = Passage(figures, hero.GridX, hero.GridY, moves);
-        return new PlumoLevel
+        PlumoLevel Play(LevelSource source)
         {
-            LevelId = $"pack_{packId}_{name}",
-            Name = name,
-            FiguresJSON = ModelHelpers.FiguresToJSON(figures),
-            SortNum = sortNum,
-            LevelGoals = (int)LevelGoals.GoToExit,
-            PlumoPackId = packId,
-            BestScore = 50,
-            BestTime = moves.Length,
-            BestSteps = moves.Length,
-            IsLevelHasStars = true,
-            IsPublished = true,
-            LevelPassage = passage,
-            LevelPassageScores = passage,
-            LevelHints = $"1,1,{hero.GridX + 1},{hero.GridY};",
-        };
-    }
-
-    private static string Passage(List<PlumoFigure> figures, int x, int y, string moves)
-    {
-        string passage = "";
-        foreach (int code in moves.Select(move => "URDL".IndexOf(move)))
-        {
-            var (dx, dy) = new[] { (0, 1), (1, 0), (0, -1), (-1, 0) }[code];
-            passage += $"*{code}:{x},{y};";
-            while (!Holds(x, y, FigureTypes.Exit) && !Holds(x + dx, y + dy, FigureTypes.Brick))
-                passage += $"{code}:{x += dx},{y += dy};";
+            var level = source.ToRecord(game);
+            sources[level] = source;
+            return level;
         }
 
-        return passage[1..];
+        PlumoLevel Starter(LevelSource source, int index)
+        {
+            var level = Play(source);
+            (level.LevelId, level.PlumoPackId, level.Author) = (source.Id ?? $"Tand-or00-{index + 1:0000}", PlumoPack.UserLevelsId, StarterAuthor);
+            return level;
+        }
+    }
 
-        bool Holds(int column, int row, FigureTypes kind) =>
-            figures.Exists(figure => (figure.GridX, figure.GridY, figure.Type) == (column, row, kind));
+    public static string StarterFile => Path.Combine(Repository.Assets, "Server", "levels.json");
+
+    public List<PlumoPack> Packs { get; }
+
+    public List<PlumoLevel> StarterLevels { get; }
+
+    public IEnumerable<PlumoLevel> Levels => PackLevels.Concat(StarterLevels);
+
+    public PackagedContent Packaged => new(Version, Packs, Cast.Characters)
+    {
+        Pictures = PackLevels.Where(level => File.Exists(LevelPictures.PathOf(level)))
+            .ToDictionary(level => level.LevelId, level => File.ReadAllBytes(LevelPictures.PathOf(level))),
+    };
+
+    private IEnumerable<PlumoLevel> PackLevels => Packs.SelectMany(pack => pack.Levels);
+
+    private LevelPictures Pictures => new(PackLevels, StarterLevels);
+
+    private string StarterJson => JsonConvert.SerializeObject(StarterLevels, Formatting.Indented).ReplaceLineEndings("\n") + "\n";
+
+    private bool IsStarterFileStale => !File.Exists(StarterFile) || File.ReadAllText(StarterFile) != StarterJson;
+
+    public LevelSource SourceOf(PlumoLevel level) => sources[level];
+
+    /// <summary>What <see cref="WriteAssets"/> would change.</summary>
+    public List<string> StaleAssets()
+    {
+        using var host = new HeadlessHost();
+        var stale = Pictures.StaleFiles;
+        if (IsStarterFileStale)
+            stale.Add("the server's starter levels");
+        if (!Packaged.IsIn(Repository.Assets))
+            stale.Add("the seed databases or the packs archive");
+        return stale;
+    }
+
+    public void WriteAssets()
+    {
+        Pictures.Rebuild();
+        if (IsStarterFileStale)
+            File.WriteAllText(StarterFile, StarterJson);
+
+        using var host = new HeadlessHost();
+        Packaged.WriteTo(Repository.Assets);
     }
 }

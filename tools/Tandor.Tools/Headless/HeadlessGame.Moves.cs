@@ -56,14 +56,14 @@ public partial class HeadlessGame
     }
 
     /// <summary>Ticks until the hero has rested, free, for a moment. False if the attempt ended or he never did.</summary>
-    public bool Settle()
+    public bool Settle(int quietTicks = QuietTicks)
     {
         long lastBusy = Run.TickCount;
         return TickWhilePlaying(LongestMove, () =>
         {
             if (!IsQuiet)
                 lastBusy = Run.TickCount;
-            return Run.TickCount - lastBusy >= QuietTicks;
+            return IsQuiet && Run.TickCount - lastBusy >= quietTicks;
         });
     }
 

@@ -3,8 +3,8 @@ namespace Tandor.Game.Core;
 /// <summary>One cell of the hero's trail. A new cell scores, and the first return to it costs half of that.</summary>
 public sealed class Tail : Component
 {
-    private const int NewCellScore = 20;
-    private const int SecondPassCost = 10;
+    public const int NewCellScore = 20;
+    public const int SecondPassCost = 10;
 
     private readonly List<TailJoint> tailJoints = [];
 

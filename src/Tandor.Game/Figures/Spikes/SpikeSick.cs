@@ -11,6 +11,9 @@ public sealed class SpikeSick : WallSpike
 
     public override FigureTypes Type => FigureTypes.SpikeSick;
 
+    /// <summary>Steps until the spikes go back in; null while they are in.</summary>
+    public int? StepsLeft => IsActivated ? activatedStep + xSteps - Game?.GetSteps : null;
+
     /// <summary>Variants 4 to 7 are drawn, but threaten no cell.</summary>
     protected override Direction Pointing => Directions.OfSide(FigureType);
 
@@ -36,7 +39,7 @@ public sealed class SpikeSick : WallSpike
 
     protected override void OnFrame()
     {
-        if (IsActivated && Game?.GetSteps == activatedStep + xSteps)
+        if (StepsLeft == 0)
             OutSpikes();
     }
 }

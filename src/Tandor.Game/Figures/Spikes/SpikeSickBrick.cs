@@ -11,6 +11,9 @@ public sealed class SpikeSickBrick : Figure
 
     public override FigureTypes Type => FigureTypes.SpikeSickBrick;
 
+    /// <summary>Steps until the spikes go back in; null while they are in.</summary>
+    public int? StepsLeft => IsActivated ? activatedStep + xSteps - Game?.GetSteps : null;
+
     /// <summary>Out.</summary>
     public bool IsActivated { get; private set; }
 
@@ -37,7 +40,7 @@ public sealed class SpikeSickBrick : Figure
 
     protected override void OnFrame()
     {
-        if (IsActivated && Game?.GetSteps == activatedStep + xSteps)
+        if (StepsLeft == 0)
             OutSpikes();
     }
 }

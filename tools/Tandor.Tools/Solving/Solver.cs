@@ -1,0 +1,36 @@
+using Tandor.Tools.Headless;
+
+namespace Tandor.Tools.Solving;
+
+/// <summary>Turns a search into two solutions that have been played to a win in the whole game.</summary>
+public sealed class Solver(PlumoLevel level, Search search, HeadlessGame game)
+{
+    private const int MostTrials = 8;
+
+    public List<string> Shortest { get; } = Routes.Shortest(search);
+
+    public Solution? FindStepSolution() => FirstThatHolds(Shortest);
+
+    /// <summary>Kept to a length that a player will still care to follow.</summary>
+    public Solution FindScoreSolution(Solution steps) =>
+        FirstThatHolds(Routes.Richest(search, 2 * steps.Run.Steps + 8)) is { } rich && rich.Run.Score > steps.Run.Score ? rich : steps;
+
+    private Solution? FirstThatHolds(IEnumerable<string> candidates) =>
+        candidates.Take(MostTrials).Select(Verified).OfType<Solution>().Select(WithoutIdleWaits).FirstOrDefault();
+
+    private Solution? Verified(string moves) => Paces.Verify(game, level, moves) is { } run ? new(moves, run) : null;
+
+    private Solution WithoutIdleWaits(Solution solution)
+    {
+        for (int i = solution.Moves.Length - 1; i >= 0; i--)
+        {
+            if (solution.Moves[i] == HeadlessGame.AwaitBombs
+                && Verified(solution.Moves.Remove(i, 1)) is { } brisk && brisk.Run.Score == solution.Run.Score)
+                solution = brisk;
+        }
+
+        return solution;
+    }
+
+    public sealed record Solution(string Moves, PlayResult Run);
+}
