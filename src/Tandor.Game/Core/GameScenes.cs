@@ -12,6 +12,9 @@ public static class GameScenes
         Scene(LevelEditorTemplate.SceneName, LevelEditorTemplate.Build),
         Scene("TestScene", TestSceneTemplate.Build),
         Scene("TestObjectScene", TestObjectSceneTemplate.Build),
+        Scene("AdminLevelData", AdminLevelDataSceneTemplate.Build),
+        Scene("AdminPackRewards", AdminPackRewardsTemplate.Build),
+        Scene("AdminUserData", AdminUserDataTemplate.Build),
     ];
 
     private static SceneDefinition Scene(string name, Action build) => new(name, Bootstrap.EnsureManagers + build);
