@@ -3,12 +3,15 @@ namespace Tandor.Game.Menus;
 // What has been fetched of each community list lasts for the run, so that "next level" goes on in the list the player came from.
 public sealed partial class UserLevels
 {
-    public const int PageSize = 10;
+    public const int PageSize = TilePages.PageSize;
 
+    private static readonly PerRun<bool> Forwards = new();
     private static readonly PerRun<UserLevelsType> Category = new(() => UserLevelsType.Newest);
     private static readonly PerRun<LevelVotingsDTO?> Rates = new();
     private static readonly PerRun<Dictionary<UserLevelsType, CachedList>> Lists =
         new(() => Enum.GetValues<UserLevelsType>().ToDictionary(type => type, _ => new CachedList()));
+
+    public static bool InLevelsAnimation { get => Forwards.Value; set => Forwards.Value = value; }
 
     public static UserLevelsType levelsType { get => Category.Value; set => Category.Value = value; }
 
@@ -33,11 +36,7 @@ public sealed partial class UserLevels
         list.LoadedIndex = list.LastSeenIndex = list.Levels.FindIndex(level => level.LevelId == levelId) / PageSize;
     }
 
-    public static void AddUserLevels(IEnumerable<PlumoLevel> levels)
-    {
-        if (CurrentList?.Levels is { } listed)
-            listed.AddRange([.. levels.ExceptBy(listed.Select(level => level.LevelId), level => level.LevelId)]);
-    }
+    public static void AddUserLevels(IEnumerable<PlumoLevel> levels) => CurrentList?.Add(levels);
 
     public static void EnableLevelStars(string levelId)
     {
@@ -55,5 +54,11 @@ public sealed partial class UserLevels
         public int LastSeenIndex { get; set; }
 
         public string? LastPlayedLevel { get; set; }
+
+        public void Add(IEnumerable<PlumoLevel> levels) =>
+            Levels.AddRange([.. levels.ExceptBy(Levels.Select(level => level.LevelId), level => level.LevelId)]);
+
+        /// <summary>"Next level" can make a page count as fetched of which only the first level has come.</summary>
+        public bool Holds(int page) => page <= LoadedIndex && Levels.Count > page * PageSize + 1;
     }
 }

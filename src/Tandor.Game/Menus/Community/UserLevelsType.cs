@@ -7,3 +7,13 @@ public enum UserLevelsType
     Popular = 2,
     Newest = 3,
 }
+
+public static class UserLevelsTypes
+{
+    public static string TitleKey(this UserLevelsType type) => type switch
+    {
+        UserLevelsType.TopRated => "top_rated",
+        UserLevelsType.Popular => "popular",
+        _ => "new_levels",
+    };
+}

@@ -9,21 +9,24 @@ public sealed partial class LevelsManager
     {
         StartRoutine(EditorWebMethods.GetLevelsFromServer((int)userLevelsType, start, count, levels =>
         {
-            if (levels is not { Count: > 0 })
-            {
+            if (levels is { Count: > 0 })
+                StorePreviews(levels, () => levelsCallback(levels));
+            else
                 levelsCallback(null);
-                return;
-            }
-
-            var pictures = new Countdown(() => levelsCallback(levels));
-            foreach (var preview in levels)
-            {
-                SaveUserLevelIfNotExist(preview, true);
-                GetLevelImage(preview.LevelId + ZipHelpers.ImageExtension, pictures.Expect());
-            }
-
-            pictures.Close();
         }));
+    }
+
+    /// <summary>Stores the levels of a community list that are not known yet, and fetches the pictures that are missing.</summary>
+    public void StorePreviews(List<PlumoLevel> levels, Action done)
+    {
+        var pictures = new Countdown(done);
+        foreach (var preview in levels)
+        {
+            SaveUserLevelIfNotExist(preview, true);
+            GetLevelImage(preview.LevelId + ZipHelpers.ImageExtension, pictures.Expect());
+        }
+
+        pictures.Close();
     }
 
     /// <summary>Calls back the community level after the current one, if any. A mere preview is completed afterwards.</summary>

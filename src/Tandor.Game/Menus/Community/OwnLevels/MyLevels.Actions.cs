@@ -1,0 +1,43 @@
+namespace Tandor.Game.Menus;
+
+public sealed partial class MyLevels
+{
+    /// <summary>The pack of a level that has not been uploaded.</summary>
+    private const int NoPack = -1;
+
+    /// <summary>Opens the level in the editor.</summary>
+    public void OnLevelBttnClick(PlumoLevel level, bool isNewLevel)
+    {
+        SoundManager.PlaySound("UIButton-click", SoundChannel.First);
+        if (isNewLevel)
+        {
+            (level.LevelId, level.PlumoPackId) = (Guid.NewGuid().ToString(), NoPack);
+            UserDataManager.SaveMyLevel(level.LevelId);
+            Levels.SaveLevel(level);
+        }
+
+        Levels.SetEditLevel(level);
+        Levels.editPackId = NoPack;
+        MenuActions.Load("LevelEditor");
+    }
+
+    public void OnPublishedBttnLevelClick(PlumoLevel level)
+    {
+        SoundManager.PlaySound("UIButton-click", SoundChannel.First);
+        IsMyLevelOpened = true;
+        UserLevelLauncher.Play(this, level.LevelId, level, failed: () =>
+        {
+            IsMyLevelOpened = false;
+            Levels.ShowErrorPopup();
+        });
+    }
+
+    /// <summary>The level's picture and its copy on the server stay.</summary>
+    public void OnDeleteBttnClick(PlumoLevel level) =>
+        DeleteLevelPopupTemplate.Create(Frame.Canvas, StateOf(level) == MyLevelButtonState.Uploaded, () =>
+        {
+            UserDataManager.DeleteMyLevel(level.LevelId);
+            Levels.DeleteLevel(level);
+            Refresh();
+        });
+}

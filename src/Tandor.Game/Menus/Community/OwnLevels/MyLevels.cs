@@ -1,0 +1,122 @@
+namespace Tandor.Game.Menus;
+
+/// <summary>The levels that the player has made: the way into the editor, and to publishing and sharing them.</summary>
+public sealed partial class MyLevels : MenuScene
+{
+    private static readonly PerRun<bool> Forwards = new();
+    private static readonly PerRun<bool> MyLevelOpened = new();
+
+    private List<UserLevel> myLevels = [];
+
+    /// <summary>In tile order. The first is an empty record that stands for a new level.</summary>
+    private List<PlumoLevel> levels = [];
+
+    public static bool InLevelsAnimation { get => Forwards.Value; set => Forwards.Value = value; }
+
+    /// <summary>The level being played is one of the player's own uploaded levels.</summary>
+    public static bool IsMyLevelOpened { get => MyLevelOpened.Value; set => MyLevelOpened.Value = value; }
+
+    public required TilePages Pages { get; init; }
+
+    public required SceneObject EmptyMessage { get; init; }
+
+    protected override BackgroundScenes Sky => BackgroundScenes.MyLevels;
+
+    protected override bool EntersForwards => InLevelsAnimation;
+
+    /// <summary>Everything on the canvas after the screen's own parts is a popup, however it came to be opened or closed.</summary>
+    protected override bool TakesBackKeys => Frame.Canvas.Children[^1] == Frame.Header;
+
+    private static LevelsManager Levels => LevelsManager.instance;
+
+    public static Sprite? GetLevelImage(string levelImage) => LevelPictures.Load(IOHelpers.LevelImagesFolder, levelImage);
+
+    public void GetData()
+    {
+        myLevels = UserDataManager.GetMyLevels();
+        var stored = Levels.GetLocalLevels(myLevels.Select(row => row.LevelId));
+        stored.ForEach(level => level.Sprite = GetLevelImage(LevelPictures.FileName(level)));
+        levels = [new PlumoLevel(), .. stored.OrderByDescending(level => level.SortNum)];
+    }
+
+    /// <summary>Downloads the player's levels from the server, and calls back however that ends.</summary>
+    public void SyncServerData(Action<bool> callback)
+    {
+        var loading = Levels.ShowLoadingPopup().Require<LoadPopup>();
+        StartRoutine(EditorWebMethods.GetMyLevels(report =>
+        {
+            if (report is not ("ok" or "error"))
+            {
+                loading.ShowText(report);
+                return;
+            }
+
+            loading.Owner.Destroy();
+            if (report == "ok")
+                GetData();
+            else
+                Levels.ShowMessagePopup("Error");
+            callback(true);
+        }));
+    }
+
+    public void DrawLevels()
+    {
+        Pages.Clear();
+        foreach (var (index, level) in levels.Index())
+            AddTile(level, $"Level_{index + 1:00}");
+        EmptyMessage.SetActive(levels.Count == 1);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        GetData();
+    }
+
+    protected override void OnStart()
+    {
+        SoundManager.PlayMusic("main-menu", false, true, false);
+        Pages.Turned += page => Levels.SetLastSelectedLevelsScreen(Levels.packId, page);
+
+        var loading = Levels.ShowLoadingPopup();
+        StartRoutine(EditorWebMethods.GetMyLevelsCount(onServer =>
+        {
+            loading.Destroy();
+            if (myLevels.Count < onServer)
+                SyncServerData(_ => Show());
+            else
+                Show();
+        }));
+
+        void Show()
+        {
+            Enter();
+            DrawLevels();
+        }
+    }
+
+    private void Refresh()
+    {
+        GetData();
+        DrawLevels();
+    }
+
+    private MyLevelButtonState StateOf(PlumoLevel level) => myLevels.Find(row => row.LevelId == level.LevelId) switch
+    {
+        null => MyLevelButtonState.NewLevel,
+        { IsPublished: true } => MyLevelButtonState.Uploaded,
+        _ => Levels.IfMyLevelFinished(level.LevelId) ? MyLevelButtonState.LocalFinished : MyLevelButtonState.LocalNotFinished,
+    };
+
+    private void AddTile(PlumoLevel level, string name)
+    {
+        var state = StateOf(level);
+        Action click = state == MyLevelButtonState.Uploaded
+            ? () => OnPublishedBttnLevelClick(level)
+            : () => OnLevelBttnClick(level, state == MyLevelButtonState.NewLevel);
+        LevelButtonMyTemplate.Dress(Pages.AddTile()).InitBttn(
+            state, level.LevelId, level.Name, name, level.Sprite, click,
+            () => OnDeleteBttnClick(level), () => OnUploadBttnClick(level), () => OnCodeBttn(level));
+    }
+}

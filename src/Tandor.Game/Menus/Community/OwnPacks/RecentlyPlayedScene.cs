@@ -1,0 +1,50 @@
+namespace Tandor.Game.Menus;
+
+/// <summary>The levels that the player started last, by their numbers, with the results on them.</summary>
+public sealed class RecentlyPlayedScene : MenuScene
+{
+    private readonly UserDataService userDb = new();
+
+    public required TilePages Pages { get; init; }
+
+    protected override BackgroundScenes Sky => BackgroundScenes.RecentlyPlayed;
+
+    public void DrawLevels()
+    {
+        Pages.Clear();
+        foreach (var level in userDb.GetRecentlyPlayedLevels().OrderBy(level => level.SortNum))
+            AddTile(level, userDb.GetUserLevelData(level.LevelId));
+    }
+
+    /// <summary>The current pack stays as it is.</summary>
+    public void OnLevelBttnClick(PlumoLevel level)
+    {
+        SoundManager.PlaySound("UIButton-click", SoundChannel.First);
+        LevelsManager.instance.SetLevel(level);
+        MenuActions.Load("Game");
+    }
+
+    protected override void OnStart()
+    {
+        DrawLevels();
+        if (Pages.TileCount == 0)
+            Frame.Body.AddEmptyMessage("clock", "rp_empty", "rp_empty_advice");
+        Enter();
+    }
+
+    /// <summary>The list mixes shipped, community and own levels, whose pictures are kept apart.</summary>
+    private static Sprite? FindPicture(PlumoLevel level) =>
+        Sprite.Find("Levels/" + level.LevelId)
+        ?? LevelPictures.Load(IOHelpers.UserLevelsFolder, LevelPictures.FileName(level))
+        ?? LevelPictures.Load(IOHelpers.LevelImagesFolder, LevelPictures.FileName(level));
+
+    private void AddTile(PlumoLevel level, UserLevelData? result)
+    {
+        level.Sprite = FindPicture(level);
+        var tile = LevelButtonTemplate.Dress(Pages.AddTile());
+        string number = NumberText.Write(level.SortNum);
+        tile.InitBttn(LevelButtonState.ActivePassed, level, "Level_" + number.PadLeft(2, '0'), number, result, () => OnLevelBttnClick(level));
+        tile.clockTxt.Text = MenuParts.TimeText(result?.TimeFloat ?? 0);
+        tile.HideStars();
+    }
+}

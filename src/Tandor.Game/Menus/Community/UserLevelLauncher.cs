@@ -1,0 +1,35 @@
+namespace Tandor.Game.Menus;
+
+/// <summary>Takes the player into a published level, downloading it first when the device has no more than its preview.</summary>
+public static class UserLevelLauncher
+{
+    /// <param name="listed">The list's record of the level, which becomes the current one; null to use the stored one.</param>
+    /// <param name="failed">Called, with the player still on the screen, when no board could be had.</param>
+    public static void Play(Component screen, string levelId, PlumoLevel? listed, Action failed)
+    {
+        var levels = LevelsManager.instance;
+        var loading = levels.ShowLoadingPopup();
+        levels.SetPack(PlumoPack.UserLevelsId, PlumoPack.UserLevelsUniqueId);
+        if (TryOpen())
+            return;
+
+        screen.StartRoutine(EditorWebMethods.GetLevelFromServer(levelId, PlumoPack.UserLevelsId, _ =>
+        {
+            if (TryOpen())
+                return;
+
+            loading.Destroy();
+            failed();
+        }));
+
+        bool TryOpen()
+        {
+            if (levels.GetLocalLevel(levelId) is not { Figures.Count: > 0 } stored)
+                return false;
+
+            levels.SetLevel(listed ?? stored);
+            Scenes.Load("Game");
+            return true;
+        }
+    }
+}
