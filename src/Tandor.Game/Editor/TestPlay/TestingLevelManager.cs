@@ -47,7 +47,11 @@ public sealed partial class TestingLevelManager : Component
 
     /// <summary>Uploads the picture and then the level.</summary>
     /// <param name="callback">Gets true and "", or false and "Dublicate", "EmailNotConfirmed" or "Error".</param>
-    public void SaveUserLevel(Action<bool, string> callback) => StartRoutine(UploadUserLevel(callback));
+    public void SaveUserLevel(Action<bool, string> callback)
+    {
+        plumoLevel.LevelId = Levels.editLevelId ?? "";
+        StartRoutine(LevelPublishing.Upload(plumoLevel, screenshotBytes, callback));
+    }
 
     public void UnLoad() => Owner.Destroy();
 
@@ -72,22 +76,5 @@ public sealed partial class TestingLevelManager : Component
         // An administrator's picture replaces the level's own only once the server has it.
         if (!isAdmin)
             yield return Wait.For(LevelImage.Save(screenshotBytes, Levels.editLevelId));
-    }
-
-    private IEnumerator<Wait> UploadUserLevel(Action<bool, string> callback)
-    {
-        string id = plumoLevel.LevelId = Levels.editLevelId ?? "";
-        string reply = "";
-        if (screenshotBytes != null)
-            yield return Wait.For(EditorWebMethods.UploadImageToServer(screenshotBytes, id + ".jpg", false, text => reply = text));
-
-        if (!reply.Contains("Success"))
-        {
-            callback(false, Array.Find(["Dublicate", "EmailNotConfirmed"], (string word) => reply.Contains(word)) ?? "Error");
-            yield break;
-        }
-
-        yield return Wait.For(EditorWebMethods.UploadLevelToServerUser(plumoLevel, id, text => reply = text));
-        callback(reply == "Ok", reply == "Ok" ? "" : "Error");
     }
 }

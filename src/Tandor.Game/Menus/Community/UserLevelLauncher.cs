@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tandor.Game.Menus;
 
 /// <summary>Takes the player into a published level, downloading it first when the device has no more than its preview.</summary>
@@ -24,12 +26,25 @@ public static class UserLevelLauncher
 
         bool TryOpen()
         {
-            if (levels.GetLocalLevel(levelId) is not { Figures.Count: > 0 } stored)
+            if (levels.GetLocalLevel(levelId) is not { } stored || !HasBoard(stored))
                 return false;
 
             levels.SetLevel(listed ?? stored);
             Scenes.Load("Game");
             return true;
+        }
+    }
+
+    private static bool HasBoard(PlumoLevel level)
+    {
+        try
+        {
+            return level.Figures.Count > 0;
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning("A stored level's figures cannot be read.", exception);
+            return false;
         }
     }
 }

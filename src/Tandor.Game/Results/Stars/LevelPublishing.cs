@@ -24,6 +24,25 @@ public static class LevelPublishing
         return newId;
     }
 
+    /// <summary>Uploads the picture and then the level. A level without a picture cannot be published.</summary>
+    /// <param name="callback">Gets true and "", or false and "Dublicate", "EmailNotConfirmed" or "Error".</param>
+    public static IEnumerator<Wait> Upload(PlumoLevel level, byte[]? picture, Action<bool, string> callback)
+    {
+        string id = level.LevelId;
+        string reply = "";
+        if (picture != null)
+            yield return Wait.For(EditorWebMethods.UploadImageToServer(picture, id + ".jpg", false, text => reply = text));
+
+        if (!reply.Contains("Success"))
+        {
+            callback(false, Array.Find(["Dublicate", "EmailNotConfirmed"], (string word) => reply.Contains(word)) ?? "Error");
+            yield break;
+        }
+
+        yield return Wait.For(EditorWebMethods.UploadLevelToServerUser(level, id, text => reply = text));
+        callback(reply == "Ok", reply == "Ok" ? "" : "Error");
+    }
+
     /// <summary>Shows the level's share code and sells its stars. The crystals are taken only when the server has agreed.</summary>
     /// <param name="host">Runs the request.</param>
     public static BuyLevelStarsPopup OfferStars(PlumoLevel level, Component host, Action closed, Action? bought = null)
