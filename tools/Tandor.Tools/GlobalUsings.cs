@@ -7,3 +7,5 @@ global using Tandor.Game.Net;
 global using Tandor.Game.Storage;
 global using Tandor.Game.Story;
 global using Tandor.Game.Editor;
+global using Tandor.Game.Menus;
+global using Tandor.Game.Results;
