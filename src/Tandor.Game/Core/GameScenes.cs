@@ -5,7 +5,11 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
-        Scene("MainMenu", () => Ui.CreateCamera()), // PENDING: the main menu
+        Scene("MainMenu", MainMenuTemplate.Build),
+        Scene("News", NewsSceneTemplate.Build),
+        Scene("Credits", CreditsSceneTemplate.Build),
+        Scene("PacksSelect", SelectPackTemplate.Build),
+        Scene("LevelsSelect", SelectLevelTemplate.Build),
         Scene("Game", GameSceneTemplate.Build),
         Scene("WinPackScreen", WinPackScreenTemplate.Build),
         Scene("Dialogues", DialoguesTemplate.Build),

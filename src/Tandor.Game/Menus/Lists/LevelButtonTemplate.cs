@@ -6,7 +6,7 @@ public static class LevelButtonTemplate
     private const float TitleHeight = 22;
     private const float ResultsHeight = 20;
     private const float ReadingSize = 8;
-    private const float PictureRadius = Theme.PanelRadius - Inset + 1;
+    internal const float PictureRadius = Theme.PanelRadius - Inset + 1;
 
     /// <summary>Makes a placed object, such as a cell of <see cref="TilePages"/>, an unfilled level tile.</summary>
     public static LevelButton Dress(SceneObject tile)

@@ -1,0 +1,109 @@
+namespace Tandor.Game.Menus;
+
+public sealed partial class MainMenu
+{
+    public required LoginPanels login;
+
+    /// <summary>Calls back true only for the exact reply "true".</summary>
+    public static IEnumerator<Wait> CheckIfAdmin(string token, Action<bool> callback) => ServerRequest.Ask(
+        () => ServerRequest.Get(Api.Levels + "IsAdmin", StandardHeaders.None).Header("Kelvanor-X", token),
+        reply => reply is { IsFailure: false, Text: "true" },
+        callback);
+
+    /// <summary>Shows that there is no connection, who is logged in, or the ways to log in.</summary>
+    public void SetLoggedMenuStates()
+    {
+        UserDataManager.Init(false);
+        if (!isInInternet || !isServerAvailable)
+        {
+            login.Show(login.NoServerConnectionPanel);
+        }
+        else if (UserLoginManager.isLoggedIn)
+        {
+            ShowLoggedIn();
+        }
+        else
+        {
+            login.Show(login.DialogLoggedOut);
+            CheckIfNeedUpdateVersionLocal();
+        }
+    }
+
+    public void OnLoginFbBttnClick()
+    {
+        if (!isInInternet)
+            return;
+
+        var loading = LevelsManager.instance.ShowLoadingPopup();
+        UserLoginManager.instance.LoginFb(isLoggedIn =>
+        {
+            if (!isLoggedIn)
+            {
+                loading.Destroy();
+                ShowMessage("mm_loginError");
+                return;
+            }
+
+            UserDataManager.ClearDB(_ =>
+            {
+                SetLoggedMenuStates();
+                loading.Destroy();
+            });
+        });
+    }
+
+    public void OnLoginEmailBttnClick() => UserLoginPopupTemplate.Create(canvas).Init(_ => SetLoggedMenuStates());
+
+    public void LogOutClick() => LevelsManager.instance.ShowDialoguePopup(LocalizationManager.GetLocalizedValue("mm_logout"), isSure =>
+    {
+        if (isSure)
+            LogOut();
+    });
+
+    private void LogOut()
+    {
+        UserLoginManager.instance.LogOut();
+        login.Show(login.DialogLoggedOut);
+        admin.Root.SetActive(false);
+        UserDataManager.Init(false);
+        ChooseFirstLanguage();
+        FollowProfile();
+    }
+
+    private void ShowLoggedIn()
+    {
+        var loading = LevelsManager.instance.ShowLoadingPopup();
+        login.Show(login.DialogLoggedIn);
+        login.DialogUsername.Text = UserLoginManager.userName ?? "";
+        if (UserLoginManager.loginProvider != LoginProvider.Facebook)
+        {
+            FinishLogin(loading);
+            return;
+        }
+
+        UserLoginManager.instance.GetFbUser(user =>
+        {
+            // Without the profile, the name that the server knows stays.
+            if (user != null)
+            {
+                login.DialogUsername.Text = $"{user.FirstName} {user.LastName}".Trim();
+                UserLoginManager.instance.GetFbAvatar(user.Id, login.ShowAvatar);
+            }
+
+            FinishLogin(loading);
+        });
+    }
+
+    private void FinishLogin(SceneObject loading)
+    {
+        login.StarsText.Text = NumberText.Write(UserDataManager.MyStars);
+        StartRoutine(CheckIfAdmin(UserLoginManager.kelvanorToken, isAdmin =>
+        {
+            AppSettings.SetAdmin(isAdmin);
+            admin.Root.SetActive(isAdmin);
+            CheckIfNeedUpdateVersionLocal();
+            FollowProfile();
+            loading.Destroy();
+        }));
+    }
+}

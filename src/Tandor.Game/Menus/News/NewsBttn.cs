@@ -1,0 +1,46 @@
+namespace Tandor.Game.Menus;
+
+/// <summary>Puts the unread badge on its button, and fetches the news once in a run.</summary>
+public sealed class NewsBttn : Component
+{
+    /// <summary>So many of the newest stored items are asked for again, in case they were corrected or withdrawn.</summary>
+    private const int Rechecked = 5;
+
+    private static readonly PerRun<bool> NewsLoaded = new();
+
+    public required Sprite spriteNewNews;
+
+    private readonly DataService db = new();
+
+    public IEnumerator<Wait> UpdateIcon()
+    {
+        yield return Wait.EndOfFrame;
+        Owner.Require<Bttn>().ChangeIcon(spriteNewNews);
+    }
+
+    /// <summary>Calls back the number of unread items. A failed request is not repeated.</summary>
+    public IEnumerator<Wait> LoadNews(Action<int> callback)
+    {
+        int referenceId = db.GetLastNewsIdLast(Rechecked);
+        var request = ServerRequest.Get(Api.News + "GetNews", StandardHeaders.Json).Query("id", referenceId);
+        yield return request.Send();
+
+        if (!request.Reply.IsFailure && ReplyJson.ToRecord<List<PlumoNews?>>(request.Reply.Text)?.OfType<PlumoNews>().ToList() is [_, ..] news)
+            db.UpdateNews(referenceId, news);
+        NewsLoaded.Value = true;
+        callback(db.GetUnreadNewsCount());
+    }
+
+    protected override void OnStart()
+    {
+        ShowBadge(db.GetUnreadNewsCount());
+        if (!NewsLoaded.Value)
+            StartRoutine(LoadNews(ShowBadge));
+    }
+
+    private void ShowBadge(int unread)
+    {
+        if (unread > 0)
+            StartRoutine(UpdateIcon());
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tandor.Game.Menus;
+
+/// <summary>The three things that a pack's tile can show: a board of it, its levels, and its rewards.</summary>
+internal static class PackFaces
+{
+    private const int ChipsInRow = 5;
+    private const float RewardPitch = 42;
+
+    /// <summary>The last board, since a pack's first ones are its plainest.</summary>
+    public static Sprite? CoverOf(List<PlumoLevel> levels) => SelectLevel.GetLevelImage(levels.LastOrDefault()?.LevelId);
+
+    public static SceneObject Cover(SceneObject face, List<PlumoLevel> levels)
+    {
+        face.AddLevelPicture().Sprite = CoverOf(levels);
+        var play = face.Child("PlayBttn").Place(Anchor.BottomRight, -Theme.Gap, Theme.Gap, 32, 32);
+        play.AddFill(Theme.Accent, 16).Rim = Theme.Text.WithAlpha(0.7f);
+        play.Child("Icon").Centered(18, 18).AddIcon("play", Theme.TextOnAccent);
+        return face;
+    }
+
+    public static SceneObject Progress(SceneObject face, List<bool> passed)
+    {
+        var area = AddHeading(face, "sp_face_levels");
+        int columns = Math.Max(ChipsInRow, (int)Math.Ceiling(Math.Sqrt(2 * passed.Count)));
+        int rows = Math.Max(2, TileGrid.RowsFor(passed.Count, columns));
+        foreach (var (index, isPassed) in passed.Index())
+        {
+            var chip = area.Child("Chip").InCell(index, columns, rows).Child("Face").Fill(1);
+            chip.AddFill(isPassed ? Theme.Accent : Theme.Raised, 6);
+            chip.Child("Number").Fill(2).AddNumber(index + 1, color: isPassed ? Theme.TextOnAccent : Theme.SecondText);
+        }
+
+        return face;
+    }
+
+    public static SceneObject Rewards(SceneObject face, RewardPack? rewards)
+    {
+        var area = AddHeading(face, "sp_face_rewards");
+        var items = ItemsOf(rewards ?? new()).Where(item => item.Amount != 0).ToList();
+        foreach (var (index, (picture, amount)) in items.Index())
+        {
+            var item = area.Child("Reward").Place(Anchor.Center, (index - (items.Count - 1) / 2f) * RewardPitch, 4, RewardPitch - 4, 56);
+            item.Child("Picture").TopRow(0, 36).Add(new Image { Sprite = picture });
+            item.Child("Amount").BottomRow(0, 16).AddNumber(amount, Theme.SmallSize + 1, Theme.Gold);
+        }
+
+        if (items.Count == 0)
+            area.AddText("sp_face_noRewards", Theme.SmallSize, Theme.SecondText);
+        return face;
+    }
+
+    /// <summary>A figure without an amount is granted without limit.</summary>
+    private static IEnumerable<(Sprite Picture, int? Amount)> ItemsOf(RewardPack rewards) =>
+    [
+        (Sprite.Load("Ui/coin"), rewards.Coins),
+        (Sprite.Load("Ui/cells"), rewards.EditorCells),
+        .. rewards.figures.SelectMany(cell => cell.figures.Take(1))
+            .Select(figure => (FigurePictures.Of((FigureTypes)figure.FigureType, figure.FigureSpecialType ?? 0), figure.Count)),
+    ];
+
+    private static SceneObject AddHeading(SceneObject face, string key)
+    {
+        face.AddFill(Theme.Well, LevelButtonTemplate.PictureRadius);
+        face.Child("Heading").TopRow(6, 16, 12).AddText(key, Theme.SmallSize, Theme.SecondText);
+        return face.Child("Area").Fill(Theme.Gap, 26, Theme.Gap, Theme.Gap);
+    }
+}

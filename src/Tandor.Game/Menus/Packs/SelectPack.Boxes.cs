@@ -1,0 +1,77 @@
+namespace Tandor.Game.Menus;
+
+public sealed partial class SelectPack
+{
+    private const int Columns = 3;
+    private const float RowHeight = 188;
+    private const float TileGap = 10;
+
+    private static readonly PerRun<int> StoryMode = new(() => PlumoPack.StoryPackType);
+
+    public required ScrollView scrollRect;
+    public required LevelsPanels regularBox;
+    public required LevelsPanels storyBox;
+    public required SceneObject emptyMessage;
+    public required Bttn regularBttn;
+    public required Bttn upBttn;
+    public required Bttn downBttn;
+
+    /// <summary>The kind of pack on show. The screen reopens on it.</summary>
+    private static int storyMode { get => StoryMode.Value; set => StoryMode.Value = value; }
+
+    private static bool IsStoryShown => storyMode == PlumoPack.StoryPackType;
+
+    public void OnRegularBttnClick()
+    {
+        regularBttn.FlipIcon(horizontal: true);
+        SwitchPacks(IsStoryShown ? PlumoPack.RegularType : PlumoPack.StoryPackType);
+    }
+
+    public void SwitchPacks(int kind)
+    {
+        storyMode = kind;
+        regularBox.Slide(IsStoryShown ? "OutR" : "InL");
+        storyBox.Slide(IsStoryShown ? "InR" : "OutL");
+        FitToShownBox();
+        scrollRect.Offset = 0;
+    }
+
+    /// <summary>Scrolls by as many whole rows as are in view.</summary>
+    public void OnClickScroll(bool isUp)
+    {
+        SoundManager.PlaySound("UIButton-click", SoundChannel.First);
+        float page = Math.Max(1, MathF.Floor(scrollRect.Owner.Rect.Height / RowHeight)) * RowHeight;
+        scrollRect.Offset += isUp ? -page : page;
+    }
+
+    protected override void OnLate()
+    {
+        upBttn.Owner.SetActive(scrollRect.Offset > TileGap);
+        downBttn.Owner.SetActive(scrollRect.Offset < scrollRect.MaxOffset - TileGap);
+    }
+
+    private SceneObject AddCell(PlumoPack pack)
+    {
+        var box = (pack.StoryType == PlumoPack.StoryPackType ? storyBox : regularBox).Owner;
+        int index = box.Children.Count;
+        return box.Child($"Pack_{pack.PlumoPackId}").InRows(index, Columns, RowHeight, TileGap);
+    }
+
+    private void ShowFirstBox()
+    {
+        storyBox.Rest(isShown: IsStoryShown);
+        regularBox.Rest(isShown: !IsStoryShown);
+        if (!IsStoryShown)
+            regularBttn.FlipIcon(horizontal: true);
+        FitToShownBox();
+    }
+
+    private void FitToShownBox()
+    {
+        int count = (IsStoryShown ? storyBox : regularBox).Owner.Children.Count;
+        scrollRect.Content.Rect.Height = TileGrid.RowsFor(count, Columns) * RowHeight + TileGap;
+        emptyMessage.SetActive(count == 0);
+        Frame.SetTitleKey(IsStoryShown ? "sp_storylbl" : "sp_regularlbl");
+        regularBttn.SetLocalizedKey(IsStoryShown ? "sp_regularbttn" : "sp_storybttn", change: true);
+    }
+}
