@@ -38,6 +38,14 @@ public static class Directions
         public bool IsVertical => direction is Direction.Up or Direction.Down;
     }
 
+    /// <summary>Where a finger's way mostly goes, the vertical winning a tie; stopped until it is long enough.</summary>
+    public static Direction OfSwipe(Vector2 way, float shortest)
+    {
+        if (Math.Abs(way.X) > Math.Abs(way.Y))
+            return Math.Abs(way.X) <= shortest ? Direction.Stopped : way.X > 0 ? Direction.Right : Direction.Left;
+        return Math.Abs(way.Y) <= shortest ? Direction.Stopped : way.Y > 0 ? Direction.Up : Direction.Down;
+    }
+
     /// <summary>The direction of side 0 to 3; stopped for any other number.</summary>
     public static Direction OfSide(int side) => side is >= 0 and < 4 ? Clockwise[side] : Direction.Stopped;
 

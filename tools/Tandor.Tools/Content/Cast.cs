@@ -1,11 +1,29 @@
 namespace Tandor.Tools.Content;
 
-// PENDING: the story's characters with their pictures and voices.
+/// <summary>The speakers of the story. Levels refer to them by id, so an id never changes.</summary>
 public static class Cast
 {
-    public static IReadOnlyList<DialogueСharacter> Characters { get; } =
+    public static List<DialogueСharacter> Characters =>
     [
-        new() { DialogueСharacterId = DialogueСharacter.MeanwhileId, Name = "Meanwhile", NameRus = "Тем временем" },
-        new() { DialogueСharacterId = DialogueСharacter.DefaultId, Name = "Plumo", NameRus = "Плюмо" },
+        Character(DialogueСharacter.MeanwhileId, "Narrator", "Рассказчик"),
+        Character(DialogueСharacter.DefaultId, "Plumo", "Плюмо"),
+        Character(2, "Orrin", "Оррин"),
+        Character(3, "Zuzu", "Зузу"),
+        Character(4, "Murk", "Мурк"),
     ];
+
+    private static DialogueСharacter Character(int id, string name, string nameRus)
+    {
+        string file = name.ToLowerInvariant();
+        return new()
+        {
+            DialogueСharacterId = id,
+            Name = name,
+            NameRus = nameRus,
+            Profile = $"Cast/{file}",
+            Frame = $"Cast/{file}-frame",
+            Back = $"Cast/{file}-panel",
+            Sound = $"voice-{file}",
+        };
+    }
 }

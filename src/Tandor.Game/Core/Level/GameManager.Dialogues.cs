@@ -4,8 +4,6 @@ public sealed partial class GameManager
 {
     public const string DialoguesScene = "Dialogues";
 
-    private const string DistortionLine = "%dstshn%";
-
     private readonly HashSet<int> dialogueHidedByType = [];
 
     /// <summary>Whether the level has a dialogue of this type not yet closed. Opens it unless told not to.</summary>
@@ -29,10 +27,8 @@ public sealed partial class GameManager
 
     private static DialogueInner? FirstLine(int type) => FindDialogue(type)?.Items.FirstOrDefault()?.Inners.FirstOrDefault();
 
-    private static string? InPlayersLanguage(DialogueInner? line) =>
-        UserDataManager.Language == Language.Russian ? line?.TextRus : line?.Text;
-
-    private static bool WinDialogueOpensWithDistortion() => InPlayersLanguage(FirstLine(Dialogue.Win)) == DistortionLine;
+    private static bool WinDialogueOpensWithDistortion() =>
+        FirstLine(Dialogue.Win)?.In(UserDataManager.Language) == DialogueLines.Distortion;
 
     private IEnumerator<Wait> UntilDialogueHasClosed(int type)
     {
@@ -50,7 +46,8 @@ public sealed partial class GameManager
         if (!StartDialogue(dialogue.Type, dontShow: false))
             return;
 
-        IsPlumoPaused = true;
+        // The arrow keys now page through the dialogue, and must not queue up as moves.
+        IsPlumoPaused = ControlsToPlumoPaused = popupBlocksControls = true;
         StartRoutine(ReleaseUnlessPopupOpened());
     }
 

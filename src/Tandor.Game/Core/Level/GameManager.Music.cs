@@ -11,7 +11,7 @@ public sealed partial class GameManager
 
     private static bool NextLevelDialogueBringsMusic() =>
         FindDialogue(Dialogue.NextLevel) is { } dialogue
-        && dialogue.Items.SelectMany(turn => turn.Inners).Any(line => BeginsWith(InPlayersLanguage(line), "_msc:"));
+        && dialogue.Items.SelectMany(turn => turn.Inners).Any(line => DialogueLines.IsMusicTag(line.In(UserDataManager.Language)));
 
     private static bool BeginsWith(string? text, string start) => text?.StartsWith(start, StringComparison.Ordinal) == true;
 

@@ -9,7 +9,7 @@ public sealed partial class Player
     private const float ReplaySlack = 1.1f;
 
     /// <summary>Presses of one tick are queued in this order.</summary>
-    private static readonly (Direction Direction, Key Arrow, Key Letter)[] Keys =
+    internal static readonly (Direction Direction, Key Arrow, Key Letter)[] Keys =
     [
         (Direction.Left, Key.Left, Key.A),
         (Direction.Right, Key.Right, Key.D),
@@ -89,10 +89,7 @@ public sealed partial class Player
         if (touch.Phase != TouchPhase.Moved || isInTouch || touchOrigin is not { } origin)
             return Direction.Stopped;
 
-        var way = touch.Position - origin;
-        if (Math.Abs(way.X) > Math.Abs(way.Y))
-            return Math.Abs(way.X) <= touchStep ? Direction.Stopped : way.X > 0 ? Direction.Right : Direction.Left;
-        return Math.Abs(way.Y) <= touchStep ? Direction.Stopped : way.Y > 0 ? Direction.Up : Direction.Down;
+        return Directions.OfSwipe(touch.Position - origin, touchStep);
     }
 
     /// <summary>The first step is queued at once, and each later one after its recorded gap.</summary>

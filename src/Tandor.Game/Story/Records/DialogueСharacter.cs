@@ -29,4 +29,6 @@ public sealed class DialogueСharacter
 
     /// <summary>Played when a turn of this character opens.</summary>
     public string? Sound { get; set; }
+
+    public string? NameIn(Language language) => language == Language.Russian ? NameRus : Name;
 }

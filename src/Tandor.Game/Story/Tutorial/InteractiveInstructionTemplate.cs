@@ -1,7 +1,75 @@
 namespace Tandor.Game.Story;
 
-// PENDING: the tutorial overlay's look.
+/// <summary>A card under the board with the move as a swipe, in words and as a lit key. It takes no clicks.</summary>
 public static class InteractiveInstructionTemplate
 {
-    public static InteractiveInstruction Create(SceneObject parent) => parent.Child("InteractiveInstruction").Add<InteractiveInstruction>();
+    private const float KeySize = 20;
+    private const float KeyStep = KeySize + 2;
+    private const float SwipeReach = 7;
+
+    public static InteractiveInstruction Create(SceneObject parent)
+    {
+        var root = parent.Child(nameof(InteractiveInstruction)).Fill(0, 0, GameSceneTemplate.PanelWidth, 0);
+        var card = root.Child("Card").Place(Anchor.Bottom, 0, Theme.Gap, 420, 58).AddGlass();
+        var glass = card.Require<Panel>();
+        (glass.BlocksPointer, glass.Rim) = (false, Theme.Accent.WithAlpha(0.6f));
+
+        var swipe = card.Child("Swipe").Place(Anchor.Left, 12, 0, 44, 44);
+        swipe.Child("Glow").Fill(-14).AddGlow(Theme.Accent.WithAlpha(0.35f));
+        var arrow = swipe.Child("Arrow").Fill(4).AddImage("Story/tutorial-arrow").Owner;
+        var keyboard = card.Child("Keys").Place(Anchor.Right, -12, 0, 3 * KeyStep, 2 * KeyStep);
+        var keys = Directions.Clockwise.ToDictionary(direction => direction, direction => CreateKey(keyboard, direction));
+
+        card.Opacity = 0;
+        card.Add<Animator>().State("In", 0.3f)
+            .Tween(opacity => card.Opacity = opacity, 0, 1, Ease.Out)
+            .Tween(y => card.At(0, y), -24, 0, Ease.Out);
+
+        var animator = root.Add<Animator>();
+        animator.State("Waiting");
+        animator.State("hide", 0.2f).On("hide").Tween(opacity => root.Opacity = opacity, 1, 0, Ease.In);
+        foreach (var (direction, key) in keys)
+        {
+            animator.State(NameOf(direction), 0.9f).On(NameOf(direction)).Looping()
+                .OnEnter(() => Light(keys, direction))
+                .Tween(way => arrow.LocalPosition = new(direction.Step * way, 0), -SwipeReach, SwipeReach, Ease.Pulse)
+                .Tween(scale => key.Owner.Scaled(scale), 1.1f, 0.9f, Ease.Pulse);
+        }
+
+        return root.Add(new InteractiveInstruction
+        {
+            animator = animator,
+            textArrow = arrow,
+            textInstruction = CreateText(card.Child("Direction").Fill(68, 6, 88, 28), Theme.TitleSize, Theme.Text),
+            textInstruction2 = CreateText(card.Child("Instruction").Fill(68, 32, 88, 8), Theme.BodySize, Theme.SecondText),
+        });
+    }
+
+    private static string NameOf(Direction direction) => direction.ToString().ToLowerInvariant();
+
+    private static LocalizedText CreateText(SceneObject place, float size, Color color)
+    {
+        place.AddLabel(null, size, color);
+        return place.Add<LocalizedText>();
+    }
+
+    /// <summary>The four keys stand as on a keyboard.</summary>
+    private static Panel CreateKey(SceneObject keyboard, Direction direction)
+    {
+        float y = direction == Direction.Up ? KeyStep / 2 : -KeyStep / 2;
+        var key = keyboard.Child($"{direction}Key").Place(Anchor.Center, direction.Step.X * KeyStep, y, KeySize, KeySize);
+        var cap = key.AddFill(Theme.Raised, 4);
+        cap.Rim = Theme.Rim;
+        key.Child("Icon").Fill(3).AddIcon(NameOf(direction));
+        return cap;
+    }
+
+    private static void Light(Dictionary<Direction, Panel> keys, Direction lit)
+    {
+        foreach (var (direction, key) in keys)
+        {
+            key.Color = direction == lit ? Theme.Accent : Theme.Raised;
+            key.Owner.Scaled(1).GetBelow<Image>()?.Color = direction == lit ? Theme.TextOnAccent : Theme.SecondText;
+        }
+    }
 }

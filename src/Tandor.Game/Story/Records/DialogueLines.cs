@@ -1,0 +1,28 @@
+namespace Tandor.Game.Story;
+
+/// <summary>What the text of a line stands for: a picture, a piece of music or plain words.</summary>
+public static class DialogueLines
+{
+    /// <summary>As the first line of a meanwhile card, makes the screen glitch in place of any words.</summary>
+    public const string Distortion = "%dstshn%";
+
+    private const int DefaultImageWidth = 200;
+    private const int DefaultImageHeight = 100;
+
+    public static string In(this DialogueInner line, Language language) =>
+        (language == Language.Russian ? line.TextRus : line.Text) ?? "";
+
+    public static bool IsImage(string text) => text.StartsWith("img:", StringComparison.Ordinal);
+
+    public static bool IsMusicTag(string text) => text.StartsWith("_msc:", StringComparison.Ordinal);
+
+    /// <summary>Reads a line of the form "img:path|width*height".</summary>
+    public static (string Path, Vector2 Size) ReadImage(string text)
+    {
+        string[] parts = text.Split(':')[^1].Split('|');
+        string[] sizes = parts[^1].Split('*');
+        int? width = sizes.Length > 1 ? NumberText.TryReadInt(sizes[0]) : null;
+        int? height = NumberText.TryReadInt(sizes[^1]);
+        return (parts.Length > 1 ? parts[0] : "", new(width ?? DefaultImageWidth, height ?? DefaultImageHeight));
+    }
+}
