@@ -6,6 +6,13 @@ public sealed partial class GameScene
 
     public bool IsInstructionOpened => intInstruction.Exists();
 
+    /// <summary>The tutorial is open or about to be. A move made ahead of it would put the hero off the path that it shows.</summary>
+    public bool IsTutorialLeading => IsInstructionOpened
+        || (Levels.levelId == LevelsManager.TutorialLevelId && GameManager.instance is { IsStartAnimationOver: false }
+            && TutorialMoves.Count > 0);
+
+    private static List<HintWayModel> TutorialMoves => ModelHelpers.HintWayParser(Levels.level?.LevelPassage).FindAll(step => step.Key);
+
     public void StartCurtainsAnimationFinished()
     {
         if (Levels.levelId == LevelsManager.TutorialLevelId)
@@ -16,7 +23,7 @@ public sealed partial class GameScene
     public void ShowInstruction()
     {
         HideInstruction(setFirstPlayed: false);
-        var moves = ModelHelpers.HintWayParser(Levels.level?.LevelPassage).FindAll(step => step.Key);
+        var moves = TutorialMoves;
         if (moves.Count == 0)
             return;
 

@@ -48,7 +48,7 @@ public sealed partial class GameManager
 
         // The block ends even when something else has lifted the hold meanwhile; the tutorial keeps its own.
         if (IsPlumoPaused || popupBlocksControls)
-            ControlsToPlumoPaused = gameScene is { IsInstructionOpened: true };
+            ControlsToPlumoPaused = gameScene is { IsTutorialLeading: true };
         popupBlocksControls = false;
 
         if (IsPlumoPaused)

@@ -107,6 +107,7 @@ public sealed partial class GameManager
         if (LevelsManager.instance.levelId is { } levelId and not PlumoLevel.TestLevelId)
             UserDataManager.AddRecentlyPlayedLevel(levelId);
 
+        ControlsToPlumoPaused |= gameScene is { IsTutorialLeading: true };
         bool opensWithDialogue = StartDialogue(Dialogue.LevelStart, dontShow: false);
         if (!IsTestPlay && !OpeningDialogueBringsMusic())
             PlayLevelMusic();

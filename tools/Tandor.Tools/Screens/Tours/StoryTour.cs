@@ -99,7 +99,7 @@ public sealed class StoryTour : IScreenTour
     private static void WalkTutorial(Shots shots)
     {
         using var game = shots.NewGame();
-        game.OpenLevel(new DataService().GetLevel(LevelsManager.TutorialLevelId)!);
+        game.OpenLevel(new DataService().GetLocalLevel(LevelsManager.TutorialLevelId)!);
         game.TickUntil(() => game.GameScreen.IsInstructionOpened);
         shots.Save(game, nameof(InteractiveInstruction));
     }
