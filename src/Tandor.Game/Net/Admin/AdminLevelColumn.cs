@@ -8,9 +8,16 @@ public sealed record AdminLevelColumn(Label BestScores, Label BestSteps, Label B
         BestScores.Text = NumberText.Write(level?.BestScore ?? 0);
         BestSteps.Text = NumberText.Write(level?.BestSteps ?? 0);
         BestTime.Text = NumberText.Write(level?.BestTime ?? 0);
-        HelpScores.Text = string.IsNullOrEmpty(level?.LevelPassageScores) ? "-" : "+";
-        HelpSteps.Text = string.IsNullOrEmpty(level?.LevelPassage) ? "-" : "+";
+        ShowSolution(HelpScores, level?.LevelPassageScores);
+        ShowSolution(HelpSteps, level?.LevelPassage);
     }
 
-    public void ShowLoading() => BestScores.Text = BestSteps.Text = BestTime.Text = HelpScores.Text = HelpSteps.Text = "loading";
+    public void ShowLoading()
+    {
+        foreach (var cell in new[] { BestScores, BestSteps, BestTime, HelpScores, HelpSteps })
+            (cell.Text, cell.FontSize) = ("loading", BestScores.FontSize);
+    }
+
+    private static void ShowSolution(Label cell, string? passage) =>
+        (cell.Text, cell.FontSize) = (string.IsNullOrEmpty(passage) ? "-" : "+", Theme.TitleSize);
 }

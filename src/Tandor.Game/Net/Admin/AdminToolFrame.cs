@@ -5,7 +5,7 @@ namespace Tandor.Game.Net;
 public sealed record AdminToolFrame(
     string SceneName, SceneObject Root, SceneObject Body, Bttn CloseBttn, SceneObject Failure, SceneObject Overlay)
 {
-    private const int SortOrder = 10;
+    private const int SortOrder = 200;
     private const float Height = 324;
 
     public static AdminToolFrame Create(string sceneName, string titleKey, float width)

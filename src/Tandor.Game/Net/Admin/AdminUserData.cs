@@ -60,7 +60,7 @@ public sealed class AdminUserData : AdminTool
         (figure.FigureType, figure.FigureSpecialType == ModelHelpers.NoVariant ? null : figure.FigureSpecialType);
 
     private static string? Decipher(string? stored) =>
-        stored == null ? null : CryptoHelpers.TryDecrypt(stored, CryptoHelpers.GetMyKey());
+        stored == null ? "0" : CryptoHelpers.TryDecrypt(stored, CryptoHelpers.GetMyKey());
 
     private void ShowPurse(UserDataDTO server, UserData? profile)
     {

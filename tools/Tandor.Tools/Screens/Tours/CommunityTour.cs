@@ -14,7 +14,7 @@ public sealed class CommunityTour : IScreenTour
 
     private static readonly string[] Names =
     [
-        "First steps", "Ледяной коридор", "Two doors", "The long way round the garden", "Spiral", "Ёжик в тумане",
+        "First steps", "Ледяной коридор", "Two doors", "The long way round", "Spiral", "Ёжик в тумане",
         "Fuse", "Hall of mirrors", "Quiet room", "Catch me", "Last light", "Crossroads",
     ];
 

@@ -12,7 +12,7 @@ public static class LevelButtonMyTemplate
     {
         var green = tile.Child("GreenFrame").Fill().AddTileGlass(Theme.Mint.WithAlpha(0.8f)).Owner;
         var blue = tile.Child("BlueFrame").Fill().AddTileGlass().Owner;
-        var title = blue.Child("LevelNumTxt").TopRow(2, TitleHeight, 8).AddLabel();
+        var title = blue.Child("LevelNumTxt").TopRow(2, TitleHeight, 8).AddLabel(size: Theme.SmallSize + 1);
         (title.Font, title.Wraps) = (Theme.EnglishFont, false);
 
         var picture = blue.Child("Thumb").Fill(Inset, TitleHeight + 2, Inset, FooterHeight + 2 * Inset).AddLevelPicture();
@@ -27,13 +27,21 @@ public static class LevelButtonMyTemplate
             greenFrameGO = green,
             button = tile.AddButton(),
             deleteButton = footer.Child("DeleteBttn").LeftColumn(0, DeleteWidth).AddBttn("trash", null, null),
-            uploadButton = local.Child("UploadBttn").Fill().AddBttn("upload", "ml_upload", null, BttnStyle.Primary),
-            codeButton = uploaded.Child("CodeBttn").Fill().AddBttn("share", "ml_code", null),
+            uploadButton = AddAction(local.Child("UploadBttn"), "upload", "ml_upload", BttnStyle.Primary),
+            codeButton = AddAction(uploaded.Child("CodeBttn"), "share", "ml_code", BttnStyle.Normal),
             NewLevelPanel = CreateNewLevelPanel(green),
             UploadedPanel = uploaded,
             UnUploadedPanel = local,
             DraftMark = CreateDraftMark(local),
         });
+    }
+
+    private static Bttn AddAction(SceneObject place, string icon, string key, BttnStyle style)
+    {
+        var bttn = place.Fill().AddBttn(icon, key, null, style);
+        foreach (var variant in bttn.variants)
+            variant.Label.FontSize = Theme.SmallSize;
+        return bttn;
     }
 
     private static SceneObject CreateNewLevelPanel(SceneObject face)

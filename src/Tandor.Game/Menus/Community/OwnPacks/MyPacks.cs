@@ -7,7 +7,7 @@ public sealed class MyPacks : MenuScene
     public const int Price = 5;
 
     private const int Columns = 3;
-    private const float RowHeight = 164;
+    private const float RowHeight = 212;
     private const float TileGap = 10;
 
     private readonly DataService db = new();

@@ -21,9 +21,9 @@ public static class MyPacksTemplate
     {
         tile.AddTileGlass(Theme.Mint.WithAlpha(0.7f));
         tile.AddButton(create);
-        tile.Child("Emblem").Place(Anchor.Top, 0, -20, 52, 52).AddMedallion("plus", Theme.Mint);
-        tile.Child("Text").BottomRow(FooterHeight, 24, 12).AddText("mp_create", Theme.HeadingSize);
-        tile.Child("Cost").Place(Anchor.Bottom, 0, 14, 72, 28).AddWell().AddPrice(ShopСurrency.PurpleCrystal, MyPacks.Price);
+        tile.Child("Emblem").Place(Anchor.Top, 0, -36, 64, 64).AddMedallion("plus", Theme.Mint);
+        tile.Child("Text").BottomRow(FooterHeight + 8, 24, 12).AddText("mp_create", Theme.HeadingSize);
+        tile.Child("Cost").Place(Anchor.Bottom, 0, 20, 72, 28).AddWell().AddPrice(ShopСurrency.PurpleCrystal, MyPacks.Price);
     }
 
     public static void DressPackTile(SceneObject tile, Action collect)
