@@ -69,6 +69,9 @@ public sealed partial class InputField
 
     private void Insert(string typed)
     {
+        if (IsReadOnly)
+            return;
+
         var (start, end) = Selection;
         int room = MaxLength > 0 ? MaxLength - text.Length + end - start : int.MaxValue;
         string inserted = string.Concat(typed.Where(IsAllowed).Take(room));

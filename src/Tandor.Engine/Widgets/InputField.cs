@@ -28,6 +28,9 @@ public sealed partial class InputField : Control, ITextTarget
 
     public bool IsPassword { get; set; }
 
+    /// <summary>The text can be selected and copied, but not changed.</summary>
+    public bool IsReadOnly { get; set; }
+
     public bool IsMultiline { get; set; }
 
     /// <summary>The most characters that the player can type; 0 for no limit.</summary>

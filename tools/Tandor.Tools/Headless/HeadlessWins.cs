@@ -40,6 +40,7 @@ public static class HeadlessWins
             change?.Invoke(level);
         }
 
+        new DataService().AddUserPack(pack);
         LevelsManager.instance.SaveLevels(records);
         LevelsManager.instance.SetPack(pack);
         LevelsManager.instance.AddLevelsToPack(records);

@@ -43,7 +43,7 @@ public sealed class Confetti : Component
         {
             var (item, velocity, spin) = pieces[i];
             var position = item.LocalPosition.XY + velocity * Time.Delta;
-            item.At(position.X, position.Y).Turned(spin * age);
+            item.At(position.X, position.Y).Turned(spin * Time.Delta);
             pieces[i] = (item, velocity * Drag - Vector2.UnitY * Gravity * Time.Delta, spin);
         }
 

@@ -8,7 +8,7 @@ public static class Festive
     {
         item.Child("Glow").Span(0.15f, 0.15f, 0.85f, 0.85f).AddGlow(color);
         var wheel = item.Child("Wheel").Fill().Add(new Image { Sprite = Sprite.Load("Ui/rays"), Color = color, IsAdditive = true });
-        item.Add<Animator>().State("Turn", 40).Looping().Animate(t => wheel.Owner.Turned(-360 * t));
+        item.Add<Animator>().State("Turn", 40).Looping().Animate(t => wheel.Owner.LocalRotation = -360 * t);
     }
 
     /// <summary>Plumo hopping for joy.</summary>

@@ -9,7 +9,7 @@ public static class CodePopupTemplate
         var frame = PopupFrame.Create(nameof(CodePopup), 360, 240, parent);
         var (sharePage, shown) = AddPage(frame, "ShareCodeInput", "share", "pu_code_share_title", "pu_code_share");
         var (entryPage, entered) = AddPage(frame, "CodeInput", "key", "pu_code_enter_title", "pu_code_enter");
-        shown.Accepts = _ => false;
+        shown.IsReadOnly = true;
         shown.TextLabel.Color = Theme.Accent;
 
         return frame.Owner.Add(new CodePopup

@@ -9,6 +9,7 @@ public static class WinLevelPopupTemplate
     public static WinLevelPopup Create(SceneObject parent)
     {
         var root = parent.Child(nameof(WinLevelPopup)).Fill().SetActive(false);
+        var veil = root.Child("Veil").Fill().AddFill(Theme.Dim.WithAlpha(0.55f)).Owner;
         var stage = root.Child("Stage").Centered(600, 384).Add<FitToParent>().Owner;
         var hero = AddHero(stage);
 
@@ -39,6 +40,7 @@ public static class WinLevelPopupTemplate
         });
 
         animator.State("In", 1.4f).On("In")
+            .Tween(value => veil.Opacity = value, 0, 1, Ease.Out, end: 0.3f)
             .Tween(value => hero.Scaled(value).Opacity = Math.Min(1, value), 0, 1, Ease.OutBack, end: 0.35f)
             .Tween(value => title.Owner.At(0, 16 * (value - 1)).Opacity = value, 0, 1, Ease.Out, 0.1f, 0.4f)
             .Tween(value => test.Container.At(0, 24 * (value - 1)).Opacity = value, 0, 1, Ease.Out, 0.05f, 0.4f)
@@ -46,7 +48,7 @@ public static class WinLevelPopupTemplate
             .At(0.25f, () => Confetti.Throw(hero, count: 44, speed: 340))
             .AtEnd(popup.LevelEnded);
         animator.State("Out", 0.5f).On("Out")
-            .Tween(value => hero.Opacity = title.Owner.Opacity = footer.Opacity = value, 1, 0);
+            .Tween(value => veil.Opacity = hero.Opacity = title.Owner.Opacity = footer.Opacity = value, 1, 0);
         return popup;
     }
 

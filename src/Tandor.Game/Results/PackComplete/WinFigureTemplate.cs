@@ -19,7 +19,7 @@ public static class WinFigureTemplate
         animator.State("Win", 0.7f).On("Win")
             .OnEnter(() => revealed?.Invoke())
             .OnEnter(() => Confetti.Sparkle(root, count: 10, speed: 150))
-            .Tween(value => face.Scaled(value).Turned(30 * (1 - value)), 0, 1, Ease.OutBack, end: 0.6f)
+            .Tween(value => face.Scaled(value).LocalRotation = 30 * (1 - value), 0, 1, Ease.OutBack, end: 0.6f)
             .Tween(value => glow.Color = Theme.Gold.WithAlpha(value), 1, 0.22f)
             .Tween(value => lockMark.Scaled(value), 0, 1, Ease.OutBack, start: 0.6f);
 

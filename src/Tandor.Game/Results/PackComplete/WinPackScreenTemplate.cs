@@ -23,12 +23,12 @@ public static class WinPackScreenTemplate
         grid.Add(new GridLayout { CellSize = new(SlotSize), Spacing = new(Theme.Gap), IsSingleRow = true, Grows = true });
         SceneObject[] cells = [.. Enumerable.Range(0, Slots).Select(index => grid.Child($"Cell{index}").AddWell().SetActive(false))];
 
-        root.Add<Animator>().State("Opening", 1.5f)
+        root.Add<Animator>().State("Opening", 1.2f)
             .Tween(value => trophy.Scaled(value).Opacity = Math.Min(1, value), 0, 1, Ease.OutBack, 0.05f, 0.4f)
-            .Tween(value => panel.At(120 * (1 - value), 0).Opacity = value, 0, 1, Ease.Out, 0.3f, 0.65f)
+            .Tween(value => panel.At(120 * (1 - value), 0).Opacity = value, 0, 1, Ease.Out, 0.3f, 0.75f)
             .At(0.15f, sounds.packBlastFX)
             .At(0.2f, () => Confetti.Throw(trophy, count: 90, speed: 480))
-            .At(0.45f, sounds.packPanelSlideFX)
+            .At(0.4f, sounds.packPanelSlideFX)
             .AtEnd(() => grid.SetActive(true));
 
         root.Add(new WinPackScreen
@@ -52,7 +52,7 @@ public static class WinPackScreenTemplate
     {
         var trophy = stage.Child("Trophy").Place(Anchor.Left, 20, -16, 208, 208);
         trophy.Child("Rays").Place(Anchor.Center, 0, 40, 520, 520).AddRays(Theme.Gold.WithAlpha(0.5f));
-        trophy.Child("Plumo").Place(Anchor.Top, 0, 66, 112, 112).AddCheeringPlumo();
+        trophy.Child("Plumo").Place(Anchor.Top, 0, 60, 116, 116).AddCheeringPlumo();
         trophy.Child("Cup").Fill().AddImage("Ui/trophy");
 
         var twinkling = trophy.Add<Animator>().State("Twinkle", 3).Looping();

@@ -7,7 +7,9 @@ public static class ShopPopupTemplate
     public static ShopPopup Create(SceneObject? parent = null)
     {
         var frame = PopupFrame.Create(nameof(ShopPopup), 444, 300, parent);
-        frame.AddTitleAndPurse("pu_shop_title").showShopBttn.Owner.SetActive(false);
+        var purse = frame.AddTitleAndPurse("pu_shop_title");
+        purse.showShopBttn.Owner.SetActive(false);
+        purse.Owner.Find("Amounts")?.Fill(4, 0, 4, 0);
         var (gems, gemPictures) = AddShelf(frame.Panel, "Gems", ShopСurrency.PurpleCrystal);
         var (coins, coinPictures) = AddShelf(frame.Panel, "Coins", ShopСurrency.Coin);
 

@@ -50,6 +50,7 @@ public sealed class PopupsTour : IScreenTour
         game.Click("TipsPopup/ShopBttn");
         shots.Save(game, nameof(ShopPopup));
         game.Click("Offer5/BuyBttn");
+        game.TickSeconds(0.2f);
         game.Click("CoinsTab");
         shots.Save(game, nameof(ShopPopup) + "Coins");
         game.Click("ShopPopup/CloseBttn");

@@ -65,8 +65,8 @@ public static class WinLevelPadTemplate
         var animator = slot.Add<Animator>();
         animator.State("Idle");
         animator.State("Earned", StarSlot.CoinSeconds)
-            .Tween(value => star.Scaled(value), 2.4f, 1, Ease.OutBack, end: 0.3f)
-            .Tween(value => star.Turned(50 * (1 - value)).Opacity = value, 0, 1, Ease.Out, end: 0.2f)
+            .Tween(value => star.Scaled(value), 2.2f, 1, Ease.OutBack, end: 0.3f)
+            .Tween(value => (star.LocalRotation, star.Opacity) = (50 * (1 - value), value), 0, 1, Ease.Out, end: 0.2f)
             .Tween(value => glow.Color = Theme.Gold.WithAlpha(value), 0.9f, 0.3f, Ease.Out, start: 0.15f)
             .Animate(t => TossCoin(coin, Maths.Progress(0.15f, 1, t)))
             .At(0.1f, () => Confetti.Sparkle(earned, count: 8, speed: 110));

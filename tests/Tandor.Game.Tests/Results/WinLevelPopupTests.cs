@@ -1,0 +1,152 @@
+using Tandor.Tools.Headless;
+
+namespace Tandor.Game.Tests.Results;
+
+public sealed class WinLevelPopupTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    private static WinLevelPopup Popup => Scenes.Find<WinLevelPopup>()!;
+
+    private static StarRating SavedStars => StarRating.Of(UserDataManager.GetUserLevelData("small-1"));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Each_new_star_pays_one_coin_and_a_worse_run_takes_nothing_away()
+    {
+        game.OpenSmallPack();
+        int coins = UserDataManager.MyCoins;
+
+        Win(HeadlessWins.LongWay);
+        Assert.Equal((new StarRating(3, 3, 1), coins + 7), (SavedStars, UserDataManager.MyCoins));
+        Assert.Equal((0, 7), LitStars());
+        Assert.Contains("Level 1 completed", game.ShownTexts());
+
+        game.Restart();
+        Win(HeadlessWins.ShortWay);
+        Assert.Equal((new StarRating(3, 3, 3), coins + 9), (SavedStars, UserDataManager.MyCoins));
+        Assert.Equal((7, 2), LitStars());
+        Assert.Equal(("1", "Best: 1", "4 fewer"), TextsOf(Popup.padSteps));
+
+        game.Restart();
+        Win(HeadlessWins.LongWay);
+        Assert.Equal((new StarRating(3, 3, 3), coins + 9), (SavedStars, UserDataManager.MyCoins));
+        Assert.Equal((9, 0), LitStars());
+        Assert.Equal(("5", "Best: 1", ""), TextsOf(Popup.padSteps));
+        Assert.Equal("Completed3", Path.GetFileName(SoundManager.Instance!.SourceOf(SoundChannel.Third).Clip?.Name));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // not among the pack's published levels
+    public void A_level_without_stars_is_saved_but_not_paid(bool hasStars, bool isPublished)
+    {
+        game.OpenSmallPack(change: level => (level.IsLevelHasStars, level.IsPublished) = (hasStars, isPublished));
+        int coins = UserDataManager.MyCoins;
+
+        Win(HeadlessWins.ShortWay);
+
+        Assert.Equal(1, UserDataManager.GetUserLevelData("small-1")?.StepsInt);
+        Assert.Equal((0, coins), (SavedStars.Total, UserDataManager.MyCoins));
+        Assert.Null(game.Find("WinLevelPopup/Star1"));
+        Assert.Equal("1 sec", Popup.padTime.scoreText.Text);
+    }
+
+    /// <param name="keys">U and R are arrows, S is Space, E is Enter, and a dot lets 0.3 s pass.</param>
+    [Theory]
+    [InlineData("S", true)]
+    [InlineData("ES", true)]
+    [InlineData("U.U", true)]
+    [InlineData("URR", true)]
+    [InlineData("U..U", false)]
+    [InlineData("U.R.R", false)] // the half second runs from the first arrow
+    [InlineData("UR", false)]
+    public void Keys_lead_to_the_next_level_once(string keys, bool goesOn)
+    {
+        game.OpenSmallPack(levels: 3);
+        Win(HeadlessWins.ShortWay);
+
+        foreach (char key in keys)
+        {
+            if (key == '.')
+                game.TickSeconds(0.3f);
+            else
+                game.Press(key switch { 'U' => Key.Up, 'R' => Key.Right, 'S' => Key.Space, _ => Key.Enter });
+        }
+
+        game.TickSeconds(3);
+        Assert.Equal(goesOn ? "small-2" : "small-1", LevelsManager.instance.levelId);
+        Assert.Equal(!goesOn, game.GameScreen.IsWinPopupShown);
+    }
+
+    [Fact]
+    public void Unpaid_rewards_block_the_menu_and_come_before_the_next_level()
+    {
+        var pack = game.OpenSmallPack();
+        UserDataManager.SaveMyData("small-2", pack.PackId, 1, 1, 1, 0, 0, 0);
+        Win(HeadlessWins.ShortWay);
+        Assert.True(game.GameScreen.menuIsBlocked);
+
+        game.Click("NextBttn");
+        game.TickSeconds(2);
+
+        Assert.Equal(nameof(WinPackScreen), Scenes.Active.Name);
+        Assert.Null(GameManager.instance);
+    }
+
+    [Fact]
+    public void A_clicked_star_tells_its_threshold_until_the_pointer_has_been_away_for_a_while()
+    {
+        game.OpenSmallPack(change: level => level.BestTime = 10);
+        Win(HeadlessWins.ShortWay);
+        var popover = Popup.padTime.popoverScore;
+
+        game.Click("TimePad/Star2");
+        game.TickSeconds(5);
+        Assert.Equal(("15", true), (popover.ScoresText.Text, popover.time.IsShown));
+
+        game.MovePointer(Vector2.One);
+        game.TickSeconds(3);
+        game.Click("TimePad/Star1");
+        game.MovePointer(Vector2.One);
+        game.TickSeconds(3);
+        Assert.Equal(("25", true), (popover.ScoresText.Text, popover.Owner.IsShown));
+
+        game.TickSeconds(1.2f);
+        Assert.False(popover.Owner.IsShown);
+    }
+
+    [Fact]
+    public void A_players_test_play_keeps_its_best_tries_as_targets_and_saves_no_result()
+    {
+        game.OpenTestPlay();
+        Win(HeadlessWins.ShortWay);
+        string? shortPassage = game.Manager.PlayerProgressPassage;
+        game.Press(Key.Space);
+        game.Click("MenuPanel/ReplayBttn");
+        game.TickSeconds(1);
+        Win(HeadlessWins.LongWay);
+
+        var edited = LevelsManager.instance.GetLocalLevel(LevelsManager.instance.editLevelId)!;
+        Assert.Equal((1, shortPassage), (edited.BestSteps, edited.LevelPassage));
+        Assert.Equal(game.Manager.scoresList.Max(), edited.BestScore);
+        Assert.Equal((WinPopupState.UserTestState, 1), (Popup.winPopupState, game.Manager.PopUpStackCount));
+        Assert.Null(UserDataManager.GetUserLevelData(PlumoLevel.TestLevelId));
+    }
+
+    private static (string, string, string) TextsOf(WinLevelPad pad) =>
+        (pad.scoreText.Text, pad.bestScoreText.Text, pad.betterResultText.Text);
+
+    private static (int Saved, int New) LitStars()
+    {
+        var slots = Popup.Owner.GetAllBelow<StarSlot>();
+        return (slots.Count(slot => slot.savedStar.IsShown), slots.Count(slot => slot.newStar.IsShown));
+    }
+
+    private void Win(string moves)
+    {
+        Assert.Equal(Outcome.Won, game.Play(moves));
+        game.TickSeconds(3);
+    }
+}

@@ -1,0 +1,100 @@
+using SQLite;
+using Tandor.Tools.Headless;
+
+namespace Tandor.Game.Tests.Results;
+
+public sealed class WinPackScreenTests
+{
+    private const int Teleport = (int)FigureTypes.Teleport;
+    private const int Laser = (int)FigureTypes.Laser;
+
+    private static (int Coins, int Field) Purse => (UserDataManager.MyCoins, UserDataManager.EditorSize);
+
+    [Fact]
+    public void Rewards_are_granted_at_once_shown_one_by_one_and_never_paid_again()
+    {
+        using var game = PassedPack($"c:50|e:2|f:{Laser},1_5;{Teleport},6'7_3");
+        UserDataManager.AddMyFigures(Laser, 1, 99);
+        var (coins, field) = Purse;
+
+        game.OpenScene(nameof(WinPackScreen));
+        Assert.Equal((coins + 50, field + 2), Purse);
+        Assert.Equal([99, 3, 3], new[] { Owned(Laser, 1), Owned(Teleport, 6), Owned(Teleport, 7) });
+
+        game.TickUntil(() => game.Find("Cell0/WinFigure") != null);
+        foreach (int shown in new[] { 1, 2, 3, 3 })
+        {
+            game.TickSeconds(0.5f);
+            Assert.Equal(shown, Scenes.FindAll<WinFigure>().Count());
+            game.TickSeconds(0.5f);
+        }
+
+        Assert.Superset(new HashSet<string> { "FIRST LIGHT", "+50", "+2" }, game.ShownTexts().ToHashSet());
+
+        game.OpenScene(nameof(WinPackScreen));
+        game.TickSeconds(3);
+        Assert.Equal((coins + 50, field + 2), Purse);
+        Assert.NotNull(game.Find("EmptyBox"));
+        Assert.Empty(Scenes.FindAll<WinFigure>());
+    }
+
+    [Theory]
+    [InlineData(29, 34)]
+    [InlineData(30, 30)]
+    public void Only_a_field_under_thirty_cells_grows(int before, int after)
+    {
+        using var game = PassedPack("e:5");
+        UserDataManager.SetEditorSize(before);
+
+        game.OpenScene(nameof(WinPackScreen));
+        game.TickSeconds(3);
+
+        Assert.Equal(after, UserDataManager.EditorSize);
+        Assert.Equal(after > before, game.Find("UnlockedInEditorText") != null);
+        Assert.True(UserDataManager.GetIfPackPassed("small-pack").IsRewardsPaid);
+    }
+
+    [Theory]
+    [InlineData(3725.9f, "1:02:05")]
+    [InlineData(90061, "25:01:01")]
+    public void The_totals_cover_the_whole_pack_and_the_whole_time(float seconds, string shown)
+    {
+        using var game = PassedPack(reward: null, seconds / 2);
+
+        game.OpenScene(nameof(WinPackScreen));
+
+        var totals = Scenes.Find<WinPackScreen>()!.Totals;
+        Assert.Equal(("200", shown, "14"), (totals.scoresText.Text, totals.timeText.Text, totals.stepsText.Text));
+    }
+
+    [Fact]
+    public void A_payment_that_breaks_off_leaves_the_pack_unpaid()
+    {
+        using var game = PassedPack($"c:50|f:{Laser},1_5");
+        var purse = Purse;
+        using (var database = new Database(Path.Combine(Platform.DataFolder, UserDataService.databaseName)))
+        {
+            database.Write(db =>
+                db.Execute($"CREATE TRIGGER broken BEFORE UPDATE ON {nameof(UserData)} BEGIN SELECT RAISE(ABORT, 'broken'); END"));
+        }
+
+        Assert.ThrowsAny<SQLiteException>(() => UserDataManager.PayPackRewards("small-pack", LevelsManager.instance.pack!.Rewards!));
+
+        Assert.Equal(new(IsPassed: true, IsRewardsPaid: false), UserDataManager.GetIfPackPassed("small-pack"));
+        Assert.Equal(purse, Purse);
+        Assert.Empty(new UserDataService().GetMyFigures(Laser));
+    }
+
+    private static int Owned(int kind, int variant) =>
+        UserDataManager.MyFigures.Single(figure => (figure.FigureType, figure.FigureSpecialType) == (kind, variant)).Count ?? 0;
+
+    private static TestGame PassedPack(string? reward, float secondsALevel = 5)
+    {
+        var game = new TestGame();
+        var pack = game.OpenSmallPack(levels: 2, reward);
+        UserDataManager.SaveMyData("small-1", pack.PackId, 100, secondsALevel, 7, 0, 0, 0);
+        UserDataManager.SaveMyData("small-2", pack.PackId, 100, secondsALevel, 7, 0, 0, 0);
+        game.Manager.Unload();
+        return game;
+    }
+}
