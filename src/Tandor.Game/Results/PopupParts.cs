@@ -36,7 +36,8 @@ public static class PopupParts
     /// <summary>The head of a popup that sells something.</summary>
     public static CoinsPanel AddTitleAndPurse(this PopupFrame frame, string key)
     {
-        frame.Panel.Child("Title").Place(Anchor.TopLeft, 20, -8, 180, 28).AddText(key, Theme.HeadingSize, alignment: Anchor.Left);
+        frame.Panel.Child("Title").Place(Anchor.TopLeft, 20, -8, 180, 28)
+            .AddText(key, Theme.HeadingSize, alignment: Anchor.Left);
         var purse = frame.Panel.Child("Purse").Place(Anchor.TopRight, -44, -8, CoinsPanelTemplate.Width, CoinsPanelTemplate.Height);
         return CoinsPanelTemplate.Create(purse);
     }

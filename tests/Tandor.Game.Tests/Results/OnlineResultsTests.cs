@@ -163,7 +163,7 @@ public sealed class OnlineResultsTests : OnlineGames, IDisposable
 
         var level = LevelsManager.instance.GetLocalLevel("small-1")!;
         Assert.Equal((10, bestSteps, levelId), (level.BestScore, level.BestSteps, LevelsManager.instance.levelId));
-        Assert.Equal(reply != "Success", game.ShownTexts().Contains(reply));
+        Assert.Equal(reply != "Success", game.ShownTexts().Contains(EditorWebMethods.UploadError));
     }
 
     [Fact]
@@ -183,7 +183,7 @@ public sealed class OnlineResultsTests : OnlineGames, IDisposable
 
         var level = LevelsManager.instance.GetLocalLevel("small-1")!;
         Assert.Equal((10, null), (level.BestScore, level.BestSteps));
-        Assert.Null(game.Find(nameof(LoadPopup)));
+        Assert.Null(game.Find(nameof(LoadPopup)) ?? game.Find(nameof(MessagePopup)));
     }
 
     private static (string, string, float) ShownVotes()

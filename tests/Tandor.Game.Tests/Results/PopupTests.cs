@@ -9,7 +9,8 @@ public sealed class PopupTests : IDisposable
     private readonly TestGame game = new();
     private readonly List<bool> answers = [];
 
-    public PopupTests() => game.OpenSmallPack(change: level => (level.LevelHints, level.LevelPassage) = ("1,1,3,2;", "1:2,2;1:3,2;"));
+    public PopupTests() =>
+        game.OpenSmallPack(change: level => (level.LevelHints, level.LevelPassage) = ("1,1,3,2;", "1:2,2;1:3,2;"));
 
     private static LevelsManager Levels => LevelsManager.instance;
 
@@ -38,7 +39,8 @@ public sealed class PopupTests : IDisposable
     {
         game.Manager.Unload();
         var brief = Levels.ShowMessagePopup(("Hello", null));
-        var lengthy = Levels.ShowMessagePopup((string.Join(' ', Enumerable.Repeat("A rather long message.", 20)), null), answers.Add);
+        string text = string.Join(' ', Enumerable.Repeat("A rather long message.", 20));
+        var lengthy = Levels.ShowMessagePopup((text, null), answers.Add);
 
         Assert.True(lengthy.panelRT.Rect.Height > brief.panelRT.Rect.Height + 40);
         Assert.True(lengthy.messageText.PreferredHeight <= lengthy.messageText.Owner.Rect.Height);

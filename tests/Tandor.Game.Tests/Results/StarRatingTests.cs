@@ -35,7 +35,7 @@ public sealed class StarRatingTests
         Assert.Equal(stars, StarRating.Of(new PlumoLevel { BestTime = target }, 0, time, 1).timeStars);
 
     [Fact]
-    public void Steps_may_exceed_the_target_by_two_and_by_five_and_other_categories_earn_nothing_without_a_target() => Assert.Equal(
+    public void Steps_may_exceed_their_target_and_a_category_without_one_earns_nothing() => Assert.Equal(
         [3, 2, 2, 1, 1, 0],
         new[] { 10, 11, 12, 13, 15, 16 }.Select(steps => StarRating.Of(new PlumoLevel { BestSteps = 10 }, 999, 0, steps).Total));
 }

@@ -74,11 +74,12 @@ public sealed class WinPackScreenTests
         var purse = Purse;
         using (var database = new Database(Path.Combine(Platform.DataFolder, UserDataService.databaseName)))
         {
-            database.Write(db =>
-                db.Execute($"CREATE TRIGGER broken BEFORE UPDATE ON {nameof(UserData)} BEGIN SELECT RAISE(ABORT, 'broken'); END"));
+            database.Write(db => db.Execute(
+                $"CREATE TRIGGER broken BEFORE UPDATE ON {nameof(UserData)} BEGIN SELECT RAISE(ABORT, 'broken'); END"));
         }
 
-        Assert.ThrowsAny<SQLiteException>(() => UserDataManager.PayPackRewards("small-pack", LevelsManager.instance.pack!.Rewards!));
+        var rewards = LevelsManager.instance.pack!.Rewards!;
+        Assert.ThrowsAny<SQLiteException>(() => UserDataManager.PayPackRewards("small-pack", rewards));
 
         Assert.Equal(new(IsPassed: true, IsRewardsPaid: false), UserDataManager.GetIfPackPassed("small-pack"));
         Assert.Equal(purse, Purse);

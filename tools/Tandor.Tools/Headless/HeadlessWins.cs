@@ -29,7 +29,8 @@ public static class HeadlessWins
     }
 
     /// <summary>Makes a pack of small levels with stars the current one, and opens its first level.</summary>
-    public static PlumoPack OpenSmallPack(this HeadlessGame game, int levels = 2, string? reward = "c:50", Action<PlumoLevel>? change = null)
+    public static PlumoPack OpenSmallPack(
+        this HeadlessGame game, int levels = 2, string? reward = "c:50", Action<PlumoLevel>? change = null)
     {
         game.Run.MakeCurrent();
         var pack = new PlumoPack { PlumoPackId = PackNumber, PackId = "small-pack", Name = "First light", Reward = reward };

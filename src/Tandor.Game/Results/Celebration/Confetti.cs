@@ -31,7 +31,7 @@ public sealed class Confetti : Component
         for (int i = 0; i < count; i++)
         {
             var piece = confetti.AddPiece(360f * i / count, speed * Rng.Range(0.8f, 1.3f));
-            piece.Centered(18, 18).Add(new Image { Sprite = Sprite.Load("Ui/spark"), Color = Theme.Peach, IsAdditive = true });
+            piece.Centered(12, 12).Add(new Image { Sprite = Sprite.Load("Ui/spark"), Color = Theme.Gold, IsAdditive = true });
         }
     }
 

@@ -7,7 +7,8 @@ public static class Festive
     public static void AddRays(this SceneObject item, Color color)
     {
         item.Child("Glow").Span(0.15f, 0.15f, 0.85f, 0.85f).AddGlow(color);
-        var wheel = item.Child("Wheel").Fill().Add(new Image { Sprite = Sprite.Load("Ui/rays"), Color = color, IsAdditive = true });
+        var wheel = item.Child("Wheel").Fill().AddImage("Ui/rays");
+        (wheel.Color, wheel.IsAdditive) = (color, true);
         item.Add<Animator>().State("Turn", 40).Looping().Animate(t => wheel.Owner.LocalRotation = -360 * t);
     }
 

@@ -23,7 +23,8 @@ public static class CodePopupTemplate
         });
     }
 
-    private static (SceneObject Page, InputField Field) AddPage(PopupFrame frame, string name, string icon, string title, string about)
+    private static (SceneObject Page, InputField Field) AddPage(
+        PopupFrame frame, string name, string icon, string title, string about)
     {
         var page = frame.Panel.Child("Page").Fill().SetActive(false);
         page.AddEmblem(icon, Theme.Accent);

@@ -1,6 +1,6 @@
 namespace Tandor.Game.Results;
 
-/// <summary>The best of a level's won attempts in each category. A category that is left out, or has no attempt, is null.</summary>
+/// <summary>The best of a level's won attempts in each category. One that is left out or has no attempt is null.</summary>
 public sealed record BestTries(int? Score, int? Steps, float? Time, string? ScorePassage, string? StepsPassage)
 {
     public static BestTries Of(GameManager game, bool withScore = true, bool withTime = true, bool withSteps = true)

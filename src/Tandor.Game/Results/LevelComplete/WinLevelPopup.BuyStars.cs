@@ -2,11 +2,9 @@ namespace Tandor.Game.Results;
 
 public sealed partial class WinLevelPopup
 {
-    private BuyStarsPopup? buyStarsPopup;
-
     public required BuyStarsPanel buyStarsPanel { get; init; }
 
-    /// <summary>Saves and pays the stars of the attempt, every one of which is new, and draws them if the popup is still up.</summary>
+    /// <summary>Saves and pays the stars of the attempt, all of them new, and draws them if the popup is still up.</summary>
     public void DrawStarsAfterBuying(string levelId, StarRating stars)
     {
         UserLevels.EnableLevelStars(levelId);
@@ -16,7 +14,8 @@ public sealed partial class WinLevelPopup
             StartRoutine(AnimateStars(stars, held: default));
         }
 
-        UserDataManager.SaveMyDataStars(levelId, PlumoPack.UserLevelsUniqueId, stars.scoreStars, stars.timeStars, stars.stepsStars);
+        UserDataManager.SaveMyDataStars(
+            levelId, PlumoPack.UserLevelsUniqueId, stars.scoreStars, stars.timeStars, stars.stepsStars);
         if (stars.Total > 0)
             UserDataManager.AddMyCoins(stars.Total);
     }
@@ -33,8 +32,7 @@ public sealed partial class WinLevelPopup
         bool isAnimationOver = false;
         bool? isStarsAdded = null;
 
-        buyStarsPopup = BuyStarsPopupTemplate.Create();
-        buyStarsPopup.Init((isBuyed, isBuyedAnimationFinished) =>
+        BuyStarsPopupTemplate.Create().Init((isBuyed, isBuyedAnimationFinished) =>
         {
             isAnimationOver = isBuyedAnimationFinished;
             if (isBuyed && !isBuyedAnimationFinished)

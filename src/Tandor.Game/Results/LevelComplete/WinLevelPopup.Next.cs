@@ -60,9 +60,12 @@ public sealed partial class WinLevelPopup
         if (keyPressed != null && (keyPressedTime += Time.Delta) > DoublePressTime)
             (keyPressed, keyPressedTime) = (null, 0);
 
-        if (GameManager.instance is not { PopUpStackCount: 0 } || buyStarsPopup.Exists())
+        if (GameManager.instance is not { PopUpStackCount: 0 })
             return;
-        if (ReadDoublePress() || Input.WentDown(Key.Space) || Input.WentDown(Key.Enter))
+
+        // Not every popup joins the stack, and keys meant for one must not end the level behind it.
+        bool isAsked = ReadDoublePress() || Input.WentDown(Key.Space) || Input.WentDown(Key.Enter);
+        if (isAsked && Scenes.Find<PopupFrame>() == null)
             StartNextLevelSequence();
     }
 

@@ -119,8 +119,8 @@ public sealed partial class WinLevelPopup
 
         var stars = HasStars ? rating : default;
         UserDataManager.SaveMyData(
-            levelId, ResultPackId, game.GetScore, game.GetTime, game.GetSteps, stars.scoreStars, stars.timeStars, stars.stepsStars,
-            BeatsATarget(game) ? game.PlayerProgressPassage : null);
+            levelId, ResultPackId, game.GetScore, game.GetTime, game.GetSteps,
+            stars.scoreStars, stars.timeStars, stars.stepsStars, BeatsATarget(game) ? game.PlayerProgressPassage : null);
         if (stars.Total > held.Total)
             UserDataManager.AddMyCoins(stars.Total - held.Total);
     }

@@ -70,7 +70,7 @@ public sealed partial class WinLevelPopup
         RateLevelBttns.SetActive(false);
         RateLevelResults.Show(votes);
         UserLevels.CurrentLevelRates = votes;
-        UserDataManager.RateLevel(currentLevel.LevelId, vote == UpVote, null, reply => Log.Debug($"Vote counted: {reply != null}"));
+        UserDataManager.RateLevel(currentLevel.LevelId, vote == UpVote, null, reply => Log.Debug($"Voted: {reply != null}"));
     }
 
     private void ResetRatings()

@@ -10,13 +10,15 @@ public static class WinLevelPopupTemplate
     {
         var root = parent.Child(nameof(WinLevelPopup)).Fill().SetActive(false);
         var veil = root.Child("Veil").Fill().AddFill(Theme.Dim.WithAlpha(0.55f)).Owner;
+        veil.Child("Violet").Span(0, 0, 0.7f, 1).AddGlow(Theme.Violet.WithAlpha(0.2f));
+        veil.Child("Cyan").Span(0.3f, 0, 1, 1).AddGlow(Theme.Accent.WithAlpha(0.16f));
         var stage = root.Child("Stage").Centered(600, 384).Add<FitToParent>().Owner;
         var hero = AddHero(stage);
 
         var content = stage.Child("PopupContainer").Fill();
         var title = content.Child("Title").TopRow(76, 48, 12).AddLabel(size: 26);
         var footer = content.Child("Footer").BottomRow(4, FooterHeight);
-        var votes = AddVoteBttns(footer.Child("RateLevelBttns").Place(Anchor.Center, -PadStep, 0, PadWidth, FooterHeight));
+        var votes = AddVoteBttns(UnderPad(footer, "RateLevelBttns", -1));
         var test = AddTestResult(stage.Child("UserLevelContainer").Fill().SetActive(false));
 
         var animator = root.Add<Animator>();
@@ -28,12 +30,12 @@ public static class WinLevelPopupTemplate
             padScores = AddPad(content, "ScorePad", -1, "score", Theme.Gold),
             padTime = AddPad(content, "TimePad", 0, "clock", Theme.Mint),
             padSteps = AddPad(content, "StepsPad", 1, "steps", Theme.Accent),
-            nextBttn = BttnTemplate.Dress(footer.Child("NextBttn").Centered(PadWidth, FooterHeight), BttnStyle.Primary),
+            nextBttn = BttnTemplate.Dress(UnderPad(footer, "NextBttn", 0), BttnStyle.Primary),
             RateLevelBttns = votes.Panel,
             rateUpBttn = votes.Up,
             rateDownBttn = votes.Down,
-            RateLevelResults = AddVoteResults(footer.Child("RateLevelResults").Place(Anchor.Center, -PadStep, 0, PadWidth, FooterHeight)),
-            buyStarsPanel = AddStarsOffer(footer.Child("BuyStarsPanel").Place(Anchor.Center, PadStep, 0, PadWidth, FooterHeight)),
+            RateLevelResults = AddVoteResults(UnderPad(footer, "RateLevelResults", -1)),
+            buyStarsPanel = AddStarsOffer(UnderPad(footer, "BuyStarsPanel", 1)),
             userLevelContainer = test.Container,
             TestTotals = test.Totals,
             userSaveBttn = test.Submit,
@@ -62,6 +64,9 @@ public static class WinLevelPopupTemplate
 
     private static WinLevelPad AddPad(SceneObject content, string name, int column, string icon, Color color) =>
         WinLevelPadTemplate.Create(content.Child(name).Place(Anchor.Top, column * PadStep, -132, PadWidth, 188), icon, color);
+
+    private static SceneObject UnderPad(SceneObject footer, string name, int column) =>
+        footer.Child(name).Place(Anchor.Center, column * PadStep, 0, PadWidth, FooterHeight);
 
     private static (SceneObject Container, ResultTotals Totals, Bttn Submit) AddTestResult(SceneObject container)
     {

@@ -30,13 +30,21 @@ public sealed class WinFigure : Component
         lockGO.SetActive(figure != null);
     }
 
-    public void InitSeveral(IEnumerable<int> subtypes) => figure?.ShowSeveral(subtypes);
+    public void InitSeveral(IReadOnlyList<int> subtypes)
+    {
+        if (subtypes.Count < 2)
+            return;
+
+        // The fan grows towards the upper right, so it is drawn smaller to stay in its slot.
+        figure?.ShowSeveral(subtypes);
+        figure?.Owner.Scaled(1 - 0.06f * subtypes.Count).At(1 - subtypes.Count, 1 - subtypes.Count);
+    }
 
     public void SetCoins(int coinsCount) => ShowAmount(coins, coinsText, coinsCount);
 
     public void SetGrid(int gridCellsCount) => ShowAmount(editor, editorText, gridCellsCount);
 
-    /// <summary>Teleports and bricks are sold a variant at a time, other kinds in sets that their first variant stands for.</summary>
+    /// <summary>Teleports and bricks are sold a variant at a time, other kinds in sets shown by their first variant.</summary>
     public void ShowFigure(int type, int? subFigureIndex) => ChoosePicture(type)?.Show((FigureTypes)type switch
     {
         FigureTypes.Teleport or FigureTypes.Brick => subFigureIndex ?? 0,

@@ -12,7 +12,7 @@ public static class WinFigureTemplate
         var picture = face.Child("Picture").Span(0.17f, 0.17f, 0.83f, 0.83f);
         var (coins, coinsText) = AddAmount(face.Child("Coins"), "Ui/coin", Theme.Gold);
         var (editor, editorText) = AddAmount(face.Child("Editor"), "Ui/cells", Theme.Accent);
-        var lockMark = face.Child("Lock").Place(Anchor.TopRight, 5, 5, 22, 22).AddMedallion("unlock", Theme.Mint).SetActive(false);
+        var lockMark = face.Child("Lock").Place(Anchor.TopRight, 5, 5, 22, 22).AddMedallion("unlock", Theme.Mint);
 
         var animator = root.Add<Animator>();
         animator.State("Idle");
@@ -31,7 +31,7 @@ public static class WinFigureTemplate
             coinsText = coinsText,
             editor = editor,
             editorText = editorText,
-            lockGO = lockMark,
+            lockGO = lockMark.SetActive(false),
         });
     }
 

@@ -46,7 +46,7 @@ public sealed partial class WinPackScreen
     {
         view.Init(figures[0].FigureType, figures[0].FigureSpecialType);
         if (figures[0].FigureType == (int)FigureTypes.Teleport)
-            view.InitSeveral(figures.Select(figure => figure.FigureSpecialType ?? 0));
+            view.InitSeveral([.. figures.Select(figure => figure.FigureSpecialType ?? 0)]);
     }
 
     private IEnumerator<Wait> StartCellAnimation(int cellIndex)

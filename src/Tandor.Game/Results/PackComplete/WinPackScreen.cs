@@ -59,8 +59,8 @@ public sealed partial class WinPackScreen : Component
 
     private void ShowTotals(List<UserLevelData> rows)
     {
-        double seconds = Math.Round(rows.Sum(row => (double)(row.TimeFloat ?? 0)), 3);
-        string time = FormattableString.Invariant($"{Math.Floor(seconds / 3600):0}:{Math.Floor(seconds / 60 % 60):00}:{Math.Floor(seconds % 60):00}");
+        long whole = (long)Math.Round(rows.Sum(row => (double)(row.TimeFloat ?? 0)), 3);
+        string time = FormattableString.Invariant($"{whole / 3600}:{whole / 60 % 60:00}:{whole % 60:00}");
         Totals.Show(rows.Sum(row => (long)(row.ScoreInt ?? 0)), time, rows.Sum(row => (long)(row.StepsInt ?? 0)));
     }
 

@@ -21,7 +21,7 @@ public static class WinPackScreenTemplate
         var shelf = panel.Child("Rewards").TopRow(144, 148, Theme.Margin).AddCard();
         var grid = shelf.Child("RewardsGrid").Place(Anchor.Center, 0, -2, SlotSize, SlotSize).SetActive(false);
         grid.Add(new GridLayout { CellSize = new(SlotSize), Spacing = new(Theme.Gap), IsSingleRow = true, Grows = true });
-        SceneObject[] cells = [.. Enumerable.Range(0, Slots).Select(index => grid.Child($"Cell{index}").AddWell().SetActive(false))];
+        var cells = Enumerable.Range(0, Slots).Select(index => grid.Child($"Cell{index}").AddWell().SetActive(false)).ToList();
 
         root.Add<Animator>().State("Opening", 1.2f)
             .Tween(value => trophy.Scaled(value).Opacity = Math.Min(1, value), 0, 1, Ease.OutBack, 0.05f, 0.4f)
@@ -42,7 +42,8 @@ public static class WinPackScreenTemplate
             cells = cells,
             winFigures = [.. cells.Select(cell => WinFigureTemplate.Create(cell, sounds.packPrizeFX))],
             emptyBox = AddEmptyBox(shelf),
-            NothingNewText = shelf.Child("NothingNew").Fill(24).SetActive(false).AddText("pack_nothingNew", color: Theme.SecondText).Owner,
+            NothingNewText = shelf.Child("NothingNew").Fill(24).SetActive(false)
+                .AddText("pack_nothingNew", color: Theme.SecondText).Owner,
             okBttn = BttnTemplate.Dress(panel.Child("OkBttn").Place(Anchor.Bottom, 0, 14, 176, 40), BttnStyle.Primary),
         });
     }

@@ -31,6 +31,7 @@ public static class SettingsPopupTemplate
     {
         tiles.Child("Caption").Place(Anchor.Top, column * TileStep, -80, TileStep - 8, 28)
             .AddText(key, Theme.SmallSize + 1, Theme.SecondText, Anchor.Top);
-        return tiles.Child(name).Place(Anchor.Top, column * TileStep, -Theme.Margin, BttnSize, BttnSize).AddBttn(icon, null, null);
+        return tiles.Child(name).Place(Anchor.Top, column * TileStep, -Theme.Margin, BttnSize, BttnSize)
+            .AddBttn(icon, null, null);
     }
 }

@@ -26,6 +26,12 @@ public static class BuyStarsPopupTemplate
         foreach (var (index, star) in stars.Index())
             buying.Tween(value => star.Scaled(value), 1, 1.4f, Ease.Pulse, 0.15f * index, 0.15f * index + 0.4f);
 
-        return frame.Owner.Add(new BuyStarsPopup { cancelBttnRT = cancel, cancelBttn2RT = close, buyBttn = buy, animator = animator });
+        return frame.Owner.Add(new BuyStarsPopup
+        {
+            cancelBttnRT = cancel,
+            cancelBttn2RT = close,
+            buyBttn = buy,
+            animator = animator,
+        });
     }
 }

@@ -43,7 +43,7 @@ public static class LevelPublishing
         callback(reply == "Ok", reply == "Ok" ? "" : "Error");
     }
 
-    /// <summary>Shows the level's share code and sells its stars. The crystals are taken only when the server has agreed.</summary>
+    /// <summary>Shows the level's share code and sells its stars. The crystals are taken once the server has agreed.</summary>
     /// <param name="host">Runs the request.</param>
     public static BuyLevelStarsPopup OfferStars(PlumoLevel level, Component host, Action closed, Action? bought = null)
     {

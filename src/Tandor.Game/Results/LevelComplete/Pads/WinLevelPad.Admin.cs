@@ -73,7 +73,7 @@ public sealed partial class WinLevelPad
             GameManager.instance?.RemoveLevelPassage(score, steps);
             GameManager.instance?.ClearProgressPassageList();
             loading.Destroy();
-            if (!reply.Contains("Success"))
+            if (reply != EditorWebMethods.LevelSaved)
                 levels.ShowErrorPopup();
         }));
     }

@@ -12,11 +12,12 @@ public static class WinLevelPadTemplate
     {
         root.Add(new Panel
         {
-            Color = Color.Lerp(Color.Hex(0x1B2345), color, 0.1f),
+            Color = Theme.Raised.WithAlpha(1),
             BottomColor = Theme.Glass.WithAlpha(1),
             Rim = Color.Lerp(Theme.Rim, color, 0.3f),
             Radius = Theme.PanelRadius,
         });
+        root.Child("Sheen").TopRow(0, 132).AddGlow(color.WithAlpha(0.12f));
         root.Child("Light").TopRow(-1.5f, 4, 8).AddGlow(color);
 
         return root.Add(new WinLevelPad
@@ -60,7 +61,8 @@ public static class WinLevelPadTemplate
         var earned = face.Child("StarRatingUI").Fill().SetActive(false);
         var glow = earned.Child("Glow").Fill(-28).AddGlow(Theme.Gold);
         var star = earned.Child("Star").Fill().AddImage("Ui/star").Owner;
-        var coin = slot.Child("CoinCollectUI").Place(Anchor.BottomRight, 2, -3, 17, 17).SetActive(false).AddImage("Ui/coin").Owner;
+        var coin = slot.Child("CoinCollectUI").Place(Anchor.BottomRight, 2, -3, 17, 17).SetActive(false)
+            .AddImage("Ui/coin").Owner;
 
         var animator = slot.Add<Animator>();
         animator.State("Idle");
@@ -111,6 +113,7 @@ public static class WinLevelPadTemplate
             steps = AddMark("steps"),
         });
 
-        SceneObject AddMark(string icon) => bubble.Child(icon).Place(Anchor.Left, 8, 0, 16, 16).AddIcon(icon, Theme.TextOnAccent).Owner;
+        SceneObject AddMark(string icon) =>
+            bubble.Child(icon).Place(Anchor.Left, 8, 0, 16, 16).AddIcon(icon, Theme.TextOnAccent).Owner;
     }
 }
