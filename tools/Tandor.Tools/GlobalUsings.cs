@@ -9,5 +9,3 @@ global using Tandor.Game.Story;
 global using Tandor.Game.Editor;
 global using Tandor.Game.Menus;
 global using Tandor.Game.Results;
-global using Tandor.Game.Results;
-global using Tandor.Game.Menus;

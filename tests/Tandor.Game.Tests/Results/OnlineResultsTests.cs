@@ -53,6 +53,9 @@ public sealed class OnlineResultsTests : OnlineGames, IDisposable
         Click("BuyLevelStarsPopup/BuyBttn");
         Assert.Equal((0, true), (UserDataManager.MyCrystals, EditedLevel.IsLevelHasStars));
         Assert.NotNull(game.Find("StarsPanel"));
+
+        Click("BuyLevelStarsPopup/OkBttn");
+        Assert.Equal("MyLevels", Scenes.Active.Name);
     }
 
     [Theory]

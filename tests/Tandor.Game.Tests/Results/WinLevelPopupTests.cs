@@ -93,6 +93,46 @@ public sealed class WinLevelPopupTests : IDisposable
 
         Assert.Equal(nameof(WinPackScreen), Scenes.Active.Name);
         Assert.Null(GameManager.instance);
+
+        game.Click("WinPackScreen/OkBttn");
+        game.TickUntil(() => Scenes.Active.Name == "LevelsSelect");
+    }
+
+    [Theory]
+    [InlineData(false, "LevelsSelect")]
+    [InlineData(true, nameof(WinPackScreen))] // although its rewards were paid long ago
+    public void The_last_level_leads_to_the_ceremony_only_in_a_passed_pack(bool isPassed, string scene)
+    {
+        var pack = game.OpenSmallPack();
+        foreach (var level in isPassed ? pack.Levels! : [])
+            UserDataManager.SaveMyData(level.LevelId, pack.PackId, 1, 1, 1, 0, 0, 0);
+        UserDataManager.GetIfPackPassed(pack.PackId, setRewardsPaid: true);
+        game.OpenLevel(pack.Levels!.Last());
+        Win(HeadlessWins.ShortWay);
+
+        game.Click("NextBttn");
+        game.TickSeconds(2);
+
+        Assert.Equal(scene, Scenes.Active.Name);
+    }
+
+    [Theory]
+    [InlineData("b", "c")]
+    [InlineData("unlisted", "a")]
+    public void A_community_level_leads_to_the_next_of_its_list(string played, string next)
+    {
+        List<PlumoLevel> levels = [.. new[] { "unlisted", "a", "b", "c" }.Select(HeadlessWins.SmallLevel)];
+        levels.ForEach(level => (level.PlumoPackId, level.Name, level.Author) = (PlumoPack.UserLevelsId, "Comet", "Zuzu"));
+        LevelsManager.instance.SaveLevels(levels);
+        UserLevels.AddUserLevels(levels.Skip(1));
+        game.OpenLevel(levels.Single(level => level.LevelId == played));
+        Win(HeadlessWins.ShortWay);
+        Assert.Equal("Comet\n by Zuzu", Popup.levelCompletedText.Text);
+
+        game.Click("NextBttn");
+        game.TickSeconds(2);
+
+        Assert.Equal(next, LevelsManager.instance.levelId);
     }
 
     [Fact]
