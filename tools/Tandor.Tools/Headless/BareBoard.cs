@@ -1,6 +1,6 @@
 namespace Tandor.Tools.Headless;
 
-/// <summary>One level under the game's own controller, with no screen, sky, sound or start animation around it.</summary>
+/// <summary>One level under the game's own controller, with no screen, sky, sound, story or start animation around it.</summary>
 public sealed class BareBoard : HeadlessHost
 {
     private readonly HashSet<SceneObject> fixtures;
@@ -8,9 +8,16 @@ public sealed class BareBoard : HeadlessHost
     /// <exception cref="LevelRefusedException">The game will not play the level.</exception>
     public BareBoard(PlumoLevel level)
     {
+        var board = new PlumoLevel
+        {
+            LevelId = "board",
+            FiguresJSON = level.FiguresJSON,
+            LevelGoals = level.LevelGoals,
+            LevelHints = level.LevelHints,
+        };
         Camera = Ui.CreateCamera();
-        LevelsManager.instance.SaveLevels([level]);
-        LevelsManager.instance.SetLevel(level);
+        LevelsManager.instance.SaveLevels([board]);
+        LevelsManager.instance.SetLevel(board);
         Manager = GameManagerTemplate.Create();
         fixtures = [.. Scenes.Active.Roots];
         Tick();
