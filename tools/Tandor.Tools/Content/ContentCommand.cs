@@ -41,6 +41,20 @@ public static class ContentCommand
         foreach (var pack in content.Packs)
             Report(pack.Name, pack.Levels);
         Report("Starter levels", content.StarterLevels);
+        if (Unused([.. content.Levels]) is { Count: > 0 } unused)
+            Console.WriteLine($"No level uses: {string.Join(", ", unused)}");
+    }
+
+    /// <summary>The kinds of figure, goal and action that no level shows.</summary>
+    private static List<Enum> Unused(List<PlumoLevel> levels)
+    {
+        var figures = levels.SelectMany(level => level.Figures).ToList();
+        return
+        [
+            .. Enum.GetValues<FigureTypes>().Where(FigureTemplates.IsKnown).Except(figures.Select(figure => figure.Type)),
+            .. Enum.GetValues<LevelGoals>().Except(levels.SelectMany(level => LevelReader.ExpandGoals(level.LevelGoals))),
+            .. Enum.GetValues<ActionTypes>().Except(figures.SelectMany(figure => figure.FigureActions).Select(action => action.Action)),
+        ];
     }
 
     private static void Report(string? name, List<PlumoLevel> levels) =>
