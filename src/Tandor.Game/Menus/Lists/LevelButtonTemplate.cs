@@ -87,7 +87,7 @@ public static class LevelButtonTemplate
         var frame = AddRim(open.Child("ActiveFrame"), Theme.Accent, 1.5f);
         var play = frame.Child("Play").Place(Anchor.Bottom, 0, 6, 56, 26);
         play.AddFill(Theme.Accent, 13).Rim = Theme.Text.WithAlpha(0.7f);
-        play.Child("Icon").Centered(16, 16).AddIcon("play", Theme.TextOnAccent);
+        play.Child("Icon").Centered(16, 16).AddIcon("play-solid", Theme.TextOnAccent);
         return frame;
     }
 

@@ -8,7 +8,7 @@ public sealed class TilePages : Component
     public const int PageSize = Columns * Rows;
 
     /// <summary>In a tall window the tiles keep their shape instead of filling it.</summary>
-    private const float TallestPage = 316;
+    private const float TallestPage = 300;
 
     public required SceneObject panelLevels;
     public required SceneObject leftBttn;

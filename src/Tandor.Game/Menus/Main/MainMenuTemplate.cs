@@ -50,7 +50,7 @@ public static class MainMenuTemplate
             .Tween(scale => ripple.Scaled(scale), 1, 1.5f, Ease.Out)
             .Tween(value => ripple.Opacity = value, 0.9f, 0, Ease.Out);
 
-        var bttn = row.Child("PlayBttn").Centered(PlaySize, PlaySize).AddBttn("play", null, null, BttnStyle.Primary);
+        var bttn = row.Child("PlayBttn").Centered(PlaySize, PlaySize).AddBttn("play-solid", null, null, BttnStyle.Primary);
         foreach (var panel in bttn.Owner.GetAllBelow<Panel>())
             panel.Radius = PlaySize;
         return bttn;

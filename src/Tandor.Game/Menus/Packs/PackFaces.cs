@@ -14,7 +14,7 @@ internal static class PackFaces
         face.AddLevelPicture().Sprite = CoverOf(levels);
         var play = face.Child("PlayBttn").Place(Anchor.BottomRight, -Theme.Gap, Theme.Gap, 32, 32);
         play.AddFill(Theme.Accent, 16).Rim = Theme.Text.WithAlpha(0.7f);
-        play.Child("Icon").Centered(18, 18).AddIcon("play", Theme.TextOnAccent);
+        play.Child("Icon").Centered(18, 18).AddIcon("play-solid", Theme.TextOnAccent);
         return face;
     }
 

@@ -79,6 +79,7 @@ public sealed class MenusTour : IScreenTour
     {
         var pack = LevelsManager.instance.GetLocalPacks(admin: false).MinBy(pack => pack.SortNum)!;
         var levels = LevelsManager.instance.GetLocalLevels(pack.PlumoPackId);
+        LevelsManager.instance.SetPack(pack);
         foreach (var (index, level) in levels.Take(levels.Count / 2).Index())
         {
             UserDataManager.SaveMyData(level.LevelId, pack.PackId, 480 + 370 * index, 8 + 17 * index, 4 + 3 * index, 3 - index % 2, 3 - index % 3, 3 - index % 4);
