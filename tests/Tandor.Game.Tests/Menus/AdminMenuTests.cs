@@ -70,11 +70,11 @@ public sealed class AdminMenuTests : OnlineMenu
         var game = StartAsAdministrator();
         MenuSteps.Install(MenuSteps.Pack(700, levels: 3));
         game.Click("EditorBttn");
-        game.Click("MessagePopup/CloseBttn");
         game.Click("Pack_700");
         game.ArriveAt("LevelsSelect");
         Assert.Equal(["ADD NEW", "1", "2", "3"], Titles());
 
+        AppSettings.IsCurrentPackPublished = true;
         game.Click("Level_02/PublishedBttn");
         game.Click("MessagePopup/CloseBttn");
         Assert.Equal(3, LevelsManager.instance.GetLocalLevels(700).Count);
