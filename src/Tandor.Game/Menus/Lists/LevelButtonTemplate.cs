@@ -96,7 +96,7 @@ public static class LevelButtonTemplate
         var face = tile.Child("UnactivePnl").Fill().AddGlass();
         var picture = face.Child("Thumb").Fill(Inset, TitleHeight + 2, Inset, Inset).AddLevelPicture();
         picture.IsGrey = picture.Owner.Parent!.Require<Image>().IsGrey = true;
-        face.Child("Shade").Fill(Inset, TitleHeight + 2, Inset, Inset).AddFill(Theme.Space.WithAlpha(0.62f), PictureRadius);
+        face.Child("Shade").Fill(Inset, TitleHeight + 2, Inset, Inset).AddFill(Color.Hex(0x0B1030, 0.62f), PictureRadius);
         face.Child("Lock").Place(Anchor.Center, 0, -TitleHeight / 2, 26, 26).AddIcon("lock", Theme.SecondText);
         return (face, picture);
     }

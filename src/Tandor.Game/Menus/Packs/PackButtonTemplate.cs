@@ -64,7 +64,7 @@ public static class PackButtonTemplate
 
     private static SceneObject CreateNotice(SceneObject place, string icon, Color color, string key)
     {
-        place.Child("Shade").Fill().AddFill(Theme.Space.WithAlpha(0.8f), LevelButtonTemplate.PictureRadius);
+        place.Child("Shade").Fill().AddFill(Color.Hex(0x0B1030, 0.72f), LevelButtonTemplate.PictureRadius);
         place.Child("Emblem").Place(Anchor.Center, 0, 14, 48, 48).AddMedallion(icon, color);
         place.Child("Text").Place(Anchor.Center, 0, -32, 190, 28).AddText(key, Theme.SmallSize, color);
         return place.SetActive(false);

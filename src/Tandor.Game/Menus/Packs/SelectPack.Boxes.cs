@@ -6,6 +6,9 @@ public sealed partial class SelectPack
     private const float RowHeight = 188;
     private const float TileGap = 10;
 
+    /// <summary>Leaves room inside the scroll view for the frame of a tile that swells under the pointer.</summary>
+    private const float BoxInset = 4;
+
     private static readonly PerRun<int> StoryMode = new(() => PlumoPack.StoryPackType);
 
     public required ScrollView scrollRect;
@@ -50,6 +53,23 @@ public sealed partial class SelectPack
         downBttn.Owner.SetActive(scrollRect.Offset < scrollRect.MaxOffset - TileGap);
     }
 
+    protected override void OnResize()
+    {
+        Center(storyBox.Owner);
+        Center(regularBox.Owner);
+    }
+
+    private static float HeightOf(SceneObject box) => TileGrid.RowsFor(box.Children.Count, Columns) * RowHeight + 2 * BoxInset;
+
+    /// <summary>A box that does not fill the view stands in its middle.</summary>
+    private void Center(SceneObject box)
+    {
+        var view = scrollRect.Owner.Rect.Size;
+        float aside = Math.Max(0, Columns - box.Children.Count) * view.X / Columns / 2;
+        float down = Math.Max(0, view.Y - HeightOf(box) - MenuFrame.HeaderHeight / 2) / 2;
+        box.Fill(BoxInset + aside, BoxInset + down, BoxInset - aside, BoxInset - down);
+    }
+
     private SceneObject AddCell(PlumoPack pack)
     {
         var box = (pack.StoryType == PlumoPack.StoryPackType ? storyBox : regularBox).Owner;
@@ -64,13 +84,14 @@ public sealed partial class SelectPack
         if (!IsStoryShown)
             regularBttn.FlipIcon(horizontal: true);
         FitToShownBox();
+        OnResize();
     }
 
     private void FitToShownBox()
     {
-        int count = (IsStoryShown ? storyBox : regularBox).Owner.Children.Count;
-        scrollRect.Content.Rect.Height = TileGrid.RowsFor(count, Columns) * RowHeight + TileGap;
-        emptyMessage.SetActive(count == 0);
+        var box = (IsStoryShown ? storyBox : regularBox).Owner;
+        scrollRect.Content.Rect.Height = HeightOf(box);
+        emptyMessage.SetActive(box.Children.Count == 0);
         Frame.SetTitleKey(IsStoryShown ? "sp_storylbl" : "sp_regularlbl");
         regularBttn.SetLocalizedKey(IsStoryShown ? "sp_regularbttn" : "sp_storybttn", change: true);
     }
