@@ -47,12 +47,13 @@ public sealed class GameSceneTests
         game.Play("R");
         if (blocksMenu)
             game.GameScreen.BlockMenu();
-        if (blocksBack)
-            game.GameScreen.BlockBackBttn();
 
         game.Restart();
         Assert.Equal(restarts, game.Manager.GetSteps == 0);
 
+        // Not before the restart, which lifts the block.
+        if (blocksBack)
+            game.GameScreen.BlockBackBttn();
         game.Press(Key.Backspace);
         game.TickSeconds(2);
         Assert.Equal(leaves, Scenes.Active.Name != "Game");
