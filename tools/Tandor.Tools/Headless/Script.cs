@@ -3,7 +3,9 @@ namespace Tandor.Tools.Headless;
 /// <summary>Short ways to write a dialogue for a test or a tour.</summary>
 public static class Script
 {
-    public static Dialogue Of(int type, params DialogueItem[] turns) => new() { Type = type, Items = [.. turns] };
+    /// <summary>The dialogue as the game reads it from a level, with its turns and lines numbered.</summary>
+    public static Dialogue Of(int type, params DialogueItem[] turns) =>
+        ModelHelpers.DialoguesFromJson(ModelHelpers.DialoguesToJson([new Dialogue { Type = type, Items = [.. turns] }]))[0];
 
     /// <summary>A line is "English // Russian", or one text for both. Everyone but Plumo speaks from the right.</summary>
     public static DialogueItem Turn(int speaker, params string[] lines) => new()

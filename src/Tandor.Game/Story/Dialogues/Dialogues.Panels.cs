@@ -8,7 +8,7 @@ public sealed partial class Dialogues
 
     public bool isInMoving { get; private set; }
 
-    public static void SetColorAlphaToDialoguePanel(DialogueItemPanel panel, float alpha) => panel.Owner.Opacity = alpha;
+    public static void SetColorAlphaToDialoguePanel(DialogueItemPanel panel, float alpha) => panel.Face.Opacity = alpha;
 
     public static IEnumerator<Wait> MoveDialogue(
         DialogueItemPanel panel, float height, float time, float offset, Action<DialogueItemPanel> callback)

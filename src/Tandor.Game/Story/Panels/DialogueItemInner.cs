@@ -91,7 +91,7 @@ public sealed class DialogueItemInner : Component
         size = Vector2.Clamp(size, Vector2.Zero, new(Owner.Rect.Width, TallestImage));
         image.Sprite = Sprite.Find(path);
         image.Owner.Place(Anchor.Top, 0, 0, size.X, size.Y);
-        return size.Y;
+        return size.Y + 2 * Spacing;
     }
 
     private void PlaceBeside(SceneObject control, int column, float below, float width = Size)

@@ -3,6 +3,11 @@ namespace Tandor.Game.Story;
 /// <summary>One speaker's turn: name, avatar and lines. It is built facing left and mirrored for a turn on the right.</summary>
 public sealed partial class DialogueItemPanel : Component
 {
+    /// <summary>All that fades when the turn is no longer the newest.</summary>
+    public required SceneObject Face;
+
+    /// <summary>The panel's silhouette, which keeps the level's title from showing through a faded turn's words.</summary>
+    public required Image Shade;
     public required Image Background;
     public required SceneObject AvaContainer;
     public required Image AvatarFrame;
@@ -85,8 +90,7 @@ public sealed partial class DialogueItemPanel : Component
 
     private void Mirror(bool isRight)
     {
-        Background.Owner.Scaled(isRight ? -1 : 1, 1);
-        Avatar.Owner.Scaled(isRight ? -1 : 1, 1);
+        Shade.Owner.LocalScale = Background.Owner.LocalScale = Avatar.Owner.LocalScale = new(isRight ? -1 : 1, 1);
         Name.Alignment = isRight ? Anchor.Right : Anchor.Left;
         inners.ForEach(inner => inner.Rotate(isRight));
 
@@ -100,7 +104,7 @@ public sealed partial class DialogueItemPanel : Component
         charachter = character;
         Avatar.Sprite = Sprite.Find(character?.Profile);
         AvatarFrame.Sprite = Sprite.Find(character?.Frame);
-        Background.Sprite = Sprite.Find(character?.Back);
+        Shade.Sprite = Background.Sprite = Sprite.Find(character?.Back);
     }
 
     private void CreateInner() => inners.Add(DialogueItemInnerTemplate.Create(InnerPanel, $"Inner{inners.Count}"));

@@ -22,7 +22,9 @@ public static class DialogueItemPanelTemplate
     public static DialogueItemPanel Create(SceneObject parent)
     {
         var root = parent.Child(nameof(DialogueItemPanel)).Place(Anchor.Bottom, 0, 0, Width, Height).Pivoted(Anchor.Bottom);
-        var face = root.Child("Face").Fill();
+        var body = root.Child("Body").Fill();
+        var shade = body.Child("Shade").Fill().Add(new Image { Border = BackBorder, Color = Color.Black });
+        var face = body.Child("Face").Fill();
         var background = face.Child("Background").Fill().Add(new Image { Border = BackBorder });
         var avatar = face.Child("AvaContainer").Place(Anchor.Top, AvatarX, -6, AvatarSize, AvatarSize);
         var name = face.Child("Name").Place(Anchor.Top, LinesX, -10, LinesWidth, 22);
@@ -31,14 +33,16 @@ public static class DialogueItemPanelTemplate
         lines.Rect.OffsetMax = new(LinesX + LinesWidth / 2, -HeaderHeight);
         var languages = face.Child("Languages").Place(Anchor.Top, 212, -6, 76, ControlSize).SetActive(false);
 
-        face.Opacity = 0;
-        face.Add<Animator>().State("In", 0.3f)
-            .Tween(opacity => face.Opacity = opacity, 0, 1, Ease.InOut)
-            .Tween(y => face.At(0, y), -24, 0, Ease.Out)
+        body.Opacity = 0;
+        body.Add<Animator>().State("In", 0.3f)
+            .Tween(opacity => body.Opacity = opacity, 0, 1, Ease.InOut)
+            .Tween(y => body.At(0, y), -24, 0, Ease.Out)
             .Tween(scale => avatar.Scaled(scale), 1, 1.1f, Ease.Pulse);
 
         return root.Add(new DialogueItemPanel
         {
+            Face = face,
+            Shade = shade,
             Background = background,
             AvaContainer = avatar,
             Avatar = avatar.Child("Avatar").Fill().Add<Image>(),

@@ -3,23 +3,27 @@ namespace Tandor.Game.Story;
 /// <summary>A card under the board with the move as a swipe, in words and as a lit key. It takes no clicks.</summary>
 public static class InteractiveInstructionTemplate
 {
-    private const float KeySize = 20;
+    private const float KeySize = 16;
     private const float KeyStep = KeySize + 2;
-    private const float SwipeReach = 7;
+    private const float SwipeReach = 5;
+
+    /// <summary>In a window lower than this the card shrinks with the board's margin, in which it lies.</summary>
+    private const float FullSizeHeight = 450;
 
     public static InteractiveInstruction Create(SceneObject parent)
     {
         var root = parent.Child(nameof(InteractiveInstruction)).Fill(0, 0, GameSceneTemplate.PanelWidth, 0);
-        var card = root.Child("Card").Place(Anchor.Bottom, 0, Theme.Gap, 420, 58).AddGlass();
+        var card = root.Child("Card").Place(Anchor.Bottom, 0, 4, 400, 44).Pivoted(Anchor.Bottom).AddGlass();
         var glass = card.Require<Panel>();
         (glass.BlocksPointer, glass.Rim) = (false, Theme.Accent.WithAlpha(0.6f));
 
-        var swipe = card.Child("Swipe").Place(Anchor.Left, 12, 0, 44, 44);
-        swipe.Child("Glow").Fill(-14).AddGlow(Theme.Accent.WithAlpha(0.35f));
+        var swipe = card.Child("Swipe").Place(Anchor.Left, 16, 0, 34, 34);
+        swipe.Child("Glow").Fill(-8).AddGlow(Theme.Accent.WithAlpha(0.35f));
         var arrow = swipe.Child("Arrow").Fill(4).AddImage("Story/tutorial-arrow").Owner;
         var keyboard = card.Child("Keys").Place(Anchor.Right, -12, 0, 3 * KeyStep, 2 * KeyStep);
         var keys = Directions.Clockwise.ToDictionary(direction => direction, direction => CreateKey(keyboard, direction));
 
+        card.Add<FitToMargin>();
         card.Opacity = 0;
         card.Add<Animator>().State("In", 0.3f)
             .Tween(opacity => card.Opacity = opacity, 0, 1, Ease.Out)
@@ -40,8 +44,8 @@ public static class InteractiveInstructionTemplate
         {
             animator = animator,
             textArrow = arrow,
-            textInstruction = CreateText(card.Child("Direction").Fill(68, 6, 88, 28), Theme.TitleSize, Theme.Text),
-            textInstruction2 = CreateText(card.Child("Instruction").Fill(68, 32, 88, 8), Theme.BodySize, Theme.SecondText),
+            textInstruction = CreateText(card.Child("Direction").Fill(64, 4, 72, 20), Theme.HeadingSize, Theme.Text),
+            textInstruction2 = CreateText(card.Child("Instruction").Fill(64, 23, 72, 4), Theme.BodySize, Theme.SecondText),
         });
     }
 
@@ -60,7 +64,7 @@ public static class InteractiveInstructionTemplate
         var key = keyboard.Child($"{direction}Key").Place(Anchor.Center, direction.Step.X * KeyStep, y, KeySize, KeySize);
         var cap = key.AddFill(Theme.Raised, 4);
         cap.Rim = Theme.Rim;
-        key.Child("Icon").Fill(3).AddIcon(NameOf(direction));
+        key.Child("Icon").Fill(2).AddIcon(NameOf(direction));
         return cap;
     }
 
@@ -71,5 +75,12 @@ public static class InteractiveInstructionTemplate
             key.Color = direction == lit ? Theme.Accent : Theme.Raised;
             key.Owner.Scaled(1).GetBelow<Image>()?.Color = direction == lit ? Theme.TextOnAccent : Theme.SecondText;
         }
+    }
+
+    private sealed class FitToMargin : Component
+    {
+        protected override void OnCreate() => OnResize();
+
+        protected override void OnResize() => Owner.Scaled(Math.Min(1, Canvas.Height / FullSizeHeight));
     }
 }

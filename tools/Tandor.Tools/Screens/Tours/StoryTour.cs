@@ -94,6 +94,9 @@ public sealed class StoryTour : IScreenTour
         shots.Save(game, "GameSolutionStart", afterSeconds: 2.7f);
         game.Play("RD");
         shots.Save(game, "GameSolution", afterSeconds: 0.8f);
+        game.Press(Key.Right);
+        game.TickUntil(() => game.Hero.GridY == 4);
+        shots.Save(game, "GameSolutionPortals", afterSeconds: 0);
     }
 
     private static void WalkTutorial(Shots shots)
