@@ -96,7 +96,7 @@ public sealed class DialogueItemInner : Component
 
     private void PlaceBeside(SceneObject control, int column, float below, float width = Size)
     {
-        float outward = Spacing + column * (Size + Spacing) + width;
+        float outward = 2 * Spacing + column * (Size + Spacing) + width;
         control.Place(IsRight ? Anchor.TopLeft : Anchor.TopRight, IsRight ? -outward : outward, -below, width, Size);
     }
 }

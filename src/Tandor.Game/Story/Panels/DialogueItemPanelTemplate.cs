@@ -11,7 +11,7 @@ public static class DialogueItemPanelTemplate
     private const float HeaderHeight = 36;
     private const float FooterHeight = 12;
     private const float LinesWidth = 456;
-    private const float LinesX = 28;
+    private const float LinesX = 26;
     private const float AvatarX = -262;
     private const float AvatarSize = 102;
 
