@@ -51,6 +51,25 @@ public sealed class DialogueMomentTests
         Assert.Equal((5, 1), game.HeroCell);
     }
 
+    [Theory]
+    [InlineData("P . T1 # T1 . . . . #")]
+    [InlineData("# P k . . . . . . # / k: O -> 0,0 toggle")]
+    public void A_dialogue_on_a_teleport_or_a_switch_outlasts_that_figures_own_hold(string board)
+    {
+        var dialogue = Saying(1);
+        (dialogue.GridX, dialogue.GridY) = (2, 0);
+        using var game = TestGame.OnLevel(TestGame.LevelOf(board).With(dialogue));
+
+        game.Press(Key.Right);
+        game.AwaitDialogue();
+        game.TickSeconds(4);
+        Assert.InRange(game.HeroCell.X, 2, 5);
+
+        game.Tap(Key.Escape);
+        game.TickSeconds(6);
+        Assert.Equal((8, false), (game.HeroCell.X, SoundManager.IsPlaylistPaused()));
+    }
+
     [Fact]
     public void The_win_dialogue_precedes_the_popup_once_and_the_next_level_dialogue_follows_its_button()
     {

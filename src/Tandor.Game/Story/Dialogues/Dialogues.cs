@@ -88,6 +88,10 @@ public sealed partial class Dialogues : Component
     /// <summary>Keys are read late, so that the one which closes the scene does not reach the game behind it as well.</summary>
     protected override void OnLate()
     {
+        // A teleport or a switch on the dialogue's cell lifts the hold when its own work is done.
+        if (!isInClosing)
+            GameManager.instance?.SetPlumoPaused(true);
+
         if (Input.WentDown(Key.Up))
             MoveDialoguesDown();
         if (!isEditMode && (Input.WentDown(Key.Space) || Input.WentDown(Key.Down) || Input.WentDown(Key.Enter)))
