@@ -1,6 +1,6 @@
 namespace Tandor.Tools.Solving;
 
-/// <summary>A digest of everything on a resting board that a rule reads. The trail and the score are no part of it.</summary>
+/// <summary>A digest of everything on a resting board that a rule reads, except where the hero is.</summary>
 public static class BoardKey
 {
     /// <summary>A sum, so that the order in which plague bricks grew counts only where <see cref="RootsOwned"/> says so.</summary>
@@ -11,7 +11,9 @@ public static class BoardKey
         {
             var figure = figures[i];
             bool isGrown = i >= placedCount;
-            if (figure.IsDeleted && (isGrown || figure is not (Player or SensorBrick or Door)))
+
+            // These two kinds come back into play.
+            if (figure.IsDeleted && figure is not (SensorBrick or Door))
                 continue;
 
             ulong part = Mix(Mix(isGrown ? 0 : (ulong)i + 1, figure.FigureType), figure.IsDeleted ? -1 : StateOf(figure));

@@ -10,13 +10,14 @@ internal sealed class Explorer : IDisposable
 {
     private const int LongestMoveTicks = 15 * Time.TicksPerSecond;
     private const int EndlessFuse = 1000;
-    private const int LongestDetour = 5;
 
     private readonly BareBoard board;
     private readonly int placedCount;
     private readonly int quietTicks;
     private readonly List<(int X, int Y)> cells = [];
-    private Position? current;
+
+    /// <summary>The key of the board as it stands; null when the attempt cannot go on.</summary>
+    private ulong? standing;
 
     public Explorer(PlumoLevel level)
     {
@@ -25,11 +26,26 @@ internal sealed class Explorer : IDisposable
 
         // Beams answer a blast or a turnstile some ticks late.
         quietTicks = Game.GetFiguresByType(FigureTypes.Laser).Count > 0 ? 10 : 2;
+        Start = new(Key, board.Hero.Cell, isTicking: false, lastChange: null);
     }
 
-    public ulong Key => BoardKey.Of(Game.figures, placedCount);
+    private enum Ending
+    {
+        Rest,
+        Win,
+        Death,
+        Fall,
+        EndlessSlide,
+    }
 
-    public bool IsTicking => ArmedBombs.Any();
+    /// <summary>Where every attempt begins.</summary>
+    public Position Start { get; }
+
+    private ulong Key => BoardKey.Of(Game.figures, placedCount);
+
+    private bool IsTicking => ArmedBombs.Any();
+
+    private bool IsPlaying => Game is { IsLevelComplete: false, IsPlumoDead: false };
 
     private GameManager Game => board.Manager;
 
@@ -40,54 +56,43 @@ internal sealed class Explorer : IDisposable
         Game.GetScore - Game.tails.Sum(tail => Tail.NewCellScore - (tail.IsSecond ? Tail.SecondPassCost : 0));
 
     /// <summary>Null for a press that counts no step: it does nothing, or nothing that a drawn solution could show.</summary>
-    /// <param name="identify">Gives the position that this explorer's board is in.</param>
-    public Position.Move? Try(Position from, char letter, Func<Position> identify)
+    /// <param name="identify">Gives the known position that equals a new one, or else the new one.</param>
+    public Position.Move? Try(Position from, char letter, Func<Position, Position> identify)
     {
         GoTo(from);
         var (steps, points) = (Game.GetSteps, FigurePoints);
-        bool rests = Play(letter);
-        if (letter != HeadlessGame.AwaitBombs && Game.GetSteps == steps && rests)
-        {
-            current = from.IsTicking ? null : from;
+        var ending = Play(letter);
+        standing = ending is Ending.Rest or Ending.Fall ? Key : null;
+        if (ending == Ending.Rest && letter != HeadlessGame.AwaitBombs && Game.GetSteps == steps)
             return null;
-        }
 
-        current = rests ? identify() : null;
-        var outcome = Game.IsLevelComplete ? Outcome.Won : Game.IsPlumoDead ? Outcome.Dead : Outcome.Playing;
-        return new(letter, outcome, current, FigurePoints - points, [.. cells]);
+        var to = ending == Ending.Rest && standing is { } key
+            ? identify(new(key, board.Hero.Cell, IsTicking, key == from.Board ? from.LastChange : (from, letter)))
+            : null;
+        var outcome = ending switch { Ending.Win => Outcome.Won, Ending.Death or Ending.Fall => Outcome.Dead, _ => Outcome.Playing };
+        return new(letter, outcome, to, FigurePoints - points, [.. cells]);
     }
 
     public void Dispose() => board.Dispose();
 
-    /// <summary>A few known moves are much cheaper than building the board again.</summary>
-    private static string? Detour(Position? from, Position to, int mostMoves)
-    {
-        if (from == to)
-            return "";
-
-        for (int i = 0; mostMoves > 0 && i < from?.Exits.Length; i++)
-        {
-            if (from.Exits[i] is { } move && Detour(move.To, to, mostMoves - 1) is { } rest)
-                return move.Letter + rest;
-        }
-
-        return null;
-    }
-
+    /// <summary>Replays only the moves that changed the board, and carries the hero from one to the next.</summary>
     private void GoTo(Position position)
     {
-        string? moves = null;
-        for (int length = 0; moves == null && length <= LongestDetour; length++)
-            moves = Detour(current, position, length);
-        if (moves == null)
-            board.Rebuild();
-
-        foreach (char letter in moves ?? position.Path)
+        if (standing != position.Board && position.LastChange is var (from, letter))
+        {
+            GoTo(from);
             Play(letter);
+        }
+        else if (standing != position.Board)
+        {
+            board.Rebuild();
+        }
+
+        standing = position.Board;
+        board.Hero.PlaceOn(position.Cell);
     }
 
-    /// <summary>Whether the hero came to rest with the attempt still going.</summary>
-    private bool Play(char letter)
+    private Ending Play(char letter)
     {
         bool awaitsBombs = letter == HeadlessGame.AwaitBombs;
         foreach (var bomb in Game.GetFiguresByType<Bomb>(FigureTypes.Bomb))
@@ -98,10 +103,13 @@ internal sealed class Explorer : IDisposable
             hero.Replay(new UserReplay { UserReplayStep = [new() { direction = Directions.OfSide(Position.Moves.IndexOf(letter)) }] });
 
         cells.Clear();
-        for (int tick = 0, quiet = 0; tick < LongestMoveTicks && Game is { IsLevelComplete: false, IsPlumoDead: false }; tick++)
+        for (int tick = 0, quiet = 0; tick < LongestMoveTicks && IsPlaying; tick++)
         {
             var (cell, wasHeld) = (hero.Cell, Game.IsPlumoPaused);
             board.Tick();
+
+            if (IsPlaying && !Game.cameraBounds.ContainsStrictly(hero.Cell))
+                return CatchFall(hero, cell);
 
             // A jump between teleports leaves no trail.
             if (hero.Cell != cell && !(wasHeld && Game.IsPlumoPaused))
@@ -109,10 +117,19 @@ internal sealed class Explorer : IDisposable
 
             bool isBusy = hero.IsInMoving || hero.HasQueuedDirections || Game.IsPlumoPaused || (awaitsBombs && IsTicking);
             quiet = isBusy ? 0 : quiet + 1;
-            if (quiet >= quietTicks && Game is { IsLevelComplete: false, IsPlumoDead: false })
-                return true;
+            if (quiet >= quietTicks && IsPlaying)
+                return Ending.Rest;
         }
 
-        return false;
+        return IsPlaying ? Ending.EndlessSlide : Game.IsLevelComplete ? Ending.Win : Ending.Death;
+    }
+
+    /// <summary>He is about to leave the playfield. Catching him spares the board from being built again.</summary>
+    private Ending CatchFall(Player hero, Vector2 lastCell)
+    {
+        hero.StopPlumo();
+        hero.PlaceOn(lastCell);
+        board.Tick(quietTicks);
+        return IsPlaying && !Game.IsPlumoPaused ? Ending.Fall : Ending.Death;
     }
 }

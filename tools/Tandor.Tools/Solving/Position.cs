@@ -3,12 +3,17 @@ using Tandor.Tools.Headless;
 namespace Tandor.Tools.Solving;
 
 /// <summary>A state of the board with the hero at rest, and what each move makes of it.</summary>
-/// <param name="path">Moves that lead here from the start.</param>
-public sealed class Position(string path, bool isTicking)
+public sealed class Position(ulong board, Vector2 cell, bool isTicking, (Position From, char Letter)? lastChange)
 {
     public const string Moves = "URDLW";
 
-    public string Path => path;
+    /// <summary>The <see cref="BoardKey"/>.</summary>
+    public ulong Board => board;
+
+    public Vector2 Cell => cell;
+
+    /// <summary>A move that leaves the board like this; null for the board as it is built.</summary>
+    public (Position From, char Letter)? LastChange => lastChange;
 
     /// <summary>A bomb is armed.</summary>
     public bool IsTicking => isTicking;

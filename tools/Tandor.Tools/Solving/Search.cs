@@ -7,19 +7,22 @@ namespace Tandor.Tools.Solving;
 /// <summary>Maps the positions of a level breadth first, by playing it.</summary>
 public sealed class Search
 {
-    private readonly ConcurrentDictionary<ulong, Position> positions = [];
+    private readonly ConcurrentDictionary<(ulong Board, Vector2 Cell), Position> positions = [];
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly TimeSpan limit;
-    private readonly HashSet<Position> queued;
-    private List<Position> layer;
-    private List<Position> batch;
+    private readonly HashSet<Position> queued = [];
+    private readonly List<Position> inOrder = [];
+    private List<Position> layer = [];
+    private List<Position> batch = [];
     private int taken;
     private bool isOver;
 
     public Search(PlumoLevel level, TimeSpan limit, int threads)
     {
         this.limit = limit;
-        (layer, batch, queued) = ([Start], [Start], [Start]);
+        using (var explorer = new Explorer(level))
+            Start = Identify(explorer.Start);
+        Queue([Start]);
 
         using var barrier = new Barrier(threads, _ => NextBatch());
         var workers = Enumerable.Range(0, threads)
@@ -28,7 +31,7 @@ public sealed class Search
         MeasureStepsToWin();
     }
 
-    public Position Start { get; } = new("", isTicking: false);
+    public Position Start { get; }
 
     public ICollection<Position> Positions => positions.Values;
 
@@ -45,7 +48,6 @@ public sealed class Search
         try
         {
             using var explorer = new Explorer(level);
-            positions[explorer.Key] = Start;
             while (!isOver)
             {
                 while (clock.Elapsed < limit && batch.ElementAtOrDefault(Interlocked.Increment(ref taken) - 1) is { } position)
@@ -66,12 +68,11 @@ public sealed class Search
         foreach (var (index, letter) in Position.Moves.Index())
         {
             if (letter != HeadlessGame.AwaitBombs || position.IsTicking)
-                position.Exits[index] = explorer.Try(position, letter, () => Identify(position.Path + letter, explorer));
+                position.Exits[index] = explorer.Try(position, letter, Identify);
         }
     }
 
-    private Position Identify(string path, Explorer explorer) =>
-        positions.GetOrAdd(explorer.Key, _ => new Position(path, explorer.IsTicking));
+    private Position Identify(Position found) => positions.GetOrAdd((found.Board, found.Cell), found);
 
     /// <summary>Waiting costs no step, so what it leads to still belongs to the same layer.</summary>
     private void NextBatch()
@@ -82,28 +83,32 @@ public sealed class Search
             return;
         }
 
-        taken = 0;
-        batch = Reached(batch, steps: 0);
-        layer.AddRange(batch);
+        Queue(Reached(batch, steps: 0));
         if (batch.Count > 0)
             return;
 
         Depth++;
-        batch = Reached(layer, steps: 1);
-        layer = [.. batch];
+        (var done, layer) = (layer, []);
+        Queue(Reached(done, steps: 1));
         IsFinished = batch.Count == 0;
         isOver |= IsFinished;
     }
 
-    private List<Position> Reached(List<Position> from, int steps) =>
-    [
-        .. from.SelectMany(position => position.Exits).Where(move => move?.Steps == steps)
-            .Select(move => move!.To).OfType<Position>().Where(queued.Add),
-    ];
+    private static IEnumerable<Position> Reached(List<Position> from, int steps) =>
+        from.SelectMany(position => position.Exits).Where(move => move?.Steps == steps).Select(move => move!.To).OfType<Position>();
+
+    /// <summary>Positions on one board are tried together, so that it is set up only once.</summary>
+    private void Queue(IEnumerable<Position> found)
+    {
+        batch = [.. found.Where(queued.Add).GroupBy(position => position.Board).SelectMany(group => group)];
+        layer.AddRange(batch);
+        inOrder.AddRange(batch);
+        taken = 0;
+    }
 
     private void MeasureStepsToWin()
     {
-        var deepestFirst = Positions.OrderByDescending(position => position.Path.Length).ToList();
+        var deepestFirst = Enumerable.Reverse(inOrder).ToList();
         for (bool hasChanged = true; hasChanged;)
         {
             hasChanged = false;

@@ -42,8 +42,7 @@ public sealed partial class Player
             yield break;
 
         // An exit that an action was moving at that moment lay between two cells.
-        HeadFor(Vector2.Truncate(exit));
-        Owner.Position = positionToUpdate;
+        PlaceOn(Vector2.Truncate(exit));
         teleportExit?.Animator.SetTrigger("Exit");
         yield return Wait.For(PlayThrough("OutTeleport", "PlumoOutTeleport"));
         if (IsAttemptOver)

@@ -65,6 +65,13 @@ public sealed partial class Player : Figure
         direction = Direction.Stopped;
     }
 
+    /// <summary>Puts him on a cell at once. Nothing there notices him.</summary>
+    public void PlaceOn(Vector2 cell)
+    {
+        HeadFor(cell);
+        Owner.Position = positionToUpdate;
+    }
+
     protected override void OnStart()
     {
         MeasureSwipe();
