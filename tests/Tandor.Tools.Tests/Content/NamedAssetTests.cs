@@ -52,7 +52,8 @@ public sealed class NamedAssetTests
         var named = Find($"""(?=.(?:{string.Join('|', families)})_){Name}""")
             .Concat(Find($"(?:AddText|SetLocalizedKey|GetLocalizedValue|GetText){Argument}"))
             .Concat(Find($"AddBttn\\([^,()]+, {Name}"))
-            .Concat(FigureCatalog.All.SelectMany(entry => Enumerable.Range(0, entry.Variants).Select(entry.NoteKeyAt).Append(entry.NameKey)))
+            .Concat(FigureCatalog.All.SelectMany(entry => Enumerable.Range(0, entry.Variants).Select(entry.NoteKeyAt)))
+            .Concat(FigureCatalog.All.Select(entry => entry.NameKey))
             .Except(Find($"const string \\w+Id = {Name}"));
 
         Assert.Equal(english, russian);

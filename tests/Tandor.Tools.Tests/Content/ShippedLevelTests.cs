@@ -35,10 +35,11 @@ public sealed class ShippedLevelTests
             var score = source.ScoreMoves == source.StepMoves ? steps : Paces.Verify(game, level, source.ScoreMoves);
 
             Assert.Equal((level.LevelId, level.BestSteps, level.LevelPassage), (level.LevelId, steps?.Steps, steps?.Passage));
-            Assert.Equal((level.LevelId, level.BestScore, level.LevelPassageScores), (level.LevelId, score?.Score, score?.Passage));
+            Assert.Equal((level.BestScore, level.LevelPassageScores), (score?.Score, score?.Passage));
 
             // The clock runs while a dialogue on the way is being closed.
-            int interruptions = level.Dialogues?.Count(dialogue => dialogue.Type is >= Dialogue.FirstCell and <= Dialogue.LastCell) ?? 0;
+            int interruptions =
+                level.Dialogues?.Count(dialogue => dialogue.Type is >= Dialogue.FirstCell and <= Dialogue.LastCell) ?? 0;
             Assert.InRange(steps!.Seconds - level.BestTime!.Value, -0.05, 0.05 + interruptions);
         });
     }

@@ -53,7 +53,8 @@ public static class ContentCommand
         [
             .. Enum.GetValues<FigureTypes>().Where(FigureTemplates.IsKnown).Except(figures.Select(figure => figure.Type)),
             .. Enum.GetValues<LevelGoals>().Except(levels.SelectMany(level => LevelReader.ExpandGoals(level.LevelGoals))),
-            .. Enum.GetValues<ActionTypes>().Except(figures.SelectMany(figure => figure.FigureActions).Select(action => action.Action)),
+            .. Enum.GetValues<ActionTypes>()
+                .Except(figures.SelectMany(figure => figure.FigureActions).Select(action => action.Action)),
         ];
     }
 

@@ -20,8 +20,10 @@ public sealed class ShippedContent
             .Select((folder, index) => new PackSource(folder).ToRecord(index + 1, Version, Play))];
 
         string starters = Path.Combine(Repository.Content, "starter-levels");
-        StarterLevels = [.. (Directory.Exists(starters) ? LevelSource.FilesAt(starters) : []).Select(LevelSource.Read).Select(Starter)];
-        if (Levels.GroupBy(level => level.LevelId, StringComparer.OrdinalIgnoreCase).FirstOrDefault(id => id.Count() > 1) is { } twins)
+        StarterLevels = Directory.Exists(starters) ? [.. LevelSource.FilesAt(starters).Select(Starter)] : [];
+
+        var byId = Levels.GroupBy(level => level.LevelId, StringComparer.OrdinalIgnoreCase);
+        if (byId.FirstOrDefault(id => id.Count() > 1) is { } twins)
             throw new FormatException($"{string.Join(" and ", twins.Select(level => sources[level].Path))} have the same id.");
 
         PlumoLevel Play(LevelSource source)
@@ -31,10 +33,12 @@ public sealed class ShippedContent
             return level;
         }
 
-        PlumoLevel Starter(LevelSource source, int index)
+        PlumoLevel Starter(string file, int index)
         {
+            var source = LevelSource.Read(file);
             var level = Play(source);
-            (level.LevelId, level.PlumoPackId, level.Author) = (source.Id ?? $"Tand-or00-{index + 1:0000}", PlumoPack.UserLevelsId, StarterAuthor);
+            level.LevelId = source.Id ?? $"Tand-or00-{index + 1:0000}";
+            (level.PlumoPackId, level.Author) = (PlumoPack.UserLevelsId, StarterAuthor);
             return level;
         }
     }

@@ -13,7 +13,7 @@ public partial class HeadlessGame
         {
             if (move == AwaitBombs)
             {
-                TickWhilePlaying(LongestMove, () => !FiguresOf<Bomb>().Exists(bomb => bomb is { IsTouched: true, IsDeleted: false }));
+                TickWhilePlaying(LongestMove, () => FiguresOf<Bomb>().TrueForAll(bomb => !bomb.IsTouched || bomb.IsDeleted));
                 continue;
             }
 

@@ -3,7 +3,7 @@ namespace Tandor.Tools.Solving;
 /// <summary>A digest of everything on a resting board that a rule reads, except where the hero is.</summary>
 public static class BoardKey
 {
-    /// <summary>A sum, so that the order in which plague bricks grew counts only where <see cref="RootsOwned"/> says so.</summary>
+    /// <summary>A sum, so that the order in which plague bricks grew counts only through <see cref="RootsOwned"/>.</summary>
     public static ulong Of(List<Figure> figures, int placedCount)
     {
         ulong key = 0;
@@ -46,7 +46,8 @@ public static class BoardKey
         BrickPlagueVaccine vaccine => Bits(vaccine.IsUsed),
         BrickPlague plague => RootsOwned(plague),
         Sensor sensor => Bits(sensor.isActivatedTop, sensor.isActivatedRight, sensor.isActivatedDown, sensor.isActivatedLeft),
-        Laser laser => (long)Mix((ulong)(laser.DamageCoords.Count * 2 + Bits(laser.IsTurnedOff)), laser.PairLaser?.Cell ?? laser.Cell),
+        Laser laser =>
+            (long)Mix((ulong)(laser.DamageCoords.Count * 2 + Bits(laser.IsTurnedOff)), laser.PairLaser?.Cell ?? laser.Cell),
         SpikeSick spike => spike.StepsLeft ?? -1,
         SpikeSickBrick plate => plate.StepsLeft ?? -1,
         WallSpike spike => Bits(spike.IsActivated),

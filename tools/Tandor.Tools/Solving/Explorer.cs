@@ -69,7 +69,12 @@ internal sealed class Explorer : IDisposable
         var to = ending == Ending.Rest && standing is { } key
             ? identify(new(key, board.Hero.Cell, IsTicking, key == from.Board ? from.LastChange : (from, letter)))
             : null;
-        var outcome = ending switch { Ending.Win => Outcome.Won, Ending.Death or Ending.Fall => Outcome.Dead, _ => Outcome.Playing };
+        var outcome = ending switch
+        {
+            Ending.Win => Outcome.Won,
+            Ending.Death or Ending.Fall => Outcome.Dead,
+            _ => Outcome.Playing,
+        };
         return new(letter, outcome, to, FigurePoints - points, [.. cells]);
     }
 
@@ -99,8 +104,9 @@ internal sealed class Explorer : IDisposable
             bomb.TimerCounter = awaitsBombs && bomb.IsTouched ? 0 : EndlessFuse;
 
         var hero = board.Hero;
+        var pressed = Directions.OfSide(Position.Moves.IndexOf(letter));
         if (!awaitsBombs)
-            hero.Replay(new UserReplay { UserReplayStep = [new() { direction = Directions.OfSide(Position.Moves.IndexOf(letter)) }] });
+            hero.Replay(new UserReplay { UserReplayStep = [new() { direction = pressed }] });
 
         cells.Clear();
         for (int tick = 0, quiet = 0; tick < LongestMoveTicks && IsPlaying; tick++)

@@ -10,7 +10,7 @@ public static class Paces
 
     public static IReadOnlyList<float> All { get; } = [Target, 0, 1];
 
-    /// <summary>The run at the target pace, if the moves win alike at every pace and each press shows in the drawn path.</summary>
+    /// <summary>The run at the target pace, if the moves win alike at every pace and every press counts as a step.</summary>
     public static PlayResult? Verify(HeadlessGame game, PlumoLevel level, string moves)
     {
         PlayResult? first = null;

@@ -30,14 +30,15 @@ public static class Routes
         }
     }
 
-    /// <summary>The best-scoring solutions of a beam search, best first. Their scores are estimates until they are played.</summary>
+    /// <summary>The best-scoring solutions of a beam search, best first. Until they are played, scores are estimates.</summary>
     public static List<string> Richest(Search search, int mostSteps)
     {
         List<Route> beam = [new(search.Start, "", 0, 0, [])], won = [];
         var seen = new Dictionary<(Position?, int, ulong), int>();
         for (int steps = 0; beam.Count > 0; steps++)
         {
-            var next = beam.SelectMany(route => route.Choices.Where(move => steps + move.StepsToWin <= mostSteps).Select(route.Then))
+            var next = beam
+                .SelectMany(route => route.Choices.Where(move => steps + move.StepsToWin <= mostSteps).Select(route.Then))
                 .OrderByDescending(route => route.Score).Where(IsNews).ToList();
             won.AddRange(next.Where(route => route.At == null).Take(3));
             beam = [.. next.Where(route => route.At != null).Take(BeamWidth)];

@@ -94,8 +94,8 @@ public sealed class Search
         isOver |= IsFinished;
     }
 
-    private static IEnumerable<Position> Reached(List<Position> from, int steps) =>
-        from.SelectMany(position => position.Exits).Where(move => move?.Steps == steps).Select(move => move!.To).OfType<Position>();
+    private static IEnumerable<Position> Reached(List<Position> from, int steps) => from.SelectMany(position => position.Exits)
+        .Where(move => move?.Steps == steps).Select(move => move!.To).OfType<Position>();
 
     /// <summary>Positions on one board are tried together, so that it is set up only once.</summary>
     private void Queue(IEnumerable<Position> found)

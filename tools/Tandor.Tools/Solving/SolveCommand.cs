@@ -8,15 +8,15 @@ public static class SolveCommand
 {
     public static Command Create()
     {
-        var paths = new Argument<string[]>("FILE") { Description = "Level files, or folders of them.", Arity = ArgumentArity.OneOrMore };
+        var paths = new Argument<string[]>("FILE") { Description = "Level files or folders.", Arity = ArgumentArity.OneOrMore };
         var without = new Option<string[]>("--without")
         {
-            Description = "Also search with a kind (Arrow), a cell (3,4) or several (Arrow+3,4) left out; \"each\" tries every kind.",
+            Description = "Also search without a kind (Arrow), a cell (3,4), several (Arrow+3,4), or \"each\" kind in turn.",
         };
         var write = new Option<bool>("--write") { Description = "Put both solutions into the file." };
         var check = new Option<bool>("--check") { Description = "Search nothing: check the file and play the solutions in it." };
-        var sheet = new Option<string>("--sheet") { Description = "Draw the boards with hints and step solutions.", HelpName = "PNG" };
-        var seconds = new Option<double>("--seconds") { Description = "Time limit of each search.", DefaultValueFactory = _ => 20 };
+        var sheet = new Option<string>("--sheet") { Description = "Draw the boards and their solutions.", HelpName = "PNG" };
+        var seconds = new Option<double>("--seconds") { Description = "Limits a search.", DefaultValueFactory = _ => 20 };
         var threads = new Option<int>("--threads") { DefaultValueFactory = _ => 2 };
 
         var command = new Command("solve", "Search levels for their shortest and best-scoring solutions.")

@@ -42,7 +42,8 @@ public sealed class SolveSession(TextWriter output) : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static string Extent(Search search) => search.IsFinished ? "finished" : $"STOPPED after all ways of {search.Depth} steps";
+    private static string Extent(Search search) =>
+        search.IsFinished ? "finished" : $"STOPPED after all ways of {search.Depth} steps";
 
     private static IEnumerable<string> Removable(PlumoLevel board) => board.Figures.Select(figure => figure.Type).Distinct()
         .Except([FigureTypes.Player, FigureTypes.Exit, FigureTypes.Brick]).Select(kind => kind.ToString());
@@ -83,7 +84,8 @@ public sealed class SolveSession(TextWriter output) : IDisposable
             ReportWithout(source, omission);
         return true;
 
-        static string Describe(Solver.Solution solution) => $"{solution.Moves} ({solution.Run.Steps} steps, score {solution.Run.Score})";
+        static string Describe(Solver.Solution solution) =>
+            $"{solution.Moves} ({solution.Run.Steps} steps, score {solution.Run.Score})";
     }
 
     private static string Census(Search search)
@@ -99,12 +101,13 @@ public sealed class SolveSession(TextWriter output) : IDisposable
     {
         if (search.Start.StepsToWin is { } steps)
         {
-            output.WriteLine($"  NOT AT AN EASY PACE: the way of {steps} steps depends on timing {solver.Shortest.FirstOrDefault()}");
+            output.WriteLine($"  NOT AT AN EASY PACE: {steps} steps, but timing matters {solver.Shortest.FirstOrDefault()}");
             return;
         }
 
-        var stops = search.Moves.Where(move => move is { To: not null, Cells.Length: > 0 }).Select(move => move.Cells[^1]);
-        output.WriteLine($"  NO SOLUTION; he can stop at {string.Join(' ', stops.Distinct().Order().Select(cell => $"{cell.X},{cell.Y}"))}");
+        var stops = search.Moves.Where(move => move is { To: not null, Cells.Length: > 0 })
+            .Select(move => move.Cells[^1]).Distinct().Order();
+        output.WriteLine($"  NO SOLUTION; he can stop at {string.Join(' ', stops.Select(cell => $"{cell.X},{cell.Y}"))}");
     }
 
     private void ReportWithout(LevelSource source, string omission)

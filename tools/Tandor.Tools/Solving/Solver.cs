@@ -12,8 +12,11 @@ public sealed class Solver(PlumoLevel level, Search search, HeadlessGame game)
     public Solution? FindStepSolution() => FirstThatHolds(Shortest);
 
     /// <summary>Kept to a length that a player will still care to follow.</summary>
-    public Solution FindScoreSolution(Solution steps) =>
-        FirstThatHolds(Routes.Richest(search, 2 * steps.Run.Steps + 8)) is { } rich && rich.Run.Score > steps.Run.Score ? rich : steps;
+    public Solution FindScoreSolution(Solution steps)
+    {
+        var richest = FirstThatHolds(Routes.Richest(search, mostSteps: 2 * steps.Run.Steps + 8));
+        return richest?.Run.Score > steps.Run.Score ? richest : steps;
+    }
 
     private Solution? FirstThatHolds(IEnumerable<string> candidates) =>
         candidates.Take(MostTrials).Select(Verified).OfType<Solution>().Select(WithoutIdleWaits).FirstOrDefault();

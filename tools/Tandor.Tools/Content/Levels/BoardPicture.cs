@@ -8,6 +8,8 @@ public sealed record BoardPicture(Picture Picture, Rect View)
 {
     public const float Aspect = 1.5f;
 
+    /// <summary>A level's tile cuts off the sides of the picture.</summary>
+    private const float TileAspect = 1.33f;
     private const float Margin = 0.9f;
     private const float SkyDepth = 20;
     private const int Stars = 60;
@@ -20,7 +22,7 @@ public sealed record BoardPicture(Picture Picture, Rect View)
         board.TickSeconds(1);
 
         var cells = board.Manager.boardScript.OccupiedCells()!.Value;
-        float height = Math.Max(cells.Height + 2 * Margin, (cells.Width + 2 * Margin) / Aspect);
+        float height = Math.Max(cells.Height + 2 * Margin, (cells.Width + 2 * Margin) / TileAspect);
         var view = Rect.FromCenter(cells.Center, new Vector2(Aspect, 1) * height);
         AddSky(view, new Random(level.PlumoPackId), new Random(level.SortNum));
         board.Tick();
@@ -40,8 +42,8 @@ public sealed record BoardPicture(Picture Picture, Rect View)
         void AddLight(float size, Color color)
         {
             var place = view.Min + view.Size * new Vector2(places.NextSingle(), places.NextSingle());
-            new SceneObject("Sky").At(place.X, place.Y, SkyDepth)
-                .Add(new SpriteRenderer { Sprite = FigureParts.SoftDisc, Size = new(size * view.Height), Color = color, IsAdditive = true });
+            new SceneObject("Sky").At(place.X, place.Y, SkyDepth).Scaled(size * view.Height)
+                .Add(new SpriteRenderer { Sprite = FigureParts.SoftDisc, Size = Vector2.One, Color = color, IsAdditive = true });
         }
     }
 }

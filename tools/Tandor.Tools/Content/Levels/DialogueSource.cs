@@ -1,11 +1,13 @@
 namespace Tandor.Tools.Content;
 
-/// <summary>A dialogue's section of a level file: "speaker: English | Russian" begins a turn, and "+" adds a line to it.</summary>
+/// <summary>A dialogue in a level file: "speaker: English | Russian" begins a turn, and "+" adds a line to it.</summary>
 public static class DialogueSource
 {
     private const string ImageTag = "img:";
     private const string MusicTag = "_msc:";
     private const int LongestLine = 110;
+
+    private static readonly string[] AssetTypes = [".svg", ".png", ".jpg", ".ogg"];
 
     private static readonly Dictionary<string, int> Speakers = new()
     {
@@ -32,7 +34,7 @@ public static class DialogueSource
     public static IEnumerable<string> MissingAssets(Dialogue dialogue) => dialogue.Items
         .SelectMany(turn => turn.Inners).SelectMany(line => new[] { line.Text ?? "", line.TextRus ?? "" })
         .Select(AssetOf).OfType<string>().Distinct()
-        .Where(asset => !((string[])[".svg", ".png", ".jpg", ".ogg"]).Any(type => File.Exists(Path.Combine(Repository.Assets, asset + type))));
+        .Where(asset => !AssetTypes.Any(type => File.Exists(Path.Combine(Repository.Assets, asset + type))));
 
     private static string? AssetOf(string line)
     {
@@ -69,7 +71,8 @@ public static class DialogueSource
             if (speaker == DialogueСharacter.MeanwhileId && turns.LastOrDefault()?.DialogueСharacterId == speaker)
                 throw line.Mistake("A card cannot follow a card.");
 
-            turns.Add(new() { DialogueItemId = turns.Count + 1, DialogueСharacterId = speaker, IsRight = speaker > DialogueСharacter.DefaultId });
+            bool isRight = speaker > DialogueСharacter.DefaultId;
+            turns.Add(new() { DialogueItemId = turns.Count + 1, DialogueСharacterId = speaker, IsRight = isRight });
         }
 
         var (english, russian) = ReadTexts(line with { Text = halves[1] });

@@ -78,7 +78,7 @@ public sealed partial class LevelSource
         {
             var moves = Moves(key);
             var run = atEveryPace ? Paces.Verify(game, level, moves.Text) : game.PlaySolution(level, moves.Text, Paces.Target);
-            return run is { Outcome: Outcome.Won } ? run : throw moves.Mistake("These moves do not win at every pace; solve again.");
+            return run is { Outcome: Outcome.Won } ? run : throw moves.Mistake("These moves do not win at every pace.");
         }
     }
 
@@ -139,7 +139,7 @@ public sealed partial class LevelSource
                 [_, "?"] => new QuestionHint(),
                 [_, "x"] => new CrossHint(),
                 [_, [>= '0' and <= '9' and var digit]] => new NumberHint { FigureType = digit - '0' },
-                _ => throw line.Mistake($"\"{text.Trim()}\" is no hint: give a cell and one of ^ > v < !^ !> !v !< ? x, or a digit."),
+                _ => throw line.Mistake($"\"{text.Trim()}\" is no hint such as 3,4 >. The marks: ^ > v < !^ ? x, digits."),
             };
             (hint.GridX, hint.GridY) = line.ToCell(words[0]);
             return hint;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandor.Game.Editor;
 
 namespace Tandor.Tools.Content;
@@ -10,19 +11,29 @@ public sealed class PackSource
     private const int MostFigureCells = 3;
     private const int PiecesPerFigure = 20;
 
+    private static readonly string[] Keys = ["name", "id", "guid", "kind", "difficulty", "coins", "cells", "figures"];
     private static readonly DateTime Created = new(2026, 1, 1);
 
     private readonly SourceFile file;
 
     public PackSource(string folder)
     {
-        file = new SourceFile(Path.Combine(folder, FileName), "name", "id", "guid", "kind", "difficulty", "coins", "cells", "figures");
+        file = new SourceFile(Path.Combine(folder, FileName), Keys);
         Levels = [.. LevelSource.FilesAt(folder).Select(LevelSource.Read)];
     }
 
     public List<LevelSource> Levels { get; }
 
     private int Number => file.Require("id").ToNumber();
+
+    private string UniqueId => file.Require("guid") is var line && Guid.TryParse(line.Text, out _)
+        ? line.Text
+        : throw line.Mistake($"\"{line.Text}\" is no GUID.");
+
+    private float Difficulty =>
+        file.Require("difficulty") is var line && float.TryParse(line.Text, CultureInfo.InvariantCulture, out float difficulty)
+            ? difficulty
+            : throw line.Mistake($"\"{line.Text}\" is no number.");
 
     private int StoryType => file.Require("kind").Text switch
     {
@@ -35,21 +46,21 @@ public sealed class PackSource
         + (file["figures"] is { } figures ? "|f:" + FigureCells(figures) : "");
 
     /// <summary>Players' results are kept under this id, and it names the level's picture.</summary>
-    public string IdOf(LevelSource level) =>
-        level.Id ?? $"pack_{Number}_{string.Concat(level.Name.Where(letter => char.IsAsciiLetterOrDigit(letter) || letter == ' '))}";
+    public string IdOf(LevelSource level) => level.Id
+        ?? $"pack_{Number}_{string.Concat(level.Name.Where(letter => char.IsAsciiLetterOrDigit(letter) || letter == ' '))}";
 
     /// <param name="play">Makes a level's record.</param>
     public PlumoPack ToRecord(int sortNum, decimal version, Func<LevelSource, PlumoLevel> play) => new()
     {
         PlumoPackId = Number,
-        PackId = Guid.TryParse(file.Require("guid").Text, out var guid) ? guid.ToString() : throw file.Require("guid").Mistake("No GUID."),
+        PackId = UniqueId,
         Name = file.Require("name").Text,
         Reward = Reward,
         SortNum = sortNum,
         PackVersion = version,
         IsPublished = true,
         InProgress = Levels.Count == 0,
-        Difficulty = (float)SourceLine.ToNumber(file.Require("difficulty").Text),
+        Difficulty = Difficulty,
         StoryType = StoryType,
         DateCreated = Created,
         Levels = [.. Levels.Select((source, index) =>
@@ -69,7 +80,9 @@ public sealed class PackSource
     {
         var entry = FigureCatalog.All.FirstOrDefault(entry => entry.Kind.ToString() == cell.Words.FirstOrDefault())
             ?? throw cell.Mistake($"\"{cell.Text.Trim()}\" is no kind of figure.");
-        var variants = cell.Words.Length > 1 ? cell.Words.Skip(1).Select(cell.ToNumber) : Enumerable.Range(0, entry.Variants).Select(entry.VariantAt);
+        var variants = cell.Words.Length > 1
+            ? cell.Words.Skip(1).Select(cell.ToNumber)
+            : Enumerable.Range(0, entry.Variants).Select(entry.VariantAt);
         return $"{(int)entry.Kind},{string.Join('\'', variants.DefaultIfEmpty(ModelHelpers.NoVariant))}_{PiecesPerFigure}";
     }
 }

@@ -46,7 +46,8 @@ public sealed class SourceFile
 
         public FormatException Mistake(string message) => new($"{Path}:{Number}: {message}");
 
-        public int ToNumber(string? word = null) => NumberText.TryReadInt(word ?? Text) ?? throw Mistake($"\"{word ?? Text}\" is no number.");
+        public int ToNumber(string? word = null) =>
+            NumberText.TryReadInt(word ?? Text) ?? throw Mistake($"\"{word ?? Text}\" is no number.");
 
         public (int X, int Y) ToCell(string word) =>
             word.Split(',') is [var x, var y] ? (ToNumber(x), ToNumber(y)) : throw Mistake($"\"{word}\" is no cell such as 3,4.");
