@@ -1,6 +1,6 @@
 namespace Tandor.Game.Menus;
 
-/// <summary>What every menu screen stands on: a camera, a canvas, a header with the back button and the title, and a body.</summary>
+/// <summary>What every menu screen stands on: a camera, a header with the back button and the title, and a body.</summary>
 public sealed class MenuFrame
 {
     public const float HeaderHeight = 56;
@@ -18,9 +18,11 @@ public sealed class MenuFrame
         Canvas = Ui.CreateCanvas();
         Body = Canvas.Child("Body").Fill(0, HeaderHeight, 0, 0);
         Header = Canvas.Child("Header").TopRow(0, HeaderHeight);
-        Header.Child("Shade").Fill(0, 0, 0, -Theme.Margin).AddFill(Theme.Space.WithAlpha(0.7f)).BottomColor = Theme.Space.WithAlpha(0);
+        Header.Child("Shade").Fill(0, 0, 0, -Theme.Margin)
+            .AddFill(Theme.Space.WithAlpha(0.7f)).BottomColor = Theme.Space.WithAlpha(0);
         Header.Child("BackBttn").Place(Anchor.Left, Theme.Margin, 0, 36, 36).AddBttn("back", null, back);
-        Title = Header.Child("Title").Fill(TitleLeft, 12, Theme.Margin, 12).AddText(titleKey ?? "", Theme.TitleSize, alignment: Anchor.Left);
+        Title = Header.Child("Title").Fill(TitleLeft, 12, Theme.Margin, 12)
+            .AddText(titleKey ?? "", Theme.TitleSize, alignment: Anchor.Left);
         CanvasAnimator = CreateAnimator();
     }
 

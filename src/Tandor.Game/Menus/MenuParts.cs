@@ -18,6 +18,10 @@ public static class MenuParts
         item.Child("Icon").LeftColumn(0, size + 2).AddIcon(icon, Theme.SecondText);
         var label = item.Child("Value").Fill(size + 4.5f, 0, 0, 0).AddNumber(size: size, alignment: Anchor.Left);
         label.MinFontSize = 5;
+
+        // In small print the wide English figures run into each other.
+        if (size < Theme.SmallSize)
+            label.Font = Theme.RussianFont;
         return label;
     }
 

@@ -1,6 +1,6 @@
 namespace Tandor.Game.Menus;
 
-/// <summary>The controller of a screen that stands on a <see cref="MenuFrame"/>: its sky, its entrance and its back keys.</summary>
+/// <summary>The controller of a screen on a <see cref="MenuFrame"/>: its sky, its entrance and its back keys.</summary>
 public abstract class MenuScene : BaseScene
 {
     public required MenuFrame Frame { get; init; }

@@ -34,7 +34,8 @@ public sealed class AdminMenuTests : OnlineMenu
 
         Line.Mend();
         game.Use("GetPacksBttn");
-        int index = game.Find("PacksDropdown")!.Require<DropDown>().Options.ToList().IndexOf($"{NumberText.Write(shipped)} (Published)");
+        int index = game.Find("PacksDropdown")!.Require<DropDown>().Options.ToList()
+            .IndexOf($"{NumberText.Write(shipped)} (Published)");
         game.Click("PacksDropdown");
         game.Click($"Option{index}");
 
@@ -82,7 +83,8 @@ public sealed class AdminMenuTests : OnlineMenu
         AppSettings.IsCurrentPackPublished = false;
         game.Use("Level_02/PublishedBttn");
         Assert.Equal(2, LevelsManager.instance.GetLocalLevels(700).Count);
-        Assert.Contains(Line.Requests, request => request.Action.Contains("Publish") && (request.Url + request.Body).Contains("700-2"));
+        var sent = Line.Requests.Last(request => request.Action.Contains("Publish"));
+        Assert.Contains("700-2", sent.Url + sent.Body);
 
         game.Use("EditVisibleBttn");
         Assert.Equal(["1", "3"], Titles());
@@ -94,5 +96,27 @@ public sealed class AdminMenuTests : OnlineMenu
         Assert.Equal((700, ""), (LevelsManager.instance.editPackId, LevelsManager.instance.editLevelId));
 
         static string[] Titles() => [.. Scenes.FindAll<LevelButton>().Select(tile => tile.levelNumTxt.Text)];
+    }
+
+    [Fact]
+    public void Saving_a_test_play_takes_the_best_attempts_and_leaves_out_what_is_locked()
+    {
+        var game = StartAsAdministrator();
+        LevelsManager.instance.IsEditorMode = true;
+        var editor = new EditorDriver(game);
+        editor.Open(TestGame.LevelOf("origin: 1,1", "# P . E"));
+        editor.TestPlay();
+        game.Manager.scoresList.AddRange([40, 90, 60]);
+        game.Manager.stepsList.AddRange([5, 9, 3]);
+        game.Manager.timesList.AddRange([7, 2, 4]);
+        game.Manager.progressPassagesList.AddRange(["first", "second", "third"]);
+        LevelsManager.instance.SetLevelScoresLocked(LevelsManager.instance.levelId!, isLocked: true, type: 1);
+
+        game.Click("AdminSaveBttn");
+        game.Use("SaveLevelPopup/Ok");
+
+        var saved = TestingLevelManager.instance!.plumoLevel;
+        Assert.Equal((null, null), (saved.BestScore, saved.LevelPassageScores));
+        Assert.Equal((3, "third", 2), (saved.BestSteps, saved.LevelPassage, saved.BestTime));
     }
 }

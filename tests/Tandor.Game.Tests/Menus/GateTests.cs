@@ -122,7 +122,8 @@ public sealed class GateTests : OnlineMenu
         game.OpenMenu();
 
         Assert.Equal((isAdmin, isAdmin), (AppSettings.IsAdmin, game.Shows("Admin")));
-        Assert.Equal(UserLoginManager.kelvanorToken, Line.Requests.Single(request => request.Action == "IsAdmin").Headers["Kelvanor-X"]);
+        var question = Line.Requests.Single(request => request.Action == "IsAdmin");
+        Assert.Equal(UserLoginManager.kelvanorToken, question.Headers["Kelvanor-X"]);
     }
 
     [Fact]

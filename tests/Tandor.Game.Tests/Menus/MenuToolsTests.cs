@@ -6,7 +6,8 @@ public sealed class MenuToolsTests
     [InlineData(GalleryPermission.Granted, false, "pu_imageSaved", 1)]
     [InlineData(GalleryPermission.Granted, true, "pu_imageNotSaved", 0)]
     [InlineData(GalleryPermission.Denied, false, "pu_nopermissions", 0)]
-    public void The_picture_of_the_sky_is_called_saved_only_when_it_is(GalleryPermission permission, bool isFull, string key, int saved)
+    public void The_picture_of_the_sky_is_called_saved_only_when_it_is(
+        GalleryPermission permission, bool isFull, string key, int saved)
     {
         using var game = TestGame.InScene("MainMenu");
         game.Resize(320, 180);
@@ -30,6 +31,31 @@ public sealed class MenuToolsTests
 
         game.Use("FullScreenBttn");
         Assert.Equal((false, 0), (Screen.IsFullScreen, Platform.StoredSettings.GetInt("fullscreen")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_slow_menu_chooses_the_plain_sky_on_the_first_visit_only(bool isFirstVisit)
+    {
+        using var game = TestGame.InScene("MainMenu");
+        if (!isFirstVisit)
+            game.OpenMenu();
+        game.Resize(160, 90);
+        game.TickSeconds(3);
+
+        // A tick takes at least 25 ms here, which is 40 frames a second at best.
+        for (int tick = 0; tick < Time.TicksPerSecond + 2; tick++)
+        {
+            game.Tick();
+            game.TakePicture().Dispose();
+            Thread.Sleep(25);
+        }
+
+        game.OpenScene("Credits");
+
+        Assert.Equal(isFirstVisit, UserDataManager.IsLowBackground);
+        Assert.False(UserDataManager.IsFirstStart());
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class NewsTests : OnlineMenu
         game.ArriveAt("News");
 
         Assert.EndsWith("?id=4", Line.Requests.Single(request => request.Action == "GetNews").Url);
-        Assert.Equal(Enumerable.Range(1, 8).Select(id => $"Весть {id}"), game.ShownTexts().Where(text => text.Contains("Весть")));
+        var titles = game.ShownTexts().Where(text => text.Contains("Весть"));
+        Assert.Equal(Enumerable.Range(1, 8).Select(id => $"Весть {id}"), titles);
     }
 }

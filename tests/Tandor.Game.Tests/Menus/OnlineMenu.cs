@@ -25,7 +25,8 @@ public abstract class OnlineMenu : IDisposable
     protected HeadlessGame Start(string language = "en")
     {
         running?.Dispose();
-        return running = new HeadlessGame(Server.Device(language: language) with { ServerAddress = Task.FromResult(Line.Address) });
+        var device = Server.Device(language: language) with { ServerAddress = Task.FromResult(Line.Address) };
+        return running = new HeadlessGame(device);
     }
 
     protected HeadlessGame StartAsAdministrator()

@@ -66,7 +66,8 @@ public sealed class WholeRoadTests
         {
             if (Scenes.IsLoaded(GameManager.DialoguesScene) && !Scenes.IsChanging && game.Outcome == Outcome.Won)
                 game.Press(Key.Escape);
-            return Scenes.Active.Name != "Game" || (LevelsManager.instance.levelId != level.LevelId && game.Outcome == Outcome.Playing);
+            return Scenes.Active.Name != "Game"
+                || (LevelsManager.instance.levelId != level.LevelId && game.Outcome == Outcome.Playing);
         }
     }
 }

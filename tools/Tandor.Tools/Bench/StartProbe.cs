@@ -16,7 +16,9 @@ public static class StartProbe
     {
         var bare = new Command("bare");
         bare.SetAction(_ => OpenBareWindow());
-        return new Command("probe") { Hidden = true, Subcommands = { bare } };
+        var menu = new Command("menu");
+        menu.SetAction(_ => OpenMainMenu());
+        return new Command("probe") { Hidden = true, Subcommands = { bare, menu } };
     }
 
     /// <summary>The median milliseconds from the start of the process to its word.</summary>
@@ -39,5 +41,19 @@ public static class StartProbe
         using var image = BareBenchmark.CreateImage();
         BareBenchmark.DrawFrame(window, image);
         Console.WriteLine(Ready);
+    }
+
+    /// <summary>A first start, with the built-in server.</summary>
+    private static void OpenMainMenu()
+    {
+        string folder = Directory.CreateTempSubdirectory("tandor-start-").FullName;
+        using (var game = new DesktopGame(new LaunchOptions(folder)))
+        {
+            while (Scenes.Find("PlayBttn") is not { } play || Pointer.HitTest(play.Rect.OnScreen.Center) != play)
+                game.PlayFrame();
+            Console.WriteLine(Ready);
+        }
+
+        Directory.Delete(folder, recursive: true);
     }
 }

@@ -25,8 +25,8 @@ public sealed class CreditsScene : MenuScene
         ];
 
         var shown = entries.Where(entry => entry.Action != null).ToList();
-        foreach (var (index, entry) in shown.Index())
-            CreditsSceneTemplate.CreateBttn(buttons.Child(entry.Name), index, shown.Count, entry.Key, entry.Icon).SetAction(entry.Action);
+        foreach (var (index, (name, key, icon, action)) in shown.Index())
+            CreditsSceneTemplate.CreateBttn(buttons.Child(name), index, shown.Count, key, icon).SetAction(action);
     }
 
     /// <summary>Null for a page whose address is not set.</summary>

@@ -5,7 +5,10 @@ public static class CreditsSceneTemplate
     private const float RowPitch = 44;
 
     private static readonly FigureTypes[] Parade =
-        [FigureTypes.Arrow, FigureTypes.Crystal, FigureTypes.Teleport, FigureTypes.Player, FigureTypes.Exit, FigureTypes.Bomb, FigureTypes.IceBrick];
+    [
+        FigureTypes.Arrow, FigureTypes.Crystal, FigureTypes.Teleport, FigureTypes.Player,
+        FigureTypes.Exit, FigureTypes.Bomb, FigureTypes.IceBrick,
+    ];
 
     public static void Build()
     {
@@ -38,7 +41,8 @@ public static class CreditsSceneTemplate
         var panel = OpenPanel("AboutGamePanel", "cs_aboutBttn");
         panel.Child("Glow").Place(Anchor.Left, -4, -8, 168, 168).AddGlow(Theme.Peach.WithAlpha(0.25f));
         panel.Child("Plumo").Place(Anchor.Left, 28, -8, 104, 104).AddImage("Figures/plumo");
-        panel.Child("Text").Fill(152, PopupFrame.TitleHeight + 4, 28, 24).AddText("cs_about", Theme.BodySize - 1, alignment: Anchor.Left);
+        panel.Child("Text").Fill(152, PopupFrame.TitleHeight + 4, 28, 24)
+            .AddText("cs_about", Theme.BodySize - 1, alignment: Anchor.Left);
     }
 
     internal static void OpenThanksPanel()

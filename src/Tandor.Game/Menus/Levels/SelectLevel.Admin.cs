@@ -37,7 +37,8 @@ public sealed partial class SelectLevel
     private void AddEditorControls(LevelButton tile, PlumoLevel level)
     {
         var state = level.LevelId == "" ? LevelButtonState.AdminNew : LevelButtonState.Admin;
-        tile.InitAdmin(state, level.Name, level.IsPublished, level.LevelPassage, level.LevelPassageScores, _ => SwitchPublished(level));
+        tile.InitAdmin(
+            state, level.Name, level.IsPublished, level.LevelPassage, level.LevelPassageScores, _ => SwitchPublished(level));
     }
 
     private void SwitchPublished(PlumoLevel level)
@@ -52,6 +53,7 @@ public sealed partial class SelectLevel
         new DataService().UpdateLevelPublished(level.LevelId, level.IsPublished);
 
         // The manager sends it, so that leaving the screen does not call the request off.
-        Manager.StartRoutine(EditorWebMethods.SetLevelPublishedAdmin(level.LevelId, level.PlumoPackId, level.IsPublished, Log.Debug));
+        Manager.StartRoutine(
+            EditorWebMethods.SetLevelPublishedAdmin(level.LevelId, level.PlumoPackId, level.IsPublished, Log.Debug));
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class LevelButton
 
     /// <param name="callback">Hears of a press on the publish control. The screen makes the real change.</param>
     public void InitAdmin(
-        LevelButtonState state, string? name, bool isPublished, string? stepsSolution, string? scoreSolution, Action<bool> callback)
+        LevelButtonState state, string? name, bool isPublished, string? stepsSolution, string? scoreSolution,
+        Action<bool> callback)
     {
         SetState(state);
         if (state == LevelButtonState.AdminNew)

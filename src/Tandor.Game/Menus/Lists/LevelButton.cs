@@ -36,8 +36,8 @@ public sealed partial class LevelButton : Component
     public string? LevelId { get; private set; }
 
     public void InitBttn(
-        LevelButtonState state, string? levelId, string name, Sprite? thumbnail, string? numberText, int score, int steps, float time,
-        Action click)
+        LevelButtonState state, string? levelId, string name, Sprite? thumbnail, string? numberText,
+        int score, int steps, float time, Action click)
     {
         (LevelId, Owner.Name) = (levelId, name);
         ShowTitle(numberText);
@@ -58,7 +58,8 @@ public sealed partial class LevelButton : Component
     }
 
     /// <summary>Fills the tile from a level and the player's result on it, if there is one.</summary>
-    public void InitBttn(LevelButtonState state, PlumoLevel level, string name, string? numberText, UserLevelData? result, Action click)
+    public void InitBttn(
+        LevelButtonState state, PlumoLevel level, string name, string? numberText, UserLevelData? result, Action click)
     {
         var (score, steps, time) = (result?.ScoreInt ?? 0, result?.StepsInt ?? 0, result?.TimeFloat ?? 0);
         InitBttn(state, level.LevelId, name, level.Sprite, numberText, score, steps, time, click);

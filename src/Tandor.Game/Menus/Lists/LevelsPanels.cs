@@ -1,6 +1,6 @@
 namespace Tandor.Game.Menus;
 
-/// <summary>One page of tiles. It slides in and out on the triggers "InL", "OutL", "InR" and "OutR", named for the way it moves.</summary>
+/// <summary>One page of tiles. It slides on "InL", "OutL", "InR" and "OutR", named for the way that it moves.</summary>
 public sealed class LevelsPanels : Component
 {
     private const float SlideSeconds = 0.3f;
@@ -31,7 +31,8 @@ public sealed class LevelsPanels : Component
         AddSlide("OutR", 0, 1).AtEnd(Disable);
 
         AnimatorState AddSlide(string trigger, float from, float to) =>
-            animator.State(trigger, SlideSeconds).On(trigger).OnEnter(AnimationStarted).Tween(Pose, from, to).AtEnd(AnimationStopped);
+            animator.State(trigger, SlideSeconds).On(trigger)
+                .OnEnter(AnimationStarted).Tween(Pose, from, to).AtEnd(AnimationStopped);
     }
 
     /// <summary>A page that goes in the middle of its slide must not leave the arrows waiting for it.</summary>

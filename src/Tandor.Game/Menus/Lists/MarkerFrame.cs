@@ -1,6 +1,6 @@
 namespace Tandor.Game.Menus;
 
-/// <summary>The golden frame around the tile that was opened last. It is made when first set, and again after a redrawing.</summary>
+/// <summary>The golden frame around the tile that was opened last.</summary>
 public sealed class MarkerFrame(string name)
 {
     private const float Clearance = 3;

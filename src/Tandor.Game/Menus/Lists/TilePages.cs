@@ -81,7 +81,8 @@ public sealed class TilePages : Component
     protected override void OnResize()
     {
         float spare = Math.Max(0, Owner.Rect.Height - TilePagesTemplate.FooterHeight - TallestPage);
-        panelLevels.Fill(TilePagesTemplate.ArrowRoom, spare / 2, TilePagesTemplate.ArrowRoom, spare / 2 + TilePagesTemplate.FooterHeight);
+        float sides = TilePagesTemplate.ArrowRoom;
+        panelLevels.Fill(sides, spare / 2, sides, spare / 2 + TilePagesTemplate.FooterHeight);
         pageText.Owner.Place(Anchor.Bottom, 0, spare / 2 + 6, 80, 16);
     }
 

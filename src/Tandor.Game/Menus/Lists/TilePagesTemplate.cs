@@ -12,9 +12,12 @@ public static class TilePagesTemplate
         return root.Add(new TilePages
         {
             panelLevels = root.Child("PanelLevels"),
-            leftBttn = root.Child("LeftBttn").Place(Anchor.Left, 12, FooterHeight / 2, 32, 56).AddBttn("left", null, null).Owner,
-            rightBttn = root.Child("RightBttn").Place(Anchor.Right, -12, FooterHeight / 2, 32, 56).AddBttn("right", null, null).Owner,
+            leftBttn = CreateArrow(root.Child("LeftBttn"), Anchor.Left, 12, "left"),
+            rightBttn = CreateArrow(root.Child("RightBttn"), Anchor.Right, -12, "right"),
             pageText = root.Child("Page").AddNumber(size: Theme.SmallSize + 1, color: Theme.SecondText),
         });
     }
+
+    private static SceneObject CreateArrow(SceneObject item, Vector2 side, float x, string icon) =>
+        item.Place(side, x, FooterHeight / 2, 32, 56).AddBttn(icon, null, null).Owner;
 }

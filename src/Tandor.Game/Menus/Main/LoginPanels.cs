@@ -10,7 +10,8 @@ public sealed class LoginPanels
     {
         NoServerConnectionPanel = place.Child("NoServerConnectionPanel").Centered(340, Height).AddGlass();
         NoServerConnectionPanel.Child("Icon").Place(Anchor.Left, 12, 0, 20, 20).AddIcon("no-connection", Theme.Amber);
-        NoServerConnectionPanel.Child("Title").Fill(44, 5, 12, 20).AddText("mm_noConnection", Theme.SmallSize + 1, alignment: Anchor.Left);
+        NoServerConnectionPanel.Child("Title").Fill(44, 5, 12, 20)
+            .AddText("mm_noConnection", Theme.SmallSize + 1, alignment: Anchor.Left);
         NoServerConnectionPanel.Child("Advice").Fill(44, 21, 12, 5)
             .AddText("mm_noConnection_advice", Theme.SmallSize - 1, Theme.SecondText, Anchor.Left);
 
@@ -19,12 +20,14 @@ public sealed class LoginPanels
         emailLoginBttn = AddLoginBttn(DialogLoggedOut.Child("EmailLoginBttn").RightColumn(0, 160, 2), "mail", "mm_emailbttn");
 
         DialogLoggedIn = place.Child("DialogLoggedIn").Centered(340, Height).AddGlass();
-        var avatar = DialogLoggedIn.Child("Avatar").Place(Anchor.Left, 6, 0, AvatarSize, AvatarSize).AddMedallion("user", Theme.Accent);
+        var avatar = DialogLoggedIn.Child("Avatar").Place(Anchor.Left, 6, 0, AvatarSize, AvatarSize)
+            .AddMedallion("user", Theme.Accent);
         DialogProfilePic = avatar.Child("DialogProfilePic").Fill().Add(new Image { Covers = true, Radius = AvatarSize / 2 });
         DialogUsername = DialogLoggedIn.Child("DialogUsername").Fill(44, 4, 128, 4).AddLabel(alignment: Anchor.Left);
         DialogLoggedIn.Child("Star").Place(Anchor.Right, -100, 0, 20, 20).AddImage("Ui/star");
         StarsText = DialogLoggedIn.Child("StarsText").RightColumn(44, 52, 8).AddNumber(color: Theme.Gold, alignment: Anchor.Left);
-        logoutBttn = DialogLoggedIn.Child("LogoutBttn").Place(Anchor.Right, -4, 0, 32, 32).AddBttn("logout", null, null, BttnStyle.Quiet);
+        logoutBttn = DialogLoggedIn.Child("LogoutBttn").Place(Anchor.Right, -4, 0, 32, 32)
+            .AddBttn("logout", null, null, BttnStyle.Quiet);
         Show(null);
     }
 

@@ -22,11 +22,12 @@ internal static class LogoTemplate
                 .Tween(y => centerRow.At(0, y), -20, 0, Ease.Out, start: 0.1f, end: 0.6f);
     }
 
-    /// <summary>Mist and motes that rise behind the letters. It stands at the logo's foot, and its unit is half the logo's height.</summary>
+    /// <summary>Mist and motes that rise from the logo's foot. Their unit is half the logo's height.</summary>
     public static Animator CreateSmoke()
     {
         var root = new SceneObject("LogoSmokePS").At(0, 0, SmokeDepth).SetActive(false);
-        var mist = AddRising(root.Child("Mist").At(0, 0.7f), "Ui/glow", 10, (1.6f, 2.6f), Theme.Accent.WithAlpha(0.22f), Theme.Violet.WithAlpha(0.22f));
+        var (cyan, violet) = (Theme.Accent.WithAlpha(0.22f), Theme.Violet.WithAlpha(0.22f));
+        var mist = AddRising(root.Child("Mist").At(0, 0.7f), "Ui/glow", 10, (1.6f, 2.6f), cyan, violet);
         var motes = AddRising(root.Child("Motes").At(0, 0.4f), "Ui/spark", 22, (0.08f, 0.24f), Theme.Text, Theme.Peach);
         motes.Speed = (0.15f, 0.45f);
 
@@ -37,7 +38,8 @@ internal static class LogoTemplate
         return animator;
 
         void AddStart(string trigger, float seconds) =>
-            animator.State(trigger, seconds).On(trigger).OnEnter(mist.Play).OnEnter(motes.Play).Tween(value => root.Opacity = value, 0, 1);
+            animator.State(trigger, seconds).On(trigger).OnEnter(mist.Play).OnEnter(motes.Play)
+                .Tween(value => root.Opacity = value, 0, 1);
     }
 
     private static Particles AddRising(SceneObject item, string sprite, int count, (float, float) size, Color from, Color to) =>

@@ -10,7 +10,7 @@ public sealed partial class MainMenu
 
     private static bool isServerAvailable { get => ServerAvailable.Value; set => ServerAvailable.Value = value; }
 
-    /// <summary>Upgrades the content tables and, if that rebuilt them, installs the packaged packs. Always calls back true.</summary>
+    /// <summary>Upgrades the content tables and, if that rebuilt them, installs the packaged packs. Calls back true.</summary>
     public IEnumerator<Wait> CheckDbVersion(Action<bool> callback)
     {
         LevelsManager.instance.UpdateDatabaseSchema(AppSettings.dbVersion, isRebuilt => needUpdateUserDB = isRebuilt);
@@ -44,7 +44,8 @@ public sealed partial class MainMenu
             ShowMessage("mm_error");
     }
 
-    private static void ShowMessage(string key) => LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue(key));
+    private static void ShowMessage(string key) =>
+        LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue(key));
 
     private static IEnumerator<Wait> RestoreSession()
     {

@@ -54,11 +54,12 @@ public sealed partial class MainMenu
 
     public void OnLoginEmailBttnClick() => UserLoginPopupTemplate.Create(canvas).Init(_ => SetLoggedMenuStates());
 
-    public void LogOutClick() => LevelsManager.instance.ShowDialoguePopup(LocalizationManager.GetLocalizedValue("mm_logout"), isSure =>
-    {
-        if (isSure)
-            LogOut();
-    });
+    public void LogOutClick() =>
+        LevelsManager.instance.ShowDialoguePopup(LocalizationManager.GetLocalizedValue("mm_logout"), isSure =>
+        {
+            if (isSure)
+                LogOut();
+        });
 
     private void LogOut()
     {

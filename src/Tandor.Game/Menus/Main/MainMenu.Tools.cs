@@ -6,7 +6,8 @@ public sealed partial class MainMenu
 
     public static bool GetFullScreenSettings() => (Platform.StoredSettings.GetInt(FullScreenKey) ?? 1) == 1;
 
-    public static void SetFullScreenSettings(bool isFullScreen) => Platform.StoredSettings.SetInt(FullScreenKey, isFullScreen ? 1 : 0);
+    public static void SetFullScreenSettings(bool isFullScreen) =>
+        Platform.StoredSettings.SetInt(FullScreenKey, isFullScreen ? 1 : 0);
 
     /// <summary>The window itself takes the display's size, and returns to the size that it had.</summary>
     public void FullScreenClick()

@@ -25,7 +25,8 @@ public sealed class NewsBttn : Component
         var request = ServerRequest.Get(Api.News + "GetNews", StandardHeaders.Json).Query("id", referenceId);
         yield return request.Send();
 
-        if (!request.Reply.IsFailure && ReplyJson.ToRecord<List<PlumoNews?>>(request.Reply.Text)?.OfType<PlumoNews>().ToList() is [_, ..] news)
+        var sent = request.Reply.IsFailure ? null : ReplyJson.ToRecord<List<PlumoNews?>>(request.Reply.Text);
+        if (sent?.OfType<PlumoNews>().ToList() is [_, ..] news)
             db.UpdateNews(referenceId, news);
         NewsLoaded.Value = true;
         callback(db.GetUnreadNewsCount());

@@ -38,7 +38,8 @@ public sealed class NewsScene : MenuScene
         {
             var (title, description) = isRussian ? (item.TitleRU, item.DescriptionRU) : (item.Title, item.Description);
             string date = item.DateCreated.ToString("d", CultureInfo.CurrentCulture);
-            y += NewsSceneTemplate.CreatePanel(Content, y, title, date, description, isUnread: !item.IsRead).Rect.Height + PanelGap;
+            var panel = NewsSceneTemplate.CreatePanel(Content, y, title, date, description, isUnread: !item.IsRead);
+            y += panel.Rect.Height + PanelGap;
         }
 
         Content.Rect.Height = y;

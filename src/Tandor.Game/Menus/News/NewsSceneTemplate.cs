@@ -17,7 +17,8 @@ public static class NewsSceneTemplate
     }
 
     /// <summary>A panel as high as its texts need, <paramref name="below"/> units under the content's top.</summary>
-    internal static SceneObject CreatePanel(SceneObject content, float below, string? title, string date, string? description, bool isUnread)
+    internal static SceneObject CreatePanel(
+        SceneObject content, float below, string? title, string date, string? description, bool isUnread)
     {
         var panel = content.Child("NewsPnl").TopRow(below, 0, 12).Pivoted(Anchor.Top).AddGlass();
         panel.Child("Emblem").Place(Anchor.TopLeft, Theme.Margin, -Theme.Margin, 40, 40)

@@ -28,14 +28,15 @@ public static class PackButtonTemplate
             States = faces,
             details = details,
             Title = details.Child("Title").Fill(20, 10, 52, 24).AddLabel(size: Theme.BodySize + 1, alignment: Anchor.Left),
-            Stars = details.Child("Stars").Place(Anchor.TopRight, 0, -12, 29, 18).AddNumber(color: Theme.Gold, alignment: Anchor.Left),
+            Stars = details.Child("Stars").Place(Anchor.TopRight, 0, -12, 29, 18)
+                .AddNumber(color: Theme.Gold, alignment: Anchor.Left),
             DateCreated = details.Child("DateCreated").Place(Anchor.BottomRight, 0, 8, 110, 14)
                 .AddLabel(size: Theme.SmallSize - 1, color: Theme.SecondText, alignment: Anchor.Right),
             brainImgs = [.. Enumerable.Range(0, MostBrains).Select(index => CreateBrain(details, index))],
             StoryType1 = CreateKindMarker(details, "StoryType1", "book", Theme.Peach),
             StoryType2 = CreateKindMarker(details, "StoryType2", "sparkle", Theme.Violet),
             InProgress = CreateNotice(window.Child("InProgress").Fill(), "hammer", Theme.Amber, "pu_inProgress_title"),
-            Lock = CreateLock(tile.Child("Lock").Fill(Inset), levels),
+            Lock = CreateLock(tile.Child("Lock").Fill(2), levels),
         });
     }
 

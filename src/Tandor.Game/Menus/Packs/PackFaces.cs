@@ -39,7 +39,8 @@ internal static class PackFaces
         var items = ItemsOf(rewards ?? new()).Where(item => item.Amount != 0).ToList();
         foreach (var (index, (picture, amount)) in items.Index())
         {
-            var item = area.Child("Reward").Place(Anchor.Center, (index - (items.Count - 1) / 2f) * RewardPitch, 4, RewardPitch - 4, 56);
+            float x = (index - (items.Count - 1) / 2f) * RewardPitch;
+            var item = area.Child("Reward").Place(Anchor.Center, x, 4, RewardPitch - 4, 56);
             item.Child("Picture").TopRow(0, 36).Add(new Image { Sprite = picture });
             item.Child("Amount").BottomRow(0, 16).AddNumber(amount, Theme.SmallSize + 1, Theme.Gold);
         }

@@ -16,6 +16,9 @@ public sealed class MenusTour : IScreenTour
     private static void WalkAsPlayer(Shots shots, HeadlessServer server)
     {
         using var game = shots.NewGame(server.Device());
+
+        // Taking pictures would pass for a slow device on a first start.
+        UserDataManager.SetFirstAppStart();
         game.OpenScene("MainMenu");
         shots.Save(game, "MainMenu", afterSeconds: 6);
         game.Click("NewsBttn");
@@ -42,8 +45,10 @@ public sealed class MenusTour : IScreenTour
 
         game.Click("BackBttn");
         game.Click("PackType3Btn");
-        game.Click("RegularBttn");
         shots.Save(game, "PacksSelectRewards");
+        game.Click("PackType1Btn");
+        game.Click("RegularBttn");
+        shots.Save(game, "PacksSelectRegular");
     }
 
     private static void WalkAsAdministrator(Shots shots, HeadlessServer server)
@@ -82,7 +87,9 @@ public sealed class MenusTour : IScreenTour
         LevelsManager.instance.SetPack(pack);
         foreach (var (index, level) in levels.Take(levels.Count / 2).Index())
         {
-            UserDataManager.SaveMyData(level.LevelId, pack.PackId, 480 + 370 * index, 8 + 17 * index, 4 + 3 * index, 3 - index % 2, 3 - index % 3, 3 - index % 4);
+            var (score, time, steps) = (480 + 370 * index, 8 + 17 * index, 4 + 3 * index);
+            var stars = (Score: 3 - index % 2, Time: 3 - index % 3, Steps: 3 - index % 4);
+            UserDataManager.SaveMyData(level.LevelId, pack.PackId, score, time, steps, stars.Score, stars.Time, stars.Steps);
             LevelsManager.instance.SetPackLastOpenedLevel(pack.PlumoPackId, level.LevelId);
         }
 
