@@ -37,10 +37,10 @@ public sealed class ShippedLevelTests
             Assert.Equal((level.LevelId, level.BestSteps, level.LevelPassage), (level.LevelId, steps?.Steps, steps?.Passage));
             Assert.Equal((level.BestScore, level.LevelPassageScores), (score?.Score, score?.Passage));
 
-            // The clock runs while a dialogue on the way is being closed.
+            // The tutorial hands each press on a tick late, and the clock runs while a dialogue on the way is open.
             int interruptions =
                 level.Dialogues?.Count(dialogue => dialogue.Type is >= Dialogue.FirstCell and <= Dialogue.LastCell) ?? 0;
-            Assert.InRange(steps!.Seconds - level.BestTime!.Value, -0.05, 0.05 + interruptions);
+            Assert.InRange(steps!.Seconds - level.BestTime!.Value, -0.05, 0.1 + interruptions);
         });
     }
 
