@@ -27,7 +27,7 @@ internal static class LogoTemplate
     {
         var root = new SceneObject("LogoSmokePS").At(0, 0, SmokeDepth).SetActive(false);
         var (cyan, violet) = (Theme.Accent.WithAlpha(0.22f), Theme.Violet.WithAlpha(0.22f));
-        var mist = AddRising(root.Child("Mist").At(0, 0.7f), "Ui/glow", 10, (1.6f, 2.6f), cyan, violet);
+        var mist = AddRising(root.Child("Mist").At(0, 0.7f), "Ui/glow", 6, (1.6f, 2.4f), cyan, violet);
         var motes = AddRising(root.Child("Motes").At(0, 0.4f), "Ui/spark", 22, (0.08f, 0.24f), Theme.Text, Theme.Peach);
         motes.Speed = (0.15f, 0.45f);
 
