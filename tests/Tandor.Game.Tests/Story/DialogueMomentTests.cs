@@ -99,6 +99,19 @@ public sealed class DialogueMomentTests
     }
 
     [Fact]
+    public void A_dialogue_soon_after_another_keeps_its_music()
+    {
+        var (first, second) = (Saying(1), Of(2, Turn(2, "_msc:story-home")));
+        (first.GridX, second.GridX) = (1, 4);
+        using var game = TestGame.OnLevel(TestGame.LevelOf("P . . . . . #").With(first, second));
+
+        game.Tap(Key.Right, Key.Escape);
+        game.TickSeconds(8);
+
+        Assert.Equal("story-home", Music);
+    }
+
+    [Fact]
     public void Unreadable_dialogues_leave_the_level_playable()
     {
         var level = TestGame.LevelOf("P . E");

@@ -57,6 +57,8 @@ public sealed partial class SoundManager
 
     private void Pause()
     {
+        // The playlist may still be on its way back from the last dialogue, and would cut this one's music short.
+        CancelFade(upPauseTask);
         if (!_music.IsPlaying)
             return;
 

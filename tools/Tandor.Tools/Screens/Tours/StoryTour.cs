@@ -34,6 +34,7 @@ public sealed class StoryTour : IScreenTour
     public void Walk(Shots shots)
     {
         WalkDialogue(shots);
+        WalkMoments(shots);
         WalkEditing(shots);
         WalkTips(shots);
         WalkTutorial(shots);
@@ -57,6 +58,30 @@ public sealed class StoryTour : IScreenTour
 
             shots.Save(game, name, afterSeconds: 0.2f);
         }
+    }
+
+    private static void WalkMoments(Shots shots)
+    {
+        var onCell = Of(Dialogue.FirstCell, Turn(4, "img:Story/murk-garden|320*160", "Mind the flowers! // Не топчи цветы!"));
+        (onCell.GridX, onCell.GridY) = (2, 2);
+        var onWin = Of(Dialogue.Win, Turn(1, "img:Story/lighthouse-lit|320*160", "It shines again! // Он снова светит!"));
+        var onNext = Of(Dialogue.NextLevel, Turn(3, "img:Story/friends|320*160", "Where to now? // Куда теперь?"));
+
+        using var game = shots.NewGame();
+        game.OpenLevel(new BoardText(Board).ToLevel().With(onCell, onWin, onNext));
+        game.Play("R");
+        game.Press(Key.Down);
+        shots.Save(game, "DialoguesOnCell");
+
+        game.Settle();
+        game.Press(Key.Right);
+        game.TickUntil(() => Dialogues.instance != null);
+        shots.Save(game, "DialoguesOnWin");
+
+        game.Press(Key.Enter);
+        game.Click("NextBttn");
+        game.TickUntil(() => Dialogues.instance != null);
+        shots.Save(game, "DialoguesOnNextLevel");
     }
 
     private static void WalkEditing(Shots shots)
