@@ -2,8 +2,8 @@ namespace Tandor.Game.Editor;
 
 public sealed partial class EditorManager
 {
-    /// <summary>A wall item is picked by a press this far from the middle of its brick, towards its side.</summary>
     private const float WallItemInset = 0.15f;
+    private const float WallItemReach = 0.95f;
 
     /// <summary>Places the chosen hint in place of any other, or takes it away where it stands already.</summary>
     public void DrawHint(Vector2 cell)
@@ -45,19 +45,27 @@ public sealed partial class EditorManager
     public void SetActionToFrame(Vector2? selectedCoords = null)
     {
         var cell = selectedCoords ?? GetObjectInWorldByCoords(PointerInWorld);
-        if (!CoordsPossible(cell.X, cell.Y))
-            return;
+        var pressed = WallItemUnderPointer(cell);
 
-        var holding = figures.FindAll(figure => figure.Cell == cell || figure.Holds(cell));
-        var pressed = holding.Find(figure => figure is Laser or Spike or SpikeGrow && figure.Cell == cell && IsUnderPointer(figure));
-        Menu.SetInteractive(cell, holding, pressed?.FigureType);
+        // A wall item sticks out of its brick, and a press on that part over an empty cell is meant for the item.
+        if (selectedCoords == null && !figures.Exists(figure => figure.Cell == cell))
+            (pressed, cell) = WallItemUnderPointer(null) is { } item ? (item, item.Cell) : (null, cell);
+
+        if (CoordsPossible(cell.X, cell.Y))
+            Menu.SetInteractive(cell, figures.FindAll(figure => figure.Cell == cell || figure.Holds(cell)), pressed?.FigureType);
     }
 
-    /// <summary>Each wall item answers in the wedge of its cell that lies along its side.</summary>
-    private static bool IsUnderPointer(Figure wallItem)
+    /// <summary>Each item that can be switched answers in a wedge from near the middle of its brick out over its side.</summary>
+    private Figure? WallItemUnderPointer(Vector2? cell)
     {
-        var offset = PointerInWorld - wallItem.Cell;
-        float outwards = Vector2.Dot(offset, Directions.OfVariant(wallItem.FigureType).Step);
-        return outwards is >= WallItemInset and <= 0.5f && outwards >= Math.Max(Math.Abs(offset.X), Math.Abs(offset.Y));
+        var pointer = PointerInWorld;
+        return figures.Find(figure => figure is Laser or Spike or SpikeGrow && figure.Cell == (cell ?? figure.Cell) && IsHit(figure));
+
+        bool IsHit(Figure item)
+        {
+            var (offset, way) = (pointer - item.Cell, Directions.OfVariant(item.FigureType).Step);
+            float outwards = Vector2.Dot(offset, way);
+            return outwards is >= WallItemInset and < WallItemReach && (offset - way * outwards).Length() <= Math.Min(outwards, 0.5f);
+        }
     }
 }

@@ -3,7 +3,7 @@ namespace Tandor.Game.Editor;
 /// <summary>One kind in the palette. It knows which variants the player may place, and which is current.</summary>
 public sealed class FigureSlot : Component
 {
-    public const float LockedAlpha = 0.45f;
+    public const float LockedAlpha = 0.65f;
 
     public required CatalogEntry entry;
     public required FigureStamp figure;

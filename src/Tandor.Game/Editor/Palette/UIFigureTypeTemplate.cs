@@ -6,7 +6,7 @@ public static class UIFigureTypeTemplate
     public static UIFigureType Create(SceneObject parent, FigureTypes kind)
     {
         var entry = FigureCatalog.Of(kind);
-        var root = parent.Child(kind.ToString()).Fill().SetActive(false);
+        var root = parent.Child($"{kind}Picture").Fill().SetActive(false);
         if (entry.Variants == 0)
             root.Add(new Image { Sprite = entry.PictureAt(0) });
 
