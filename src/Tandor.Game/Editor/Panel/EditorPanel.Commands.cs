@@ -34,17 +34,16 @@ public sealed partial class EditorPanel
     /// <summary>A player's level is saved on the way out. An administrator saves from the test play instead.</summary>
     public void ExitSceneClick()
     {
-        Levels.ShowLoadingPopup();
         TestingLevelManager.instance?.UnLoad();
         if (Levels.IsEditorMode)
         {
             Levels.SetPack(Levels.editPackId, Levels.packUniqueId);
-            MenuActions.GoToMainMenu(); // PENDING: SelectLevel.InLevelsAnimation = false; Scenes.Load("LevelsSelect");
+            MenuActions.GoToLevels(inAnimation: false);
         }
         else
         {
             Editor.SaveOwnLevel(Editor.ExportLevel());
-            MenuActions.GoToMainMenu(); // PENDING: MenuActions.GoToMyLevels(false);
+            MenuActions.GoToMyLevels(inAnimation: false);
         }
     }
 
@@ -92,7 +91,6 @@ public sealed partial class EditorPanel
         bridge.GridSizeInEditor = Editor.TypedGridSize;
         (bridge.currentSelectedGO, bridge.currentSelectedSubFigureIndex) = (ChosenSlot.Owner.Name, ChosenSlot.currentFigureSpecialType);
 
-        Levels.ShowLoadingPopup();
-        Scenes.Load("Game");
+        MenuActions.Load("Game");
     }
 }

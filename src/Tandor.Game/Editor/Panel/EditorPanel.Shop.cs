@@ -24,7 +24,7 @@ public sealed partial class EditorPanel
     {
         var popup = BuyItemInEditorTemplate.Create(canvas);
         popUpStack.Push(popup.Owner);
-        popup.Init(editorShopItem, subfiguresCount, subFigureIndex, wantsIt =>
+        popup.Init(editorShopItem, subFigureIndex, wantsIt =>
         {
             if (!wantsIt)
                 popUpStack.Pop();

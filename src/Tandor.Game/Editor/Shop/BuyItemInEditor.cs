@@ -18,12 +18,12 @@ public sealed class BuyItemInEditor : Component
     public EditorShopItem shopItem { get; private set; } = new();
 
     /// <param name="callback">Gets true for each press of the buy button, and false when the popup closes.</param>
-    public void Init(EditorShopItem editorShopItem, int subfiguresCount, int? subFigureIndex, Action<bool> callback)
+    public void Init(EditorShopItem editorShopItem, int? subFigureIndex, Action<bool> callback)
     {
         shopItem = editorShopItem;
         field30x30Image.Owner.SetActive(shopItem.IsField);
         if (!shopItem.IsField)
-            UIFigureTypeTemplate.Create(winFigureRT, shopItem.FigureType).Show(subFigureIndex ?? 0); // PENDING: WinFigure
+            WinFigureTemplate.Create(winFigureRT).ShowFigure((int)shopItem.FigureType, subFigureIndex);
 
         textItem.Text = !IsKey(shopItem.FirstText) ? shopItem.FirstText
             : shopItem.IsField ? LocalizationManager.GetText(shopItem.FirstText)

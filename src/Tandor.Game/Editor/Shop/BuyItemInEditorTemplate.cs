@@ -27,7 +27,7 @@ public static class BuyItemInEditorTemplate
         return frame.Owner.Add(new BuyItemInEditor
         {
             purse = purse,
-            winFigureRT = picture,
+            winFigureRT = picture.Child("Figure").Fill(-20),
             field30x30Image = picture.Child("Field").Fill().AddImage("Ui/cells"),
             textItem = panel.Child("Text").BottomRow(60, 52, Theme.Margin).AddLabel(size: Theme.HeadingSize),
             buyBttn = buy,

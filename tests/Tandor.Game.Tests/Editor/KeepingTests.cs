@@ -1,0 +1,186 @@
+using Tandor.Tools.Screens;
+
+namespace Tandor.Game.Tests.Editor;
+
+public sealed class KeepingTests : EditorTest
+{
+    [Fact]
+    public void A_level_drawn_with_the_mouse_is_won_in_a_test_and_kept()
+    {
+        Open(level: null);
+        string id = LevelsManager.instance.editLevelId!;
+        DrawCorridor();
+        WireSwitch();
+        WriteHintsAndDialogue();
+        Editor.Click("MissionsTab", "MissionExit", "ZoomTab", "ZoomBttn");
+        Game.Drag(Editor.PixelOf(4, 4), Editor.PixelOf(4, 5));
+        Editor.Choose(FigureTypes.Teleport, 5);
+        var (drawn, view) = (ContentsOf(Export()), Camera.Main.View);
+
+        Editor.TestPlay();
+        Assert.Equal(Outcome.Won, Game.Play("R"));
+        using var image = TexturesHelpers.LoadTexture(Path.Combine(IOHelpers.LevelImagesFolder, id + ".jpg"))!;
+        Assert.Equal((256, 170), (image.Width, image.Height));
+
+        Editor.Return();
+        Assert.Equal((drawn, view), (ContentsOf(Export()), Camera.Main.View));
+        Assert.Equal((FigureTypes.Teleport, 6), (Editor.Manager.player!.Type, Editor.Manager.player.FigureType));
+
+        Editor.Click("BackBttn");
+        Game.TickUntil(() => Scenes.Active.Name == "MyLevels");
+        Assert.Null(TestingLevelManager.instance);
+        Assert.Equal(id, Assert.Single(UserDataManager.GetMyLevels()).LevelId);
+
+        Editor.Open(new DataService().GetLocalLevel(id));
+        Assert.Equal(drawn, ContentsOf(Export()));
+        Assert.Equal("1,1,2,3;1,1,3,3;", drawn.Hints);
+        Assert.Equal("Mind the beam", Export().Dialogues!.Single().Items.Single().Inners.Single().Text);
+    }
+
+    [Fact]
+    public void Every_kind_and_variant_is_exported_as_it_was_opened()
+    {
+        // Every second row and column, so that no two lasers pair and switch each other on.
+        var figures = FigureVariants.All.Select((each, index) => new PlumoFigure
+        {
+            GridX = index % 13 * 2,
+            GridY = index / 13 * 2,
+            Type = each.Kind,
+            FigureSpecialType = each.Variant,
+            FigureActions = each.Kind is FigureTypes.Switch or FigureTypes.ActionButton
+                ? [.. Enum.GetValues<ActionTypes>().Select(action => new PlumoFigureAction { GridX = 29, Position = 5, Action = action })]
+                : [],
+        });
+        var level = new PlumoLevel
+        {
+            LevelId = "all",
+            LevelGoals = 63,
+            FiguresJSON = ModelHelpers.FiguresToJSON(figures),
+            LevelHints = "1,3,0,0;2,1,1,0;3,0,2,0;4,0,3,0;5,9,4,0;",
+            LevelDialogues = ModelHelpers.DialoguesToJson(Enumerable.Range(0, 7).Select(type => DialogueOf(type, type, type is > 0 and < 5 ? 9 : 0))),
+        };
+        UserDataManager.SetEditorSize(30);
+
+        Editor.Open(level);
+        Game.TickSeconds(3);
+
+        Assert.Equal(ContentsOf(level), ContentsOf(Export()));
+    }
+
+    [Theory]
+    [InlineData(false, 10, 2)] // one column beyond the grid is still kept
+    [InlineData(true, 26, 4)]
+    public void Only_an_administrator_s_grid_grows_to_the_level(bool isAdmin, int side, int kept)
+    {
+        AppSettings.IsAdmin = isAdmin;
+        int[] columns = [-1, 9, 10, 11, 25];
+
+        Editor.Open(new PlumoLevel
+        {
+            FiguresJSON = ModelHelpers.FiguresToJSON(columns.Select(x => new PlumoFigure { GridX = x, Type = FigureTypes.Brick })),
+        });
+
+        Assert.Equal((side, kept), (Editor.Manager.boardScript.rows, Export().Figures.Count));
+    }
+
+    [Theory]
+    [InlineData("40", 40)]
+    [InlineData("41", 20)]
+    [InlineData("abc", 20)]
+    public void A_typed_grid_size_lasts_and_keeps_the_board(string typed, int side)
+    {
+        AppSettings.IsAdmin = LevelsManager.instance.IsEditorMode = true;
+        Open("P . E");
+        Editor.Click("ZoomTab");
+
+        Game.TypeInto("GridInput", typed);
+        Game.Press(Key.Enter);
+        Editor.TestPlay();
+        Editor.Return();
+
+        Assert.Equal((side, $"{side}"), (EditorManager.gridX, Editor.Panel.tools.GridInput.Text));
+        AssertBoardIs("P . E");
+        Assert.Empty(UserDataManager.GetMyLevels());
+    }
+
+    [Theory]
+    [InlineData("goals: none", "Please setup at least one mission")]
+    [InlineData("goals: exit", "Please set start position")]
+    public void A_test_needs_a_goal_and_then_a_hero(string goals, string message)
+    {
+        Open(goals, "# E");
+
+        Editor.Click("TestBttn");
+
+        Assert.Contains(message, Game.ShownTexts());
+        Assert.Null(TestingLevelManager.instance);
+    }
+
+    [Fact]
+    public void Closing_the_window_saves_a_player_s_level()
+    {
+        var folder = Directory.CreateTempSubdirectory("tandor-");
+        using (var first = new TestGame(new PlatformServices(folder.FullName)))
+        {
+            var editor = new EditorDriver(first);
+            editor.Open();
+            editor.Stroke((0, 0), (2, 0));
+        }
+
+        using (new TestGame(new PlatformServices(folder.FullName)))
+        {
+            var kept = new DataService().GetLocalLevel(Assert.Single(UserDataManager.GetMyLevels()).LevelId)!;
+            Assert.Equal(FiguresOf(TestGame.LevelOf("# # #")), FiguresOf(kept));
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_damaged_level_is_reported_and_not_overwritten()
+    {
+        var level = new PlumoLevel { LevelId = "damaged", FiguresJSON = "[{\"GridX\":" };
+        LevelsManager.instance.SaveLevels([level]);
+
+        Editor.Open(level);
+        Assert.Contains(LocalizationManager.GetText("level_damaged"), Game.ShownTexts());
+        ClosePopup("MessagePopup/CloseBttn");
+        Editor.Click("BackBttn");
+
+        Assert.Equal(level.FiguresJSON, new DataService().GetLocalLevel("damaged")!.FiguresJSON);
+    }
+
+    private void DrawCorridor()
+    {
+        Editor.Stroke((0, 2), (8, 2), (8, 4), (0, 4), (0, 3));
+        foreach (var (kind, variant, x, y) in new[]
+        {
+            (FigureTypes.Player, 0, 1, 3), (FigureTypes.Exit, 0, 7, 3), (FigureTypes.Door, 0, 4, 3),
+            (FigureTypes.Laser, 0, 6, 2), (FigureTypes.Laser, 2, 6, 4),
+        })
+        {
+            Editor.Choose(kind, variant);
+            Editor.Press(x, y);
+        }
+    }
+
+    private void WireSwitch()
+    {
+        Editor.Choose(FigureTypes.Switch);
+        Editor.Press(2, 3);
+        Editor.Press(4, 3);
+        Editor.Click("TurnOn");
+        Editor.Press(6, 2.4f);
+        Editor.Click("TurnOn", "HideActionsBttn");
+    }
+
+    private void WriteHintsAndDialogue()
+    {
+        Editor.Click("HintsTab", "HintArrWR");
+        Editor.Stroke((2, 3), (3, 3));
+        Editor.Click("Dialogue0");
+        Editor.Press(0, 0);
+        Editor.Click("DialogueEditBttn");
+        //DIALOGUE
+    }
+}
