@@ -3,10 +3,11 @@ using SkiaSharp;
 namespace Tandor.Engine;
 
 /// <summary>
-/// A small surface for soft visuals, redrawn only when they have moved enough to tell.
+/// A surface for the backmost visuals, redrawn only when they have moved enough to tell.
 /// Pixels covered are the cost of a frame, and a sky covers each of them many times.
 /// </summary>
-internal sealed class Backdrop : IDisposable
+/// <param name="isSoft">Small and forgiving, for soft visuals; otherwise exact, for still ones.</param>
+internal sealed class Backdrop(bool isSoft) : IDisposable
 {
     private const float MostScale = 0.4f;
     private const float MostHeight = 720;
@@ -26,7 +27,7 @@ internal sealed class Backdrop : IDisposable
     public void Draw(ReadOnlySpan<QueuedVisual> visuals, Color background, Painter painter, SKSurface target, Vector2 size)
     {
         var small = SurfaceFor(target.Context, size);
-        if (++age >= MostAge || HaveMoved(visuals))
+        if ((isSoft && ++age >= MostAge) || HaveMoved(visuals))
         {
             small.Canvas.Clear(background.ToSkia());
             painter.Begin(small.Canvas, size.Y * scale);
@@ -56,7 +57,7 @@ internal sealed class Backdrop : IDisposable
         surface?.Dispose();
         drawn.Clear();
         madeFor = (context, size);
-        scale = Math.Min(MostScale, MostHeight / size.Y);
+        scale = isSoft ? Math.Min(MostScale, MostHeight / size.Y) : 1;
         var info = new SKImageInfo((int)MathF.Ceiling(size.X * scale), (int)MathF.Ceiling(size.Y * scale));
         return surface = (context == null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
     }
@@ -70,7 +71,7 @@ internal sealed class Backdrop : IDisposable
         {
             var change = visuals[i].Matrix - drawn[i].Matrix;
             bool isReshaped = change.X != Vector2.Zero || change.Y != Vector2.Zero;
-            if (visuals[i].Visual != drawn[i].Visual || isReshaped || change.Translation.Length() > UnseenShift)
+            if (visuals[i].Visual != drawn[i].Visual || isReshaped || change.Translation.Length() > (isSoft ? UnseenShift : 0))
                 return true;
         }
 

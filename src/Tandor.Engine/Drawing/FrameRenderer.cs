@@ -12,7 +12,9 @@ public sealed class FrameRenderer : IDisposable
         (a, b) => a.Depth == b.Depth ? a.Index - b.Index : b.Depth.CompareTo(a.Depth);
 
     private readonly Painter painter = new();
-    private readonly Backdrop backdrop = new();
+    private readonly Backdrop softBackdrop = new(isSoft: true);
+    private readonly Backdrop stillBackdrop = new(isSoft: false);
+    private readonly Batcher batcher = new();
     private readonly List<QueuedVisual> queue = [];
     private Rect screen;
     private int layerMask;
@@ -34,7 +36,8 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         painter.Dispose();
-        backdrop.Dispose();
+        softBackdrop.Dispose();
+        stillBackdrop.Dispose();
     }
 
     internal void DrawWorld(Camera camera, SKSurface surface, Vector2 size)
@@ -60,10 +63,15 @@ public sealed class FrameRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the background and the soft visuals at the back of the queue, and returns their number.</summary>
+    /// <summary>Draws the background and the soft or still visuals at the back of the queue, and returns their number.</summary>
     private int DrawBackdrop(Color background, SKSurface surface, Vector2 size)
     {
-        int count = queue.FindIndex(item => !item.Visual.IsSoft) is >= 0 and int sharp ? sharp : queue.Count;
+        bool isSoft = queue is [{ Visual.IsSoft: true }, ..];
+        var backdrop = isSoft ? softBackdrop : stillBackdrop;
+        int count = 0;
+        while (count < queue.Count && (isSoft ? queue[count].Visual.IsSoft : queue[count].Visual.IsStill))
+            count++;
+
         if (count == 0)
             surface.Canvas.Clear(background.ToSkia());
         else
@@ -82,21 +90,37 @@ public sealed class FrameRenderer : IDisposable
     private void Collect(List<SceneObject> objects, Matrix3x2 parentMatrix, float parentDepth, float parentOpacity)
     {
         foreach (var item in objects)
+            Collect(item, parentMatrix, parentDepth, parentOpacity);
+    }
+
+    private void Collect(SceneObject item, Matrix3x2 parentMatrix, float parentDepth, float parentOpacity)
+    {
+        float opacity = parentOpacity * item.Opacity;
+        if (!item.IsShown || opacity < Invisible || (item.Parent == null && item.Get<Canvas>() != null))
+            return;
+
+        var matrix = item.LocalMatrix * parentMatrix;
+        float depth = parentDepth + item.LocalPosition.Z;
+        foreach (var component in item.ComponentList)
         {
-            float opacity = parentOpacity * item.Opacity;
-            if (!item.IsShown || opacity < Invisible || (item.Parent == null && item.Get<Canvas>() != null))
-                continue;
-
-            var matrix = item.LocalMatrix * parentMatrix;
-            float depth = parentDepth + item.LocalPosition.Z;
-            foreach (var component in item.ComponentList)
-            {
-                if (component is Visual { Alpha: >= Invisible } visual && (layerMask >> item.Layer & 1) != 0 && IsSeen(visual, matrix))
-                    queue.Add(new(visual, matrix, opacity, depth, queue.Count));
-            }
-
-            Collect(item.ChildList, matrix, depth, opacity);
+            if (component is Visual { Alpha: >= Invisible } visual && (layerMask >> item.Layer & 1) != 0 && IsSeen(visual, matrix))
+                queue.Add(new(visual, matrix, opacity, depth, queue.Count));
         }
+
+        if (!item.BatchesChildren)
+        {
+            Collect(item.ChildList, matrix, depth, opacity);
+            return;
+        }
+
+        foreach (var child in item.ChildList)
+        {
+            int start = queue.Count;
+            Collect(child, matrix, depth, opacity);
+            batcher.Add(CollectionsMarshal.AsSpan(queue)[start..]);
+        }
+
+        batcher.Regroup(queue);
     }
 
     private void DrawWidgets(SceneObject item, Matrix3x2 parentMatrix, float parentOpacity)

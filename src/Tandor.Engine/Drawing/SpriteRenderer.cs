@@ -17,6 +17,8 @@ public sealed class SpriteRenderer : Visual
 
     internal override Rect? Extent => Area;
 
+    internal override int Look => HashCode.Combine(Sprite, Color.R, Color.G, Color.B);
+
     private Rect Area => Rect.FromCenter(Vector2.Zero, Size ?? Sprite?.Size ?? Vector2.Zero);
 
     internal override void Draw(Painter painter)

@@ -20,11 +20,17 @@ public abstract class Visual : Component
     /// <summary>Has no fine detail. Soft visuals that lie behind all others are drawn coarsely, and not in every frame.</summary>
     public bool IsSoft { get; set; }
 
+    /// <summary>Never changes its looks. Still visuals that lie behind all others are drawn again only when they move.</summary>
+    public bool IsStill { get; init; }
+
     /// <summary>On a canvas: keeps the pointer from whatever lies behind the object's rectangle.</summary>
     public bool BlocksPointer { get; set; }
 
     /// <summary>Where the visual paints around its object, when that is known; it is skipped while off the screen.</summary>
     internal virtual Rect? Extent => null;
+
+    /// <summary>Equal for visuals that the graphics card can draw in one go.</summary>
+    internal virtual int Look => 0;
 
     internal abstract void Draw(Painter painter);
 }

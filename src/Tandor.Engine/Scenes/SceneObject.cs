@@ -31,6 +31,12 @@ public sealed partial class SceneObject
     /// <summary>The drawing layer, 0 to 31, that a camera's mask selects.</summary>
     public int Layer { get; set; }
 
+    /// <summary>
+    /// The children stand side by side, so those of one depth may be drawn in whatever order is quickest.
+    /// Not for an object below another such.
+    /// </summary>
+    public bool BatchesChildren { get; init; }
+
     public SceneObject? Parent { get; private set; }
 
     /// <summary>The live list: copy it before destroying or moving children in a loop.</summary>

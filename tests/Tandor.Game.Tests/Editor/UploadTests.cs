@@ -71,11 +71,10 @@ public sealed class UploadTests : IDisposable
     public void With_the_server_down_an_administrator_is_told_and_nothing_is_stored()
     {
         BecomeAdministrator();
-        var level = PackLevels[0];
-        editor.Open(level);
+        var stored = PackLevels.ConvertAll(each => each.LevelDialogues);
+        editor.Open(PackLevels[0]);
         server.Stop();
 
-        editor.Manager.dialogueTriggers.Clear();
         editor.Manager.SaveDialoguesToServer();
         Dismiss("Error to upload level");
         editor.TestPlay();
@@ -83,7 +82,7 @@ public sealed class UploadTests : IDisposable
         Confirm("Error to upload level");
 
         Assert.Equal((null, 0), (game.Find("SaveLevelPopup"), game.Manager.PopUpStackCount));
-        Assert.Equal(level.LevelDialogues, PackLevels[0].LevelDialogues);
+        Assert.Equal(stored, PackLevels.Select(each => each.LevelDialogues));
     }
 
     [Fact]

@@ -8,10 +8,10 @@ public sealed class EditorBenchmark : IBenchmark
     private const int Side = 30;
     private const int RestingFrames = 300;
 
-    /// <summary>Half of the board is walls, as in a dense level. No crystal, so that the stroke replaces all the way.</summary>
+    /// <summary>Half of the board is walls, as in a dense level. No cracked brick, so that the stroke replaces all the way.</summary>
     private static readonly FigureTypes[] Mixture =
     [
-        FigureTypes.Arrow, FigureTypes.Triangle, FigureTypes.Bomb, FigureTypes.WeakBrick, FigureTypes.IceBrick,
+        FigureTypes.Arrow, FigureTypes.Triangle, FigureTypes.Bomb, FigureTypes.Crystal, FigureTypes.IceBrick,
         FigureTypes.SpikeBrick, FigureTypes.Teleport,
     ];
 
@@ -20,8 +20,9 @@ public sealed class EditorBenchmark : IBenchmark
         using var game = new HeadlessGame();
         var editor = new EditorDriver(game);
         UserDataManager.SetEditorSize(Side);
+        editor.OwnEverything();
         editor.Open(new PlumoLevel { LevelId = "full", LevelGoals = 1, FiguresJSON = ModelHelpers.FiguresToJSON(FullBoard()) });
-        editor.Choose(FigureTypes.Crystal);
+        editor.Choose(FigureTypes.WeakBrick);
         bench.Add("editor_frame_p99_ms", BenchRun.Percentile(bench.MeasureFrames(game.Run, RestingFrames), 99));
 
         var drawing = bench.MeasureFrames(game.Run, Side * Side, frame =>
@@ -33,7 +34,7 @@ public sealed class EditorBenchmark : IBenchmark
             else
                 game.Run.Input.PointerMove(pixel);
         });
-        if (editor.Manager.figures.Count(figure => figure is Crystal) != Side * Side)
+        if (editor.Manager.figures.Count(figure => figure is WeakBrick) != Side * Side)
             throw new InvalidOperationException("The stroke did not cover the board.");
 
         bench.Add("editor_draw_median_ms", BenchRun.Median(drawing));

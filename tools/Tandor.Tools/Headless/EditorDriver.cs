@@ -75,6 +75,7 @@ public sealed class EditorDriver(HeadlessGame game)
     {
         Click("TestBttn");
         game.TickUntil(() => GameManager.instance != null);
+        game.TickUntil(() => TestingLevelManager.instance?.screenshotBytes != null);
         game.Settle();
     }
 

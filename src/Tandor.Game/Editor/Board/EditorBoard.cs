@@ -3,8 +3,10 @@ namespace Tandor.Game.Editor;
 /// <summary>The editor's grid: its floor, the holders of what is drawn on it, and the camera's fit.</summary>
 public sealed partial class EditorBoard : Component
 {
-    private const float FloorDepth = 1;
-    private const float BorderDepth = 0.9f;
+    /// <summary>Behind the figures' halos too.</summary>
+    private const float FloorDepth = 2;
+
+    private const float BorderDepth = 1.9f;
     private const float MarkerDepth = -3;
     private const float OutsideAlpha = 0.3f;
 
@@ -60,7 +62,7 @@ public sealed partial class EditorBoard : Component
         dialoguesHolderGO?.Destroy();
         bool showsMarkers = EditorPanel.instance?.HintsPanel.IsActive ?? false;
 
-        boardHolderGO = new SceneObject("Board");
+        boardHolderGO = new SceneObject("Board") { BatchesChildren = true };
         hintsHolderGO = new SceneObject("HintsBoard").At(0, 0, MarkerDepth).SetActive(showsMarkers);
         dialoguesHolderGO = new SceneObject("DialoguesBoard").At(0, 0, MarkerDepth).SetActive(showsMarkers);
     }
@@ -99,8 +101,14 @@ public sealed partial class EditorBoard : Component
 
         var mesh = Mesh.Combine(tiles);
         mesh.Name = "FloorTilesMesh";
-        backCellsBounds = floor.Child("FloorMeshLayer").At(0, 0, FloorDepth).Add(new MeshRenderer { Mesh = mesh, Texture = sprite }).Bounds;
-        cellsBorderSR = floor.Child("Border").At((columns - 1) / 2f, (rows - 1) / 2f, BorderDepth)
-            .Add(new SpriteRenderer { Sprite = Sprite.Load("Editor/border"), Size = new(columns, rows), Border = BorderCorner });
+        backCellsBounds = floor.Child("FloorMeshLayer").At(0, 0, FloorDepth)
+            .Add(new MeshRenderer { Mesh = mesh, Texture = sprite, IsStill = true }).Bounds;
+        cellsBorderSR = floor.Child("Border").At((columns - 1) / 2f, (rows - 1) / 2f, BorderDepth).Add(new SpriteRenderer
+        {
+            Sprite = Sprite.Load("Editor/border"),
+            Size = new(columns, rows),
+            Border = BorderCorner,
+            IsStill = true,
+        });
     }
 }
