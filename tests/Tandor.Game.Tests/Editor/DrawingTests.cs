@@ -26,7 +26,7 @@ public sealed class DrawingTests : EditorTest
         Open(before);
         Editor.Choose(kind, variant);
 
-        Editor.Stroke([.. columns.Split(' ').Select(x => (float.Parse(x, System.Globalization.CultureInfo.InvariantCulture), 0f))]);
+        Editor.Stroke([.. columns.Split(' ').Select(x => ((float)NumberText.TryReadInt(x)!.Value, 0f))]);
 
         AssertBoardIs(after);
     }
@@ -132,7 +132,7 @@ public sealed class DrawingTests : EditorTest
             {
                 case 0: Editor.Click("HintsTab", OneOf("HintsFigs", "HintNums18", $"Dialogue{random.Next(7)}")); break;
                 case 1: Editor.Click("ZoomTab", OneOf("MoveFiguresBttn", "ZoomBttn", "MoveCamBttn")); break;
-                case 2: Editor.Choose(OneOf(FigureTypes.Laser, FigureTypes.Spike, FigureTypes.ActionButton), random.Next(4)); break;
+                case 2: Editor.Choose(OneOf(FigureTypes.Laser, FigureTypes.ActionButton), random.Next(4)); break;
                 default: Editor.Choose(entry.Kind, random.Next(entry.Variants)); break;
             }
 

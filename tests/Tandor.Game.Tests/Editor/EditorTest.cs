@@ -21,12 +21,10 @@ public abstract class EditorTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>A level's figures with their variants and actions, in an order that does not depend on how they were drawn.</summary>
-    protected static List<string> FiguresOf(PlumoLevel level) =>
-    [
-        .. level.Figures.Select(figure => $"{figure.GridX},{figure.GridY} {figure.Type} {figure.FigureSpecialType ?? 0}" + string.Concat(
-            figure.FigureActions.Select(action => $" {action.Action}>{action.GridX},{action.GridY}@{action.Position}"))).Order(),
-    ];
+    /// <summary>
+    /// A level's figures with their variants and actions, in an order that does not depend on how they were drawn.
+    /// </summary>
+    protected static List<string> FiguresOf(PlumoLevel level) => [.. level.Figures.Select(Describe).Order()];
 
     protected static (string? Figures, int Goals, string? Hints, string? Dialogues) ContentsOf(PlumoLevel level) =>
         (level.FiguresJSON, level.LevelGoals, level.LevelHints, level.LevelDialogues);
@@ -36,7 +34,7 @@ public abstract class EditorTest : IDisposable
         Type = type,
         GridX = x,
         GridY = y,
-        Items = [new() { DialogueItemId = 1, DialogueСharacterId = 1, Inners = [new() { DialogueInnerId = 1, Text = $"Line {type}" }] }],
+        Items = [new() { DialogueСharacterId = 1, Inners = [new() { Text = $"Line {type}" }] }],
     };
 
     /// <summary>Opens a drawn board as a player who owns every figure.</summary>
@@ -52,9 +50,13 @@ public abstract class EditorTest : IDisposable
 
     protected void AssertBoardIs(params string[] lines) => Assert.Equal(FiguresOf(TestGame.LevelOf(lines)), FiguresOf(Export()));
 
-    protected void ClosePopup(string button)
+    protected void ClickAndWait(string button)
     {
         Game.Click(button);
         Game.TickSeconds(0.5f);
     }
+
+    private static string Describe(PlumoFigure figure) =>
+        $"{figure.GridX},{figure.GridY} {figure.Type} {figure.FigureSpecialType ?? 0}"
+        + string.Concat(figure.FigureActions.Select(each => $" {each.Action}>{each.GridX},{each.GridY}@{each.Position}"));
 }

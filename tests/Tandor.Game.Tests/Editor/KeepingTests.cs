@@ -40,7 +40,6 @@ public sealed class KeepingTests : EditorTest
     [Fact]
     public void Every_kind_and_variant_is_exported_as_it_was_opened()
     {
-        // Every second row and column, so that no two lasers pair and switch each other on.
         var figures = FigureVariants.All.Select((each, index) => new PlumoFigure
         {
             GridX = index % 13 * 2,
@@ -48,7 +47,8 @@ public sealed class KeepingTests : EditorTest
             Type = each.Kind,
             FigureSpecialType = each.Variant,
             FigureActions = each.Kind is FigureTypes.Switch or FigureTypes.ActionButton
-                ? [.. Enum.GetValues<ActionTypes>().Select(action => new PlumoFigureAction { GridX = 29, Position = 5, Action = action })]
+                ? [.. Enum.GetValues<ActionTypes>().Select(action =>
+                    new PlumoFigureAction { GridX = 29, Position = 5, Action = action })]
                 : [],
         });
         var level = new PlumoLevel
@@ -57,7 +57,8 @@ public sealed class KeepingTests : EditorTest
             LevelGoals = 63,
             FiguresJSON = ModelHelpers.FiguresToJSON(figures),
             LevelHints = "1,3,0,0;2,1,1,0;3,0,2,0;4,0,3,0;5,9,4,0;",
-            LevelDialogues = ModelHelpers.DialoguesToJson(Enumerable.Range(0, 7).Select(type => DialogueOf(type, type, type is > 0 and < 5 ? 9 : 0))),
+            LevelDialogues = ModelHelpers.DialoguesToJson(
+                Enumerable.Range(0, 7).Select(type => DialogueOf(type, type, type is > 0 and < 5 ? 9 : 0))),
         };
         UserDataManager.SetEditorSize(30);
 
@@ -77,7 +78,8 @@ public sealed class KeepingTests : EditorTest
 
         Editor.Open(new PlumoLevel
         {
-            FiguresJSON = ModelHelpers.FiguresToJSON(columns.Select(x => new PlumoFigure { GridX = x, Type = FigureTypes.Brick })),
+            FiguresJSON =
+                ModelHelpers.FiguresToJSON(columns.Select(x => new PlumoFigure { GridX = x, Type = FigureTypes.Brick })),
         });
 
         Assert.Equal((side, kept), (Editor.Manager.boardScript.rows, Export().Figures.Count));
@@ -144,7 +146,7 @@ public sealed class KeepingTests : EditorTest
 
         Editor.Open(level);
         Assert.Contains(LocalizationManager.GetText("level_damaged"), Game.ShownTexts());
-        ClosePopup("MessagePopup/CloseBttn");
+        ClickAndWait("MessagePopup/CloseBttn");
         Editor.Click("BackBttn");
 
         Assert.Equal(level.FiguresJSON, new DataService().GetLocalLevel("damaged")!.FiguresJSON);
@@ -181,6 +183,11 @@ public sealed class KeepingTests : EditorTest
         Editor.Click("Dialogue0");
         Editor.Press(0, 0);
         Editor.Click("DialogueEditBttn");
-        //DIALOGUE
+        foreach (string button in new[] { "AddDialogueBttn", "Inner0/EditBttn" })
+            ClickAndWait(button);
+
+        Game.Type("Mind the beam");
+        foreach (string button in new[] { "ApplyBttn", "CloseDialogueBttn" })
+            ClickAndWait(button);
     }
 }

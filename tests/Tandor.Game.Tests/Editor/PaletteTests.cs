@@ -55,7 +55,8 @@ public sealed class PaletteTests : EditorTest
         Assert.Equal((FigureTypes.Brick, 0), Chosen);
         Buy();
         Assert.Equal([0, 1, 2, 3], slot.openedFigureSpecialTypes);
-        Assert.All(slot.Owner.Parent!.Children.Take(slot.Owner.SiblingIndex), before => Assert.False(before.Require<FigureSlot>().IsHidden));
+        Assert.All(slot.Owner.Parent!.Children.Take(slot.Owner.SiblingIndex), before =>
+            Assert.False(before.Require<FigureSlot>().IsHidden));
 
         Editor.Click("Slots/Laser", "MissionsTab", "FiguresTab", "Variant6");
         Buy();
@@ -75,9 +76,9 @@ public sealed class PaletteTests : EditorTest
         var drawn = ContentsOf(Export());
 
         Editor.Click("BuyFieldBttn");
-        ClosePopup("BuyItemInEditor/BuyBttn");
+        ClickAndWait("BuyItemInEditor/BuyBttn");
         Assert.Equal((9, 10), (UserDataManager.MyCrystals, EditorManager.gridX));
-        ClosePopup("ShopPopup/CloseBttn");
+        ClickAndWait("ShopPopup/CloseBttn");
 
         UserDataManager.AddMyCrystals(1);
         Buy();
@@ -107,18 +108,36 @@ public sealed class PaletteTests : EditorTest
     {
         Editor.Open();
 
-        ClosePopup("HelpBttn");
+        ClickAndWait("HelpBttn");
         Assert.Contains(Game.ShownTexts(), text => text.StartsWith("- Press on the field", StringComparison.Ordinal));
-        ClosePopup("MessagePopup/CloseBttn");
+        ClickAndWait("MessagePopup/CloseBttn");
         Editor.Press(1, 1);
 
         Assert.Null(Game.Find("HelpBttn"));
         Assert.Single(Figures);
     }
 
+    [Fact]
+    public void A_question_and_an_unfinished_item_hold_the_board_until_they_are_answered()
+    {
+        Editor.Open();
+        bool? answer = null;
+        Editor.Panel.ShowDialogPopup("Sure?", given => answer = given);
+        ClickAndWait("PopUpMessage/Cancel");
+
+        Game.Find("Slots/Exit")!.Add<FigureInProgress>();
+        ClickAndWait("Exit-Locked");
+        Assert.Equal(EditorMode.NoEvents, Editor.Panel.EditorMode);
+        ClickAndWait("InProgressPopup/CloseBttn");
+        Editor.Press(1, 1);
+
+        Assert.False(answer);
+        Assert.IsType<Brick>(Assert.Single(Figures));
+    }
+
     private void Buy()
     {
-        ClosePopup("BuyItemInEditor/BuyBttn");
-        ClosePopup("BuyItemInEditor/OkBttn");
+        ClickAndWait("BuyItemInEditor/BuyBttn");
+        ClickAndWait("BuyItemInEditor/OkBttn");
     }
 }

@@ -93,7 +93,8 @@ public sealed class UploadTests : IDisposable
         var bridge = TestingLevelManager.instance!;
         bridge.plumoLevel.Name = "Mine";
         Levels.ChangeEditLevelId("Abcd-Efgh-0001");
-        (bool, string) Upload() => game.Await<(bool, string)>(done => bridge.SaveUserLevel((isSaved, result) => done((isSaved, result))));
+        (bool, string) Upload() =>
+            game.Await<(bool, string)>(done => bridge.SaveUserLevel((isSaved, result) => done((isSaved, result))));
 
         Assert.Equal((true, ""), Upload());
         Assert.Equal(1, game.Ask<int>(EditorWebMethods.GetMyLevelsCount));

@@ -2,13 +2,17 @@ using Tandor.Tools.Headless;
 
 namespace Tandor.Tools.Bench;
 
-/// <summary>The editor on a 30×30 board with a figure in every cell: at rest, and while a stroke redraws it cell by cell.</summary>
+/// <summary>
+/// The editor on a 30×30 board with a figure in every cell: at rest, and while a stroke redraws it cell by cell.
+/// </summary>
 public sealed class EditorBenchmark : IBenchmark
 {
     private const int Side = 30;
     private const int RestingFrames = 300;
 
-    /// <summary>Half of the board is walls, as in a dense level. No cracked brick, so that the stroke replaces all the way.</summary>
+    /// <summary>
+    /// Half of the board is walls, as in a dense level. No cracked brick, so that the stroke replaces all the way.
+    /// </summary>
     private static readonly FigureTypes[] Mixture =
     [
         FigureTypes.Arrow, FigureTypes.Triangle, FigureTypes.Bomb, FigureTypes.Crystal, FigureTypes.IceBrick,
@@ -47,7 +51,8 @@ public sealed class EditorBenchmark : IBenchmark
         {
             var (y, x) = Math.DivRem(cell, Side);
             bool isWall = (x + y) % 2 == 0;
-            yield return new PlumoFigure { GridX = x, GridY = y, Type = isWall ? FigureTypes.Brick : Mixture[cell % Mixture.Length] };
+            var kind = isWall ? FigureTypes.Brick : Mixture[cell % Mixture.Length];
+            yield return new PlumoFigure { GridX = x, GridY = y, Type = kind };
             if (isWall && x % 6 == 0)
                 yield return new PlumoFigure { GridX = x, GridY = y, Type = FigureTypes.Laser, FigureSpecialType = y / 2 % 4 };
         }

@@ -6,7 +6,8 @@ public sealed class EditorDriver(HeadlessGame game)
     /// <summary>A button acts a moment after its click.</summary>
     private const int ButtonTicks = 8;
 
-    public EditorManager Manager => InRun(() => EditorManager.instance) ?? throw new InvalidOperationException("The editor is closed.");
+    public EditorManager Manager =>
+        InRun(() => EditorManager.instance) ?? throw new InvalidOperationException("The editor is closed.");
 
     public EditorPanel Panel => InRun(() => EditorPanel.instance)!;
 
@@ -38,7 +39,8 @@ public sealed class EditorDriver(HeadlessGame game)
     {
         foreach (string name in names)
         {
-            var control = game.Find("MenuPanel/" + name) ?? throw new InvalidOperationException($"The panel shows no \"{name}\".");
+            var control = game.Find("MenuPanel/" + name)
+                ?? throw new InvalidOperationException($"The panel shows no \"{name}\".");
             control.GetAbove<ScrollView>()?.Reveal(control);
             game.Click(control);
             if (control.Get<Bttn>() != null)

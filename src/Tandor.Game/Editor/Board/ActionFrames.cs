@@ -1,6 +1,8 @@
 namespace Tandor.Game.Editor;
 
-/// <summary>The frames that the action editor lays on the board: around the mechanism, its targets and the chosen target.</summary>
+/// <summary>
+/// The frames that the action editor lays on the board: around the mechanism, its targets and the chosen target.
+/// </summary>
 public sealed class ActionFrames
 {
     private const float Depth = -2.5f;
@@ -15,7 +17,7 @@ public sealed class ActionFrames
     {
         this.mechanism = mechanism;
         targets = root.Child("Targets");
-        Lay(root, "MechanismFrame", mechanism.Cell, mechanism is ActionButton ? mechanism.FigureType : null, Theme.Mint);
+        Lay(root, "MechanismFrame", mechanism.Cell, mechanism is ActionButton ? mechanism.FigureType : null, Theme.Mint, "frame");
         MarkTargets();
     }
 
@@ -23,8 +25,9 @@ public sealed class ActionFrames
     public void MarkTargets()
     {
         targets.DestroyChildren();
-        foreach (var (x, y, side) in mechanism.FigureActions.Select(action => (action.GridX, action.GridY, action.Position % 4)).Distinct())
-            Lay(targets, side == null ? "ActionFigureFrame" : "ActionOverheadFigureFrame", new(x, y), side, Theme.Amber);
+        var aims = mechanism.FigureActions.Select(action => (action.GridX, action.GridY, action.Position % 4));
+        foreach (var (x, y, side) in aims.Distinct())
+            Lay(targets, side == null ? "ActionFigureFrame" : "ActionOverheadFigureFrame", new(x, y), side, Theme.Amber, "frame");
     }
 
     public void Aim(Vector2 cell, int? position)
@@ -38,7 +41,10 @@ public sealed class ActionFrames
     public void Destroy() => root.Destroy();
 
     /// <summary>The frame of a wall item is drawn for the top side, and turned to the item's.</summary>
-    private static SpriteRenderer Lay(SceneObject parent, string name, Vector2 cell, int? side, Color color, string look = "frame") =>
-        parent.Child(name).At(cell.X, cell.Y).Turned(-90 * (side ?? 0))
-            .Add(new SpriteRenderer { Sprite = Sprite.Load(side == null ? $"Editor/{look}" : $"Editor/{look}-side"), Color = color });
+    private static SpriteRenderer Lay(SceneObject parent, string name, Vector2 cell, int? side, Color color, string look)
+    {
+        var sprite = Sprite.Load(side == null ? $"Editor/{look}" : $"Editor/{look}-side");
+        var frame = parent.Child(name).At(cell.X, cell.Y).Turned(-90 * (side ?? 0));
+        return frame.Add(new SpriteRenderer { Sprite = sprite, Color = color });
+    }
 }

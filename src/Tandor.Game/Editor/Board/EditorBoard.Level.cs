@@ -76,7 +76,8 @@ public sealed partial class EditorBoard
         Editor.dialogues.AddRange(all);
         foreach (var dialogue in all.Where(dialogue => stored.Exists(other => other.Type == dialogue.Type)))
         {
-            var (x, y) = dialogue.Type is >= Dialogue.FirstCell and <= Dialogue.LastCell ? (dialogue.GridX, dialogue.GridY) : (dialogue.Type, 0);
+            bool hasCell = dialogue.Type is >= Dialogue.FirstCell and <= Dialogue.LastCell;
+            var (x, y) = hasCell ? (dialogue.GridX, dialogue.GridY) : (dialogue.Type, 0);
             Editor.dialogueTriggers.Add(CreateTrigger(dialogue.Type, x, y));
         }
     }

@@ -46,6 +46,8 @@ public sealed partial class EditorBoard : Component
         ResizeGrid(width, height);
     }
 
+    public void ReSetupScene(int width, int height) => SetupScene(width, height);
+
     /// <summary>Lays a floor of another size under whatever is drawn.</summary>
     public void ResizeGrid(int width, int height)
     {
@@ -73,7 +75,8 @@ public sealed partial class EditorBoard : Component
         var camera = Camera.Main;
         float panelShare = EditorPanelTemplate.Width / Canvas.Width;
         camera.Size = camSize = rows / 2f / Math.Min(1, Screen.Aspect * (1 - panelShare));
-        camera.Position = camPosition = new((columns - 1) / 2f + camSize * Screen.Aspect * panelShare, (rows - 1) / 2f, camera.Position.Z);
+        camera.Position = camPosition =
+            new((columns - 1) / 2f + camSize * Screen.Aspect * panelShare, (rows - 1) / 2f, camera.Position.Z);
     }
 
     protected override void OnResize()
@@ -90,7 +93,8 @@ public sealed partial class EditorBoard : Component
 
         var sprite = Sprite.Load("Editor/floor-tile");
         var tile = MeshHelpers.ConvertSprite(sprite);
-        var (inside, outside) = (MeshHelpers.CopyMesh(tile, TileColor), MeshHelpers.CopyMesh(tile, TileColor.WithAlpha(OutsideAlpha)));
+        var inside = MeshHelpers.CopyMesh(tile, TileColor);
+        var outside = MeshHelpers.CopyMesh(tile, TileColor.WithAlpha(OutsideAlpha));
         var view = Camera.Main.View;
         var tiles = new List<(Mesh, Matrix3x2)>();
         for (int x = (int)MathF.Round(view.Left); x < MathF.Round(view.Right); x++)

@@ -6,7 +6,8 @@ public sealed class BoardSnapshot(EditorManager editor)
     private readonly List<TempFigure> tempFiguresToMove = editor.figures.ConvertAll(figure =>
         new TempFigure(figure, figure.Cell, [.. figure.FigureActions.Select(action => new Vector2(action.GridX, action.GridY))]));
 
-    private readonly List<TempBaseHint> tempBaseHints = editor.hints.ConvertAll(hint => new TempBaseHint(hint, hint.Owner.Position.XY));
+    private readonly List<TempBaseHint> tempBaseHints =
+        editor.hints.ConvertAll(hint => new TempBaseHint(hint, hint.Owner.Position.XY));
 
     /// <summary>Only a cell dialogue's marker means something by its place.</summary>
     private readonly List<TempDialogueTrigger> tempDialogueTriggers = editor.dialogueTriggers
@@ -29,7 +30,9 @@ public sealed class BoardSnapshot(EditorManager editor)
             (trigger.GridX, trigger.GridY) = Put(trigger, position + offset);
     }
 
-    /// <summary>The hero, the plague and the beams do not work their cells out from their position, so the cells are carried.</summary>
+    /// <summary>
+    /// The hero, the plague and the beams do not work their cells out from their position, so the cells are carried.
+    /// </summary>
     private static void MoveFigure(Figure figure, Vector2 cell)
     {
         var shift = cell - figure.Cell;

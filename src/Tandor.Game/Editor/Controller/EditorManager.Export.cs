@@ -75,6 +75,7 @@ public sealed partial class EditorManager
         foreach (var action in figure.FigureActions)
             action.PlumoFigureId = id;
 
+        bool isInactive = figure is Laser { IsTurnedOff: true } or Door { IsOpened: true };
         return new PlumoFigure
         {
             PlumoFigureId = id,
@@ -82,7 +83,7 @@ public sealed partial class EditorManager
             GridX = figure.GridX,
             GridY = figure.GridY,
             Type = figure.Type,
-            FigureSpecialType = figure.FigureType + (figure is Laser { IsTurnedOff: true } or Door { IsOpened: true } ? StartsInactive : 0),
+            FigureSpecialType = figure.FigureType + (isInactive ? StartsInactive : 0),
             FigureActions = [.. figure.FigureActions],
         };
     }

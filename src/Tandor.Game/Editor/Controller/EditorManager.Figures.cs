@@ -31,9 +31,10 @@ public sealed partial class EditorManager
         }
         else if (strokeKind != StrokeKind.Placing)
         {
+            var mechanism = standing.Find(figure => figure is ActionButton) ?? standing.Find(figure => figure is Switch);
             if (isWallItem)
                 MountWallItem(cell, standing);
-            else if ((standing.Find(figure => figure is ActionButton) ?? standing.Find(figure => figure is Switch)) is { } mechanism)
+            else if (mechanism != null)
                 EditActions(mechanism);
             else
                 ClearOrReplace(cell, standing);
@@ -105,7 +106,9 @@ public sealed partial class EditorManager
         }
     }
 
-    /// <summary>On a side that is taken, the same kind is removed and another kind replaced. A button is never removed so.</summary>
+    /// <summary>
+    /// On a side that is taken, the same kind is removed and another kind replaced. A button is never removed so.
+    /// </summary>
     private void MountWallItem(Vector2 cell, List<Figure> standing)
     {
         if (!IsPlainBrick(standing.Find(figure => figure is Brick)))

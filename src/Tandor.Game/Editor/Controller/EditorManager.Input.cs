@@ -27,7 +27,8 @@ public sealed partial class EditorManager
         get
         {
             var view = Camera.Main.View;
-            return view with { Width = view.Width * (1 - ObjectSizeHelpers.GetUIWorldCorners(Menu.menuPanel).Width / Screen.Width) };
+            float menuShare = ObjectSizeHelpers.GetUIWorldCorners(Menu.menuPanel).Width / Screen.Width;
+            return view with { Width = view.Width * (1 - menuShare) };
         }
     }
 

@@ -59,13 +59,15 @@ public sealed partial class EditorManager
     private Figure? WallItemUnderPointer(Vector2? cell)
     {
         var pointer = PointerInWorld;
-        return figures.Find(figure => figure is Laser or Spike or SpikeGrow && figure.Cell == (cell ?? figure.Cell) && IsHit(figure));
+        return figures.Find(figure =>
+            figure is Laser or Spike or SpikeGrow && figure.Cell == (cell ?? figure.Cell) && IsHit(figure));
 
         bool IsHit(Figure item)
         {
             var (offset, way) = (pointer - item.Cell, Directions.OfVariant(item.FigureType).Step);
             float outwards = Vector2.Dot(offset, way);
-            return outwards is >= WallItemInset and < WallItemReach && (offset - way * outwards).Length() <= Math.Min(outwards, 0.5f);
+            return outwards is >= WallItemInset and < WallItemReach
+                && (offset - way * outwards).Length() <= Math.Min(outwards, 0.5f);
         }
     }
 }

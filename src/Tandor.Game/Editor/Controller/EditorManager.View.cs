@@ -40,7 +40,8 @@ public sealed partial class EditorManager
         }
         else
         {
-            TryPan(axis * (camera.ScreenToWorld(first.Position - first.Delta) - camera.ScreenToWorld(first.Position)), camera.View);
+            var way = camera.ScreenToWorld(first.Position) - camera.ScreenToWorld(first.Position - first.Delta);
+            TryPan(-way * axis, camera.View);
         }
     }
 

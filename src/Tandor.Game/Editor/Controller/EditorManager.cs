@@ -135,8 +135,14 @@ public sealed partial class EditorManager : Component
 
     protected override void OnQuit()
     {
-        if (level != null && !Levels.IsEditorMode)
-            SaveOwnLevel(ExportLevel());
+        if (level == null || Levels.IsEditorMode)
+            return;
+
+        // A new dialogue joins the list only when its scene closes.
+        if (currentDialogue is { } open && !dialogues.Exists(dialogue => dialogue.Type == open.Type))
+            dialogues.Add(open);
+
+        SaveOwnLevel(ExportLevel());
     }
 
     /// <summary>A player's level needs an id to be saved under; an administrator's gets one when it is uploaded.</summary>

@@ -16,7 +16,8 @@ public static class TestObjectSceneTemplate
     }
 
     private static SceneObject CreateCrystal() => FlyOutOnStart(
-        new SceneObject("TestObject").Add(new SpriteRenderer { Sprite = FigurePictures.Of(FigureTypes.Crystal) }).Owner, reach: 4.5f);
+        new SceneObject("TestObject").Add(new SpriteRenderer { Sprite = FigurePictures.Of(FigureTypes.Crystal) }).Owner,
+        reach: 4.5f);
 
     private static SceneObject CreateCoin(SceneObject parent) =>
         FlyOutOnStart(parent.Child("UiTestObject").Centered(20, 20).AddImage("Ui/coin").Owner, reach: 200);

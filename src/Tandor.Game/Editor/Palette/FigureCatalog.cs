@@ -50,5 +50,6 @@ public static class FigureCatalog
 
     /// <summary>Whether the kind is mounted on a side of a plain brick.</summary>
     public static bool IsWallItem(FigureTypes kind) =>
-        kind is FigureTypes.ActionButton or FigureTypes.Laser or FigureTypes.Spike or FigureTypes.SpikeGrow or FigureTypes.SpikeSick;
+        kind is FigureTypes.ActionButton or FigureTypes.Laser
+            or FigureTypes.Spike or FigureTypes.SpikeGrow or FigureTypes.SpikeSick;
 }

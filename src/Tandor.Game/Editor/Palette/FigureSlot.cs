@@ -68,7 +68,7 @@ public sealed class FigureSlot : Component
     }
 
     /// <summary>Opens the list of variants.</summary>
-    /// <param name="callback">Gets the index of a pressed variant, and whether it is the player's and so has become current.</param>
+    /// <param name="callback">Gets the index of a pressed variant, and whether it is owned and now current.</param>
     public void ShowPanel(Action<int, bool> callback)
     {
         if (figurePanelSlot is not { } panel)

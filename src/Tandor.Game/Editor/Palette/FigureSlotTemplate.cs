@@ -9,7 +9,13 @@ public static class FigureSlotTemplate
         var picture = UIFigureTypeTemplate.Create(root.Child("Figure").Fill(Tiles.PictureInset), entry.Kind);
         picture.Show();
 
-        root.Add(new EditorShopItem { FirstText = entry.NameKey, FigureType = entry.Kind, Price = entry.Price, Сurrency = ShopСurrency.Coin });
+        root.Add(new EditorShopItem
+        {
+            FirstText = entry.NameKey,
+            FigureType = entry.Kind,
+            Price = entry.Price,
+            Сurrency = ShopСurrency.Coin,
+        });
         return root.Add(new FigureSlot
         {
             entry = entry,

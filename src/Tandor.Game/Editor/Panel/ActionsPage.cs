@@ -1,6 +1,8 @@
 namespace Tandor.Game.Editor;
 
-/// <summary>The widgets of the action editor: a header over the tabs, the target's actions in the strip, and the buttons.</summary>
+/// <summary>
+/// The widgets of the action editor: a header over the tabs, the target's actions in the strip, and the buttons.
+/// </summary>
 public sealed class ActionsPage
 {
     private const int Slots = 8;
@@ -40,7 +42,8 @@ public sealed class ActionsPage
         // The header takes the tabs' place: the editor has to be closed before anything else is chosen.
         Header = panel.Child("InteractiveHidePadel").TopRow(6, Tiles.Size, 10).SetActive(false);
         DeleteBttn = Header.Child("DeleteActionBttn").LeftColumn(0, Tiles.Size).AddBttn("eraser", null, null, BttnStyle.Danger);
-        CloseBttn = Header.Child("HideActionsBttn").Fill(Tiles.Pitch, 0, 0, 0).AddBttn("check", "editor_done", null, BttnStyle.Primary);
+        CloseBttn = Header.Child("HideActionsBttn").Fill(Tiles.Pitch, 0, 0, 0)
+            .AddBttn("check", "editor_done", null, BttnStyle.Primary);
     }
 
     public SceneObject Root { get; }
@@ -75,7 +78,8 @@ public sealed class ActionsPage
                 continue;
 
             var (row, column) = Math.DivRem(shown++, Tiles.PerRow);
-            button.Place(Anchor.Top, (column - 1.5f) * Tiles.Pitch, Tiles.Size / 2 - FirstRow - row * RowPitch, Tiles.Size, Tiles.Size);
+            float top = Tiles.Size / 2 - FirstRow - row * RowPitch;
+            button.Place(Anchor.Top, (column - 1.5f) * Tiles.Pitch, top, Tiles.Size, Tiles.Size);
         }
 
         float below = Theme.Gap + (shown + Tiles.PerRow - 1) / Tiles.PerRow * RowPitch;
@@ -92,7 +96,8 @@ public sealed class ActionsPage
         {
             var action = listed.ElementAtOrDefault(index)?.Action;
             item.Require<Button>().IsInteractable = action != null;
-            item.Children[0].Require<Image>().Sprite = action is { } kind && Icons.TryGetValue(kind, out string? icon) ? Ui.Icon(icon) : null;
+            item.Children[0].Require<Image>().Sprite =
+                action is { } kind && Icons.TryGetValue(kind, out string? icon) ? Ui.Icon(icon) : null;
             if (action != null)
                 ItemFrame.PutOn(item);
         }

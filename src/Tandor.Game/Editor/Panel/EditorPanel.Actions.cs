@@ -23,7 +23,7 @@ public sealed partial class EditorPanel
     private ICollection<PlumoFigureAction> EditedActions => actionGO?.Require<Figure>().FigureActions ?? [];
 
     private List<PlumoFigureAction> TargetActions =>
-        [.. EditedActions.Where(action => new Vector2(action.GridX, action.GridY) == actionCoords && action.Position == actionPosition)];
+        [.. EditedActions.Where(each => new Vector2(each.GridX, each.GridY) == actionCoords && each.Position == actionPosition)];
 
     public void ShowActions(SceneObject parentGO)
     {
@@ -55,7 +55,8 @@ public sealed partial class EditorPanel
             _ when position != null => [ActionTypes.TurnOn, ActionTypes.Pause],
             [Door, ..] => [ActionTypes.TurnOn, ActionTypes.Pause],
             [BrickPlague plague, ..] when plague.Cell == coords => [],
-            _ when figures is [Brick] || figures.Exists(figure => figure is SpikeBrick) => [.. Motions, ActionTypes.TurnOn, ActionTypes.Pause],
+            _ when figures is [Brick] || figures.Exists(figure => figure is SpikeBrick) =>
+                [.. Motions, ActionTypes.TurnOn, ActionTypes.Pause],
             _ => [.. Motions, ActionTypes.Pause],
         });
         actions.ShowList(TargetActions);
@@ -140,7 +141,8 @@ public sealed partial class EditorPanel
 
     private void AddAction(ActionTypes kind, int? position)
     {
-        EditedActions.Add(new PlumoFigureAction { GridX = (int)actionCoords.X, GridY = (int)actionCoords.Y, Position = position, Action = kind });
+        var (x, y) = ((int)actionCoords.X, (int)actionCoords.Y);
+        EditedActions.Add(new PlumoFigureAction { GridX = x, GridY = y, Position = position, Action = kind });
         actions.ButtonFrame.PutOn(actions.Buttons[kind]);
         ShowEditedActions();
     }

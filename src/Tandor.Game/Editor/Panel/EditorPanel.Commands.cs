@@ -89,7 +89,8 @@ public sealed partial class EditorPanel
         Levels.UpdateEditLevel(exported);
         (bridge.ZoomCamInEditor, bridge.PositionCamInEditor) = (Camera.Main.Size, Camera.Main.Position);
         bridge.GridSizeInEditor = Editor.TypedGridSize;
-        (bridge.currentSelectedGO, bridge.currentSelectedSubFigureIndex) = (ChosenSlot.Owner.Name, ChosenSlot.currentFigureSpecialType);
+        bridge.currentSelectedGO = ChosenSlot.Owner.Name;
+        bridge.currentSelectedSubFigureIndex = ChosenSlot.currentFigureSpecialType;
 
         MenuActions.Load("Game");
     }

@@ -34,7 +34,8 @@ public sealed partial class EditorPanel
 
     private void BindGoals()
     {
-        Action[] toggles = [MissionExitClick, MissionBombClick, MissionSensorClick, MissionCrystalClick, MissionPlagueClick, MissionIceClick];
+        Action[] toggles =
+            [MissionExitClick, MissionBombClick, MissionSensorClick, MissionCrystalClick, MissionPlagueClick, MissionIceClick];
         foreach (var (row, toggle) in goals.Rows.Zip(toggles))
             OnClick(row.Root, toggle);
     }

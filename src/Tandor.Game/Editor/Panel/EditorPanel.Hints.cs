@@ -37,7 +37,8 @@ public sealed partial class EditorPanel
         Set1xSize();
         SetEditorMode(EditorMode.DialogsMode);
 
-        string moment = type switch { Dialogue.LevelStart => "Start", Dialogue.Win => "Win", Dialogue.NextLevel => "Next", _ => "Cell" };
+        string moment =
+            type switch { Dialogue.LevelStart => "Start", Dialogue.Win => "Win", Dialogue.NextLevel => "Next", _ => "Cell" };
         choiceText.SetLocalizedKey("editor_dialogue");
         stripText.SetLocalizedKey("editor_dialogue" + moment);
         hints.Note.SetLocalizedKey("editor_dialogueNote");

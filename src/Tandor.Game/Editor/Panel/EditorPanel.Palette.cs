@@ -18,7 +18,9 @@ public sealed partial class EditorPanel
         ScrollbarFigures.Reveal(ChosenSlot.Owner);
     }
 
-    /// <summary>Chooses a slot's figure, or its next variant when it was chosen already. A locked slot is offered for sale.</summary>
+    /// <summary>
+    /// Chooses a slot's figure, or its next variant when it was chosen already. A locked slot is offered for sale.
+    /// </summary>
     public void FigureClick(FigureSlot slot)
     {
         float listHeight = ScrollbarFigures.Owner.Rect.Height;

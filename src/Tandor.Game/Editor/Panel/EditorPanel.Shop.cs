@@ -44,7 +44,8 @@ public sealed partial class EditorPanel
         var loading = Levels.ShowLoadingPopup();
 
         // Bricks and teleports are sold by the variant, so buying the kind must open the one that the offer shows.
-        UserDataManager.BuyFiguresInEditor(figureType, subfiguresCount, subFigureIndex ?? 0, item.Price, item.Сurrency, isBought =>
+        int variant = subFigureIndex ?? 0;
+        UserDataManager.BuyFiguresInEditor(figureType, subfiguresCount, variant, item.Price, item.Сurrency, isBought =>
         {
             loading.Destroy();
             if (!isBought)

@@ -33,7 +33,8 @@ public sealed partial class EditorPanel
         if (tools.GridInput.Text == GridSizeText)
             return;
 
-        int size = NumberText.TryReadInt(tools.GridInput.Text) is >= SmallestGrid and <= LargestGrid and { } typed ? typed : UsualGrid;
+        int size =
+            NumberText.TryReadInt(tools.GridInput.Text) is >= SmallestGrid and <= LargestGrid and { } typed ? typed : UsualGrid;
         Editor.SetGridSize(size, size);
         ShowGridSize();
     }

@@ -48,7 +48,8 @@ public sealed partial class EditorPanel : Component
         foreach (var slot in palette.Slots)
             slot.figurePanelSlot?.Owner.SetActive(false);
 
-        SceneObject[] pages = [palette.Root, goals.Root, tools.Root, actions.Root, actions.List, hints.DialogEditPanel, editorFrameFigs];
+        SceneObject[] pages =
+            [palette.Root, goals.Root, tools.Root, actions.Root, actions.List, hints.DialogEditPanel, editorFrameFigs];
         foreach (var page in pages.Concat(hints.SubTabs.Select(subTab => subTab.Panel)))
             page.SetActive(false);
 
@@ -57,9 +58,9 @@ public sealed partial class EditorPanel : Component
 
     public void Set0xSize() => SetStripHeight(0);
 
-    public void Set1xSize() => SetStripHeight(EditorPanelTemplate.StripCaptionHeight + Tiles.Pitch);
+    public void Set1xSize() => ShowStripFor(Tiles.PerRow);
 
-    public void Set2xSize() => SetStripHeight(EditorPanelTemplate.StripCaptionHeight + 2 * Tiles.Pitch);
+    public void Set2xSize() => ShowStripFor(2 * Tiles.PerRow);
 
     public void ScrollToTopFigures() => ScrollbarFigures.Offset = 0;
 
@@ -76,7 +77,8 @@ public sealed partial class EditorPanel : Component
         }
 
         Current.Value = this;
-        foreach (var (tab, open) in tabs.Zip<SceneObject, Action>([FiguresBtnClick, MissionsBtnClick, HintsBtnClick, ZoomBtnClick]))
+        Action[] openers = [FiguresBtnClick, MissionsBtnClick, HintsBtnClick, ZoomBtnClick];
+        foreach (var (tab, open) in tabs.Zip(openers))
             OnClick(tab, open);
 
         BindPalette();
@@ -94,8 +96,11 @@ public sealed partial class EditorPanel : Component
             SortFigures();
 
         var bridge = TestingLevelManager.instance;
-        var camera = Camera.Main;
-        (camera.Size, camera.Position) = (bridge?.ZoomCamInEditor ?? camera.Size, bridge?.PositionCamInEditor ?? camera.Position);
+
+        // A view of the whole grid is fitted anew, since the window may have changed during the test.
+        if (bridge is { ZoomCamInEditor: { } size, PositionCamInEditor: { } position } && size < Editor.boardScript.camSize)
+            (Camera.Main.Size, Camera.Main.Position) = (size, position);
+
         RestoreChoice(bridge?.currentSelectedGO, bridge?.currentSelectedSubFigureIndex);
         helpBttn.Owner.SetActive(true);
     }
@@ -133,7 +138,8 @@ public sealed partial class EditorPanel : Component
     /// <summary>Shows a page of the list and lets the list scroll as far as it reaches.</summary>
     private void ShowPage(SceneObject page) => ScrollbarFigures.Content.Rect.Height = page.SetActive(true).Rect.Height;
 
-    private void ShowStripFor(int variants) => (variants switch { 0 => Set0xSize, <= Tiles.PerRow => Set1xSize, _ => (Action)Set2xSize })();
+    private void ShowStripFor(int variants) =>
+        SetStripHeight(variants == 0 ? 0 : EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(variants));
 
     private void SetStripHeight(float height)
     {

@@ -33,7 +33,8 @@ public static class EditorPanelTemplate
             tabFrame = Tiles.CreateFrame(root, "TabFrame"),
             choiceText = AddCaption(tabBar.Child("Choice").BottomRow(2, 18, Theme.Gap), Theme.BodySize, Theme.Text),
             ActionsPanel = strip,
-            stripText = AddCaption(strip.Child("Caption").TopRow(2, StripCaptionHeight - 4, Theme.Gap), NoteSize, Theme.SecondText),
+            stripText =
+                AddCaption(strip.Child("Caption").TopRow(2, StripCaptionHeight - 4, Theme.Gap), NoteSize, Theme.SecondText),
             editorFrameFigs = Tiles.CreateFrame(root, "EditorFrameFigs"),
             ScrollbarFigures = list,
             palette = new PalettePage(list.Content, strip),
@@ -42,14 +43,17 @@ public static class EditorPanelTemplate
             tools = new ToolsPage(list.Content),
             actions = new ActionsPage(list.Content, strip, root),
             backBttn = commands.Child("BackBttn").LeftColumn(10, 32, Theme.Gap).AddBttn("back", null, null),
-            deleteBttn = commands.Child("DeleteBttn").LeftColumn(46, 32, Theme.Gap).AddBttn("trash", null, null, BttnStyle.Danger),
-            testBttn = commands.Child("TestBttn").RightColumn(10, 84, Theme.Gap).AddBttn("play", "editor_test", null, BttnStyle.Primary),
+            deleteBttn = commands.Child("DeleteBttn").LeftColumn(46, 32, Theme.Gap)
+                .AddBttn("trash", null, null, BttnStyle.Danger),
+            testBttn = commands.Child("TestBttn").RightColumn(10, 84, Theme.Gap)
+                .AddBttn("play", "editor_test", null, BttnStyle.Primary),
             helpBttn = canvas.Child("HelpBttn").Place(Anchor.TopLeft, Theme.Gap, -Theme.Gap, 32, 32).AddBttn("info", null, null),
         });
     }
 
     /// <summary>A hidden page of the scrolling list.</summary>
-    public static SceneObject AddPage(SceneObject list, string name, float height) => list.Child(name).TopRow(0, height).SetActive(false);
+    public static SceneObject AddPage(SceneObject list, string name, float height) =>
+        list.Child(name).TopRow(0, height).SetActive(false);
 
     /// <summary>A few lines of explanation on a page.</summary>
     public static LocalizedText AddNote(SceneObject page, float below, float height, string key = "")

@@ -19,7 +19,8 @@ public sealed class GoalsPage
     public GoalsPage(SceneObject list)
     {
         Root = EditorPanelTemplate.AddPage(list, "MissionsPanel", Names.Length * RowPitch + 4);
-        Rows = [.. Names.Select((each, index) => CreateRow(each.Goal, Root.Child(each.Name).TopRow(4 + index * RowPitch, RowHeight, 10)))];
+        Rows = [.. Names.Select((each, index) =>
+            CreateRow(each.Goal, Root.Child(each.Name).TopRow(4 + index * RowPitch, RowHeight, 10)))];
     }
 
     public SceneObject Root { get; }

@@ -21,14 +21,15 @@ public sealed class HintsPage
         var triggers = AddSection("editor_dialogues", 64, DialogueTypes);
         Triggers =
         [
-            .. Enumerable.Range(0, DialogueTypes)
-                .Select(type => Tiles.AddPicture(Tiles.Add(triggers, $"Dialogue{type}"), DialogueTriggerTemplate.PictureOf(type))),
+            .. Enumerable.Range(0, DialogueTypes).Select(type =>
+                Tiles.AddPicture(Tiles.Add(triggers, $"Dialogue{type}"), DialogueTriggerTemplate.PictureOf(type))),
         ];
 
         Note = EditorPanelTemplate.AddNote(Root, 166, 48);
         Frame = Tiles.CreateFrame(Root, "HintsFrame");
         DialogEditPanel = strip.Child("DialogEditPanel").Fill().SetActive(false);
-        EditBttn = DialogEditPanel.Child("DialogueEditBttn").BottomRow(6, Theme.ControlHeight, 10).AddBttn("edit", "editor_editDialogue", null);
+        EditBttn = DialogEditPanel.Child("DialogueEditBttn").BottomRow(6, Theme.ControlHeight, 10)
+            .AddBttn("edit", "editor_editDialogue", null);
     }
 
     public SceneObject Root { get; }

@@ -56,7 +56,8 @@ public sealed class ToolsPage
 
         var pieces = view.Child("Pieces").Fill();
         foreach (var (kind, x, y) in new[] { (FigureTypes.Player, -2, 0), (FigureTypes.Brick, -1, 1), (FigureTypes.Exit, 1, 0) })
-            pieces.Child("Piece").Place(Anchor.Center, x * cell, y * cell, cell, cell).Add(new Image { Sprite = FigurePictures.Of(kind) });
+            pieces.Child("Piece").Place(Anchor.Center, x * cell, y * cell, cell, cell)
+                .Add(new Image { Sprite = FigurePictures.Of(kind) });
 
         var hand = well.Child("Hand").Place(Anchor.Center, 0, -12, 24, 24).AddIcon("pan").Owner;
         var animator = well.Add<Animator>();
@@ -65,7 +66,8 @@ public sealed class ToolsPage
         AddScene("Move", swing => Pose(new(swing * cell, 0), swing * cell, 1.3f, 0));
         return animator;
 
-        void AddScene(string name, Action<float> pose) => animator.State(name, FilmSeconds).On(name).Looping().Animate(t => pose(Maths.Wave(t)));
+        void AddScene(string name, Action<float> pose) =>
+            animator.State(name, FilmSeconds).On(name).Looping().Animate(t => pose(Maths.Wave(t)));
 
         void Pose(Vector2 handAt, float viewShift, float zoom, float piecesShift)
         {

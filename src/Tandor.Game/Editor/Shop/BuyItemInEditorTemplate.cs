@@ -38,7 +38,8 @@ public static class BuyItemInEditorTemplate
         });
     }
 
-    private static SceneObject PlaceButton(SceneObject panel, string name) => panel.Child(name).Place(Anchor.Bottom, 0, Theme.Margin, 176, 36);
+    private static SceneObject PlaceButton(SceneObject panel, string name) =>
+        panel.Child(name).Place(Anchor.Bottom, 0, Theme.Margin, 176, 36);
 
     private static void AddAnimation(SceneObject root, SceneObject picture, Image glow, Image ring)
     {

@@ -2,5 +2,6 @@ namespace Tandor.Game.Editor;
 
 public static class TestingLevelManagerTemplate
 {
-    public static TestingLevelManager Create() => new SceneObject("TestingLevelManager").KeepAcrossScenes().Add<TestingLevelManager>();
+    public static TestingLevelManager Create() =>
+        new SceneObject("TestingLevelManager").KeepAcrossScenes().Add<TestingLevelManager>();
 }
