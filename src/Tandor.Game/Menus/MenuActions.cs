@@ -56,8 +56,10 @@ public static class MenuActions
         Load("UserLevels");
     }
 
+    /// <summary>Ends a test play, or the next level opened there would count as the one being tested.</summary>
     public static void GoToMyLevels(bool inAnimation)
     {
+        TestingLevelManager.instance?.UnLoad();
         MyLevels.IsMyLevelOpened = false;
         MyLevels.InLevelsAnimation = inAnimation;
         Load("MyLevels");

@@ -94,7 +94,7 @@ public sealed class FailingServerTests : OnlineGames
     }
 
     // On a busy machine the short limit may end an earlier step too; what the tests assert holds then as well.
-    private HeadlessHost StartAgainst(string step, Fault fault, string device)
+    private HeadlessGame StartAgainst(string step, Fault fault, string device)
     {
         Line.Break(fault, step);
         return Start(device, platform =>

@@ -5,7 +5,7 @@ namespace Tandor.Game.Tests.Net;
 /// <summary>Games that reach the real server over a line which the test can watch and break.</summary>
 public abstract class OnlineGames : IDisposable
 {
-    private readonly Dictionary<string, HeadlessHost> running = [];
+    private readonly Dictionary<string, HeadlessGame> running = [];
 
     protected OnlineGames(bool isEmpty = true)
     {
@@ -70,13 +70,13 @@ public abstract class OnlineGames : IDisposable
     }
 
     /// <summary>Starts the game on a device, closing it first if it runs there.</summary>
-    protected HeadlessHost Start(string device = "first", Func<PlatformServices, PlatformServices>? configure = null)
+    protected HeadlessGame Start(string device = "first", Func<PlatformServices, PlatformServices>? configure = null)
     {
         if (running.Remove(device, out var old))
             old.Dispose();
 
         var platform = Server.Device(device) with { ServerAddress = Task.FromResult(Line.Address) };
-        var game = running[device] = new HeadlessHost(platform: configure?.Invoke(platform) ?? platform);
+        var game = running[device] = new HeadlessGame(configure?.Invoke(platform) ?? platform);
         UserDataManager.Init();
         return game;
     }

@@ -26,20 +26,21 @@ public static class UserLevelLauncher
 
         bool TryOpen()
         {
-            if (levels.GetLocalLevel(levelId) is not { } stored || !HasBoard(stored))
+            if (!HasBoard(levelId))
                 return false;
 
-            levels.SetLevel(listed ?? stored);
+            levels.SetLevel(listed ?? levels.GetLocalLevel(levelId)!);
             Scenes.Load("Game");
             return true;
         }
     }
 
-    private static bool HasBoard(PlumoLevel level)
+    /// <summary>Whether the device holds the level with its figures.</summary>
+    public static bool HasBoard(string levelId)
     {
         try
         {
-            return level.Figures.Count > 0;
+            return LevelsManager.instance.GetLocalLevel(levelId) is { Figures.Count: > 0 };
         }
         catch (JsonException exception)
         {

@@ -44,6 +44,17 @@ public sealed partial class WinLevelPopup
         if (nextLevel != null)
             yield return Wait.EndOfFrame;
 
+        // A community level is fetched ahead, and that may have failed.
+        if (winPopupState == WinPopupState.UserLevelState && nextLevel is { } listed && !UserLevelLauncher.HasBoard(listed.LevelId))
+        {
+            yield return Wait.For(EditorWebMethods.GetLevelFromServer(listed.LevelId, PlumoPack.UserLevelsId, _ => { }));
+            if (!UserLevelLauncher.HasBoard(listed.LevelId))
+            {
+                Levels.ShowErrorPopup(_ => LeaveGameScreen());
+                yield break;
+            }
+        }
+
         if (nextLevel != null && !AreRewardsDue)
         {
             Levels.SetLevel(nextLevel);
