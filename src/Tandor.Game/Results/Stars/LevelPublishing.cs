@@ -67,6 +67,7 @@ public static class LevelPublishing
             }
 
             UserDataManager.RemoveMyCrystals(popup.price);
+            CoinsPanel.instance?.ReLoadData();
             Levels.EnableStarsLevel(level.LevelId);
             popup.ShowStars();
             bought?.Invoke();

@@ -75,7 +75,7 @@ public sealed class AdminToolsTests : OnlineGames
         OpenTool("AdminUserData");
         Assert.Equal(["Exit YES YES", "Laser (2) YES NO"], FigureRows[..2]);
         Assert.Contains("Teleport (3) NO YES", FigureRows);
-        Assert.Equal(["345", "345"], Texts("LocalCoins", "ServerCoins"));
+        Assert.Equal(["325", "325"], Texts("LocalCoins", "ServerCoins"));
 
         Click("Row1/DeleteBttn");
 
