@@ -8,7 +8,7 @@ public static class HeadlessLevels
     /// <summary>One move to the right wins it.</summary>
     public const string Corridor = "# # # # # # / # P . . E # / # # # # # #";
 
-    /// <summary>Stores a level among the player's own. With a picture it counts as solved by its maker, and can be uploaded.</summary>
+    /// <summary>Stores a level among the player's own. With a picture it counts as solved and can be uploaded.</summary>
     public static PlumoLevel MakeLevel(this HeadlessHost game, string? name, byte[]? picture, string board = Corridor)
     {
         game.Run.MakeCurrent();

@@ -36,14 +36,16 @@ public static class CategoryCardTemplate
         var look = Looks[type];
         card.AddTileGlass(look.Color.WithAlpha(0.55f));
         var window = card.Child("Window").Fill(6, 6, 6, CaptionHeight);
-        window.AddFill(Color.Lerp(Theme.Space, look.Color, 0.06f), Theme.ControlRadius).BottomColor = Color.Lerp(Theme.Space, look.Color, 0.2f);
+        var ground = window.AddFill(Color.Lerp(Theme.Space, look.Color, 0.06f), Theme.ControlRadius);
+        ground.BottomColor = Color.Lerp(Theme.Space, look.Color, 0.2f);
         window.Child("Glow").Fill().AddGlow(look.Color.WithAlpha(0.4f));
         AddScene(window.Child("Scene").Centered(0, 0), look.Props);
 
         var caption = card.Child("Caption").BottomRow(0, CaptionHeight, 12);
         caption.Child("Emblem").Place(Anchor.Left, 0, 0, 32, 32).AddMedallion(look.Icon, look.Color);
         caption.Child("PackName").Fill(42, 8, 0, 26).AddText(type.TitleKey(), Theme.HeadingSize, alignment: Anchor.Left);
-        caption.Child("About").Fill(42, 30, 0, 8).AddText(type.TitleKey() + "_about", Theme.SmallSize, Theme.SecondText, Anchor.Left);
+        caption.Child("About").Fill(42, 30, 0, 8)
+            .AddText(type.TitleKey() + "_about", Theme.SmallSize, Theme.SecondText, Anchor.Left);
         return card.AddButton();
     }
 

@@ -37,7 +37,7 @@ public sealed partial class UserLevels
         }
     }
 
-    /// <summary>Stores and caches a slice of a list, and calls back once its pictures are in. Null when the request fails.</summary>
+    /// <summary>Stores and caches a slice of a list, and calls back once its pictures are in. Null on failure.</summary>
     public void GetLevelsPreview(UserLevelsType userLevelsType, int start, int count, Action<List<PlumoLevel>?> levelsCallback)
     {
         StartRoutine(EditorWebMethods.GetLevelsFromServer((int)userLevelsType, start, count, levels =>

@@ -31,7 +31,8 @@ public sealed partial class UserLevels : MenuScene
     }
 
     /// <param name="force">The frame jumps there without its animation.</param>
-    public void SetFrameOnLastOpenedLevel(LevelButton levelButton, bool force) => ActiveLevelFrame.SetOn(levelButton.Owner, !force);
+    public void SetFrameOnLastOpenedLevel(LevelButton levelButton, bool force) =>
+        ActiveLevelFrame.SetOn(levelButton.Owner, !force);
 
     public void OnLevelBttnClick(PlumoLevel level, LevelButton lvlBttn)
     {

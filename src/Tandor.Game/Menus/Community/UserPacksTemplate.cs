@@ -7,7 +7,8 @@ public static class UserPacksTemplate
     private const float HalfGap = 6;
     private const int PackTiles = 4;
 
-    private static readonly UserLevelsType[] Categories = [UserLevelsType.Newest, UserLevelsType.TopRated, UserLevelsType.Popular];
+    private static readonly UserLevelsType[] Categories =
+        [UserLevelsType.Newest, UserLevelsType.TopRated, UserLevelsType.Popular];
 
     private static readonly (string Name, string Icon)[] ComingBttns =
         [("MyPacksBttn", "grid"), ("FavoritesBttn", "star"), ("SearchBttn", "search")];
@@ -19,7 +20,8 @@ public static class UserPacksTemplate
         foreach (var (name, icon) in ComingBttns)
             frame.HeaderPlace(name, Theme.ControlHeight).AddBttn(icon, null, null).SetInProgressState();
 
-        var stage = frame.Body.Child("Stage").Add(new CappedHeight { Most = TallestStage, Margin = Theme.Margin - HalfGap }).Owner;
+        var stage = frame.Body.Child("Stage");
+        stage.Add(new CappedHeight { Most = TallestStage, Margin = Theme.Margin - HalfGap });
         var top = stage.Child("Categories").Fill(0, 0, 0, BottomRowHeight);
         var bottom = stage.Child("More").BottomRow(0, BottomRowHeight);
         var packs = bottom.Child("Packs").Span(1f / Categories.Length, 0, 1, 1);
@@ -43,7 +45,8 @@ public static class UserPacksTemplate
     {
         card.AddTileGlass();
         card.Child("Heading").TopRow(8, 24, 12).AddText("up_code");
-        var bttn = BttnTemplate.Dress(card.Child("InsertCodeBttn").Place(Anchor.Bottom, 0, 12, 96, Theme.ControlHeight), BttnStyle.Primary);
+        var place = card.Child("InsertCodeBttn").Place(Anchor.Bottom, 0, 12, 96, Theme.ControlHeight);
+        var bttn = BttnTemplate.Dress(place, BttnStyle.Primary);
         bttn.InitBttn(BttnType.bttn320, Ui.Icon("key"), null, null);
         return bttn;
     }

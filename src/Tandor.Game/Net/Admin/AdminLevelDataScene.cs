@@ -1,6 +1,6 @@
 namespace Tandor.Game.Net;
 
-/// <summary>Sets the targets of the level being played, here and on the server, beside the player's results, and clears them.</summary>
+/// <summary>Shows a level's targets, here and on the server, beside the player's results, and clears them.</summary>
 public sealed class AdminLevelDataScene : AdminTool
 {
     private readonly DataService db = new();

@@ -35,7 +35,8 @@ public static class AdminLevelDataSceneTemplate
             clearScores = AdminTable.AddDeleteBttn(rows[0], "ClearScoresBttn"),
             clearSteps = AdminTable.AddDeleteBttn(rows[1], "ClearStepsBttn"),
             clearTime = AdminTable.AddDeleteBttn(rows[2], "ClearTimeBttn"),
-            CurrentLevelPassages = run.Child("Passages").TopRow(10, 20, 12).AddNumber(color: Theme.Accent, alignment: Anchor.Right),
+            CurrentLevelPassages = run.Child("Passages").TopRow(10, 20, 12)
+                .AddNumber(color: Theme.Accent, alignment: Anchor.Right),
             CurrentLevelPassage_Data = run.Child("RunBest").BottomRow(10, 24, 12).AddLabel(alignment: Anchor.Left),
         });
     }

@@ -68,7 +68,7 @@ public sealed class AdminPackRewards : AdminTool
     private void ShowLevels(List<UserLevelDataDTO> serverResults)
     {
         var results = UserDataManager.GetUserAllLevelsDataInPack(PackId);
-        foreach (var level in LevelsManager.instance.GetLocalLevels(LevelsManager.instance.packId).OrderBy(level => level.SortNum))
+        foreach (var level in LevelsManager.instance.GetLocalLevels(LevelsManager.instance.packId))
         {
             var local = results.Find(result => result.LevelId == level.LevelId);
             var server = serverResults.Find(result => result.LevelId == level.LevelId);

@@ -51,7 +51,8 @@ public sealed class AdminTable(float nameShare, int columns, float endWidth = 0)
         return Part(row, name, nameShare + column * width, nameShare + (column + span) * width, 2);
     }
 
-    public Label AddValue(SceneObject row, string name, int column) => Cell(row, name, column).AddNumber(size: Theme.SmallSize + 1);
+    public Label AddValue(SceneObject row, string name, int column) =>
+        Cell(row, name, column).AddNumber(size: Theme.SmallSize + 1);
 
     private SceneObject Part(SceneObject row, string name, float from, float to, float inset)
     {

@@ -1,6 +1,6 @@
 namespace Tandor.Game.Net;
 
-/// <summary>What every administrators' tool stands on: a canvas over the screen's own, a panel, and its loading overlay.</summary>
+/// <summary>What every administrators' tool stands on: a canvas over all others, a panel and a loading overlay.</summary>
 /// <param name="Failure">The line that says that a request has failed.</param>
 public sealed record AdminToolFrame(
     string SceneName, SceneObject Root, SceneObject Body, Bttn CloseBttn, SceneObject Failure, SceneObject Overlay)

@@ -51,7 +51,8 @@ public sealed class AdminUserData : AdminTool
         FetchMyData(data =>
         {
             ShowPurse(data, userDb.GetUserLevelData());
-            ShowFigures(userDb.GetMyFigures().ConvertAll(Identify), ModelHelpers.MyFiguresParse(data.MyFigures).ConvertAll(Identify));
+            var onServer = ModelHelpers.MyFiguresParse(data.MyFigures);
+            ShowFigures(userDb.GetMyFigures().ConvertAll(Identify), onServer.ConvertAll(Identify));
             editorSaveBttn.SetAction(() => SaveEditorData(editorInput.Text));
         });
     }

@@ -45,10 +45,10 @@ public sealed partial class WinLevelPopup
             yield return Wait.EndOfFrame;
 
         // A community level is fetched ahead, and that may have failed.
-        if (winPopupState == WinPopupState.UserLevelState && nextLevel is { } listed && !UserLevelLauncher.HasBoard(listed.LevelId))
+        if (winPopupState == WinPopupState.UserLevelState && nextLevel?.LevelId is { } id && !UserLevelLauncher.HasBoard(id))
         {
-            yield return Wait.For(EditorWebMethods.GetLevelFromServer(listed.LevelId, PlumoPack.UserLevelsId, _ => { }));
-            if (!UserLevelLauncher.HasBoard(listed.LevelId))
+            yield return Wait.For(EditorWebMethods.GetLevelFromServer(id, PlumoPack.UserLevelsId, _ => { }));
+            if (!UserLevelLauncher.HasBoard(id))
             {
                 Levels.ShowErrorPopup(_ => LeaveGameScreen());
                 yield break;

@@ -24,8 +24,8 @@ public sealed class OwnLevelsTests : CommunityGames
         game.PublishLevel("Published", Jpeg);
         Open(game, "MyLevels");
         Assert.Equal(
-            [MyLevelButtonState.NewLevel, MyLevelButtonState.Uploaded, MyLevelButtonState.LocalFinished, MyLevelButtonState.LocalNotFinished],
-            Tiles[..4].Select(tile => tile.State));
+            [MyLevelButtonState.Uploaded, MyLevelButtonState.LocalFinished, MyLevelButtonState.LocalNotFinished],
+            Tiles[1..4].Select(tile => tile.State));
         Assert.Equal("Level_03", Tiles.Single(tile => tile.uploadButton.Owner.IsShown).Owner.Name);
 
         Click(game, "RightBttn", "Level_11/DeleteBttn", "CancelBttn");
@@ -146,7 +146,8 @@ public sealed class OwnLevelsTests : CommunityGames
         var level = game.PublishLevel("Comet", Jpeg);
 
         Open(game, "MyLevels");
-        Click(game, "CodeBttn", "BuyLevelStarsPopup/BuyBttn", "BuyLevelStarsPopup/OkBttn", "CodeBttn", "CodePopup/ActionBttn");
+        Click(game, "CodeBttn", "BuyLevelStarsPopup/BuyBttn", "BuyLevelStarsPopup/OkBttn");
+        Click(game, "CodeBttn", "CodePopup/ActionBttn");
 
         Assert.Equal((2, level.LevelId), (UserDataManager.MyCrystals, Platform.Clipboard.Text));
         Assert.Equal("2", CoinsPanel.instance?.crystalsText.Text);

@@ -16,8 +16,8 @@ public sealed class AdminToolsTests : OnlineGames
 
     private static PlumoLevel FirstLevel => LevelsManager.instance.GetLocalLevels(LevelsManager.instance.packId)[0];
 
-    private static List<string> FigureRows =>
-        [.. Scenes.FindAll<AdminMyFigureInfo>().Select(row => $"{row.FigureText.Text} {row.LocalText.Text} {row.ServerText.Text}")];
+    private static List<string> FigureRows => [.. Scenes.FindAll<AdminMyFigureInfo>()
+        .Select(row => $"{row.FigureText.Text} {row.LocalText.Text} {row.ServerText.Text}")];
 
     [Fact]
     public void The_level_tool_clears_one_category_on_the_server_and_on_the_device()

@@ -2,7 +2,7 @@ using Tandor.Tools.Headless;
 
 namespace Tandor.Tools.Screens;
 
-/// <summary>The community hub and its lists, and the player's own levels and packs: empty, full, and with the server down.</summary>
+/// <summary>The community hub and its lists, and the player's own levels and packs: empty, full and offline.</summary>
 public sealed class CommunityTour : IScreenTour
 {
     private static readonly string[] Boards =
@@ -49,8 +49,8 @@ public sealed class CommunityTour : IScreenTour
     private static List<PlumoLevel> MakeLevels(HeadlessGame game)
     {
         byte[][] pictures = [.. Boards.Select(Photograph)];
-        List<PlumoLevel> published =
-            [.. Names.Select((name, i) => game.PublishLevel(name, pictures[i % Boards.Length], i % 4 != 1, Boards[i % Boards.Length]))];
+        List<PlumoLevel> published = [.. Names.Select((name, i) =>
+            game.PublishLevel(name, pictures[i % Boards.Length], hasStars: i % 4 != 1, Boards[i % Boards.Length]))];
         foreach (var (i, level) in published.Index())
         {
             LevelsManager.instance.ChangeSortNum(level.LevelId, i + 1);

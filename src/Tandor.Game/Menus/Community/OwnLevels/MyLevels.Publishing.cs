@@ -36,8 +36,11 @@ public sealed partial class MyLevels
                 Levels.ShowErrorPopup();
         });
 
-    public void SaveUserLevel(PlumoLevel level, Action<bool, string> callback) =>
-        StartRoutine(LevelPublishing.Upload(level, LevelPictures.Read(IOHelpers.LevelImagesFolder, LevelPictures.FileName(level)), callback));
+    public void SaveUserLevel(PlumoLevel level, Action<bool, string> callback)
+    {
+        byte[]? picture = LevelPictures.Read(IOHelpers.LevelImagesFolder, LevelPictures.FileName(level));
+        StartRoutine(LevelPublishing.Upload(level, picture, callback));
+    }
 
     /// <summary>A level without stars gets the offer of them, which shows the code too.</summary>
     public void OnCodeBttn(PlumoLevel level)

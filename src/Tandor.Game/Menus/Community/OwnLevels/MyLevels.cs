@@ -24,7 +24,7 @@ public sealed partial class MyLevels : MenuScene
 
     protected override bool EntersForwards => InLevelsAnimation;
 
-    /// <summary>Everything on the canvas after the screen's own parts is a popup, however it came to be opened or closed.</summary>
+    /// <summary>The keys wait while a popup is open, and whatever follows the header on the canvas is one.</summary>
     protected override bool TakesBackKeys => Frame.Canvas.Children[^1] == Frame.Header;
 
     private static LevelsManager Levels => LevelsManager.instance;
@@ -47,7 +47,7 @@ public sealed partial class MyLevels : MenuScene
         {
             if (report is not ("ok" or "error"))
             {
-                loading.ShowText(report);
+                loading.ShowText(Translate(report));
                 return;
             }
 
@@ -55,7 +55,7 @@ public sealed partial class MyLevels : MenuScene
             if (report == "ok")
                 GetData();
             else
-                Levels.ShowMessagePopup("Error");
+                Levels.ShowMessagePopup(LocalizationManager.GetLocalizedValue("ml_error"));
             callback(true);
         }));
     }
@@ -95,6 +95,11 @@ public sealed partial class MyLevels : MenuScene
             DrawLevels();
         }
     }
+
+    /// <summary>The download words its progress in English.</summary>
+    private static string Translate(string report) => report
+        .Replace("DOWNLOADING", LocalizationManager.GetText("ml_downloading"))
+        .Replace("UPDATING LOCAL RESOURCES", LocalizationManager.GetText("ml_updating"));
 
     private void Refresh()
     {

@@ -7,7 +7,10 @@ public static class MyLevelsTemplate
         var frame = new MenuFrame("ml_title", MenuActions.GoToMainMenu);
         CoinsPanelTemplate.Create(frame.HeaderPlace("Purse", CoinsPanelTemplate.Width, CoinsPanelTemplate.Height));
         if (AppSettings.IsAdmin)
-            frame.HeaderPlace("AdminUserDataBttn", Theme.ControlHeight).AddBttn("shield", null, () => Scenes.LoadOnTop("AdminUserData"));
+        {
+            frame.HeaderPlace("AdminUserDataBttn", Theme.ControlHeight)
+                .AddBttn("shield", null, () => Scenes.LoadOnTop(nameof(AdminUserData)));
+        }
 
         frame.Canvas.Add(new MyLevels
         {

@@ -43,7 +43,8 @@ public sealed class RecentlyPlayedScene : MenuScene
         level.Sprite = FindPicture(level);
         var tile = LevelButtonTemplate.Dress(Pages.AddTile());
         string number = NumberText.Write(level.SortNum);
-        tile.InitBttn(LevelButtonState.ActivePassed, level, "Level_" + number.PadLeft(2, '0'), number, result, () => OnLevelBttnClick(level));
+        string name = "Level_" + number.PadLeft(2, '0');
+        tile.InitBttn(LevelButtonState.ActivePassed, level, name, number, result, () => OnLevelBttnClick(level));
         tile.clockTxt.Text = MenuParts.TimeText(result?.TimeFloat ?? 0);
         tile.HideStars();
     }
