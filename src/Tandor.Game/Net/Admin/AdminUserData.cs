@@ -3,6 +3,9 @@ namespace Tandor.Game.Net;
 /// <summary>Compares the player's purse, editor field and figures on the device and on the server, and corrects them.</summary>
 public sealed class AdminUserData : AdminTool
 {
+    /// <summary>The editor draws every cell of the field, so a mistyped size could keep it from opening.</summary>
+    private const int LargestField = 100;
+
     private readonly UserDataService userDb = new();
 
     public required Label coinsServerText { get; init; }
@@ -38,7 +41,7 @@ public sealed class AdminUserData : AdminTool
 
     public void SaveEditorData(string text)
     {
-        if (NumberText.TryReadInt(text) is not (> 0 and var size))
+        if (NumberText.TryReadInt(text) is not (> 0 and <= LargestField and var size))
             return;
 
         userDb.SetEditorFieldSize(size);

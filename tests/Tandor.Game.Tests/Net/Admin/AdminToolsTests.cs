@@ -83,10 +83,10 @@ public sealed class AdminToolsTests : OnlineGames
     }
 
     [Fact]
-    public void The_user_tool_saves_only_a_positive_field_size_and_says_when_the_server_did_not()
+    public void The_user_tool_saves_only_a_sensible_field_size_and_says_when_the_server_did_not()
     {
         OpenTool("AdminUserData");
-        foreach (var (typed, size) in new[] { ("abc", "12"), ("0", "12"), ("-3", "12"), ("15", "15") })
+        foreach (var (typed, size) in new[] { ("abc", "12"), ("0", "12"), ("-3", "12"), ("1500", "12"), ("15", "15") })
         {
             SaveFieldSize(typed);
             Assert.Equal([size, size], Texts("LocalField", "ServerField"));

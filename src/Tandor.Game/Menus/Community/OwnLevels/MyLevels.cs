@@ -55,7 +55,7 @@ public sealed partial class MyLevels : MenuScene
             if (report == "ok")
                 GetData();
             else
-                Levels.ShowMessagePopup(LocalizationManager.GetLocalizedValue("ml_error"));
+                Levels.ShowMessagePopup(LocalizationManager.GetLocalizedValue("mm_error"));
             callback(true);
         }));
     }
