@@ -46,6 +46,8 @@ public sealed class UserPacks : MenuScene
 
     protected override void OnStart()
     {
+        // The level-complete popup comes back here without the navigation's help.
+        IsShareLevelOpened = false;
         foreach (var (type, button) in CategoryBttns)
             button.Clicked += () => OnCategoryPackBttnClick((int)type);
 
