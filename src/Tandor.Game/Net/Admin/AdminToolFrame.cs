@@ -1,11 +1,11 @@
 namespace Tandor.Game.Net;
 
-/// <summary>What every administrators' tool stands on: a canvas over all others, a panel and a loading overlay.</summary>
+/// <summary>What every administrators' tool stands on: a canvas over the screen's, a panel and a loading overlay.</summary>
 /// <param name="Failure">The line that says that a request has failed.</param>
 public sealed record AdminToolFrame(
     string SceneName, SceneObject Root, SceneObject Body, Bttn CloseBttn, SceneObject Failure, SceneObject Overlay)
 {
-    private const int SortOrder = 200;
+    private const int SortOrder = 10;
     private const float Height = 324;
 
     public static AdminToolFrame Create(string sceneName, string titleKey, float width)
