@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Tandor.Game.Core;
 
 namespace Tandor.Desktop;
@@ -22,6 +23,8 @@ internal static class Program
         try
         {
             using var game = new DesktopGame(options);
+            using var terminated = QuitOn(PosixSignal.SIGTERM, game.Run);
+            using var interrupted = QuitOn(PosixSignal.SIGINT, game.Run);
             game.Play();
             return 0;
         }
@@ -31,4 +34,11 @@ internal static class Program
             return 1;
         }
     }
+
+    /// <summary>A shutdown or Ctrl+C ends the game as closing its window does, so that a level in the editor is saved.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Run run) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        run.Post(run.Quit);
+    });
 }

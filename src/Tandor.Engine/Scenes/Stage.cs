@@ -54,6 +54,7 @@ internal sealed class Stage(IReadOnlyList<SceneDefinition> definitions)
             Loaded.Clear();
         }
 
+        Log.Debug($"Loading the scene {scene.Name}.");
         Loaded.Add(scene);
         building = scene;
         Run.Current.Guard(definitions[index].Build);

@@ -23,8 +23,8 @@ public sealed class Font(string file, float scale = 1, Font? fallback = null)
         set => RunDefault.Value = value;
     }
 
-    /// <summary>Whether this font or its fallback can show the character.</summary>
-    public bool Has(char character) => GlyphOf(character).Id != 0;
+    /// <summary>Characters that are drawn with another one's glyph.</summary>
+    public Dictionary<char, char> StandIns { get; } = [];
 
     internal Glyph GlyphOf(char character) => glyphs.GetOrAdd(character, static (key, font) => font.Measure(key), this);
 
@@ -40,7 +40,7 @@ public sealed class Font(string file, float scale = 1, Font? fallback = null)
     private Glyph Measure(char character)
     {
         using var font = AtSize(MeasuringSize);
-        ushort id = font.GetGlyph(character);
+        ushort id = font.GetGlyph(StandIns.GetValueOrDefault(character, character));
         if (id == 0 && fallback != null)
             return fallback.GlyphOf(character);
 

@@ -32,6 +32,7 @@ public sealed partial class GameManager
             figure.StopActions();
         SaveReplay();
         IsLevelComplete = true;
+        Log.Debug($"The level is won in {steps} steps.");
 
         SoundManager.PlaySound(noExit ? "win-without-exit" : "exit", noExit ? winWithowtExitSCh : winSCh, false, false);
         CelebrateAtExits();

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Tandor.Desktop.Tests;
+
+/// <summary>The real program on a virtual screen of the window's size, watched through its log.</summary>
+internal sealed class RunningGame : IDisposable
+{
+    private const int ScreenHeight = 720;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("tandor-").FullName;
+    private readonly Process screen;
+    private readonly Process game;
+    private readonly string display;
+
+    public RunningGame(params (string Name, string Value)[] environment)
+    {
+        screen = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"1280x{ScreenHeight}x24"])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        display = ":" + screen.StandardOutput.ReadLine();
+        game = Process.Start(Launch(folder, [("DISPLAY", display), .. environment]))!;
+    }
+
+    public string Log
+    {
+        get
+        {
+            string path = Path.Combine(folder, "tandor.log");
+            if (!File.Exists(path))
+                return "";
+
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+    }
+
+    /// <summary>Starts the build beside the tests, or the one that PUBLISHED_GAME names, with no display unless given one.</summary>
+    public static ProcessStartInfo Launch(string dataFolder, params (string Name, string Value)[] environment)
+    {
+        var start = Environment.GetEnvironmentVariable("PUBLISHED_GAME") is { } published
+            ? new ProcessStartInfo(published, ["--data", dataFolder])
+            : new ProcessStartInfo("dotnet", [typeof(DesktopGame).Assembly.Location, "--data", dataFolder]);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["LC_ALL"] = "C";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        return start;
+    }
+
+    public void Click(Vector2 pixel) => Xdotool("mousemove", $"{(int)pixel.X}", $"{ScreenHeight - (int)pixel.Y}", "click", "1");
+
+    public void Press(params string[] keys) => Xdotool(["key", "--delay", "60", .. keys]);
+
+    public string WindowGeometry() => Xdotool("search", "--name", "^Tandor$", "getwindowgeometry");
+
+    /// <summary>A real window keeps its own pace, so an action is repeated until the log shows its effect.</summary>
+    public void RepeatUntilLogged(string line, Action action)
+    {
+        for (var watch = Stopwatch.StartNew(); !Log.Contains(line, StringComparison.Ordinal); Thread.Sleep(400))
+        {
+            Assert.False(game.HasExited || watch.Elapsed > Patience, $"The log never said \"{line}\":\n{Log}");
+            action();
+        }
+    }
+
+    /// <summary>Asks the program to end, as closing its window does, and returns its exit code.</summary>
+    public int Close()
+    {
+        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).Dispose();
+        Assert.True(game.WaitForExit(Patience), "The game did not close.");
+        return game.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in new[] { game, screen })
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private string Xdotool(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = display } };
+        using var tool = Process.Start(start)!;
+        return tool.StandardOutput.ReadToEnd();
+    }
+}
