@@ -112,7 +112,7 @@ public sealed class DrawingTests : EditorTest
 
         Editor.Press(5, 5);
         Assert.True(Assert.Single(Editor.Manager.dialogueTriggers).Owner.IsShown);
-        Assert.Equal("Line 2", Export().Dialogues![0].Items[0].Inners[0].Text);
+        Assert.Equal("No. 2", Export().Dialogues![0].Items[0].Inners[0].Text);
     }
 
     [Theory]

@@ -34,7 +34,10 @@ public abstract class EditorTest : IDisposable
         Type = type,
         GridX = x,
         GridY = y,
-        Items = [new() { DialogueСharacterId = 1, Inners = [new() { Text = $"Line {type}" }] }],
+        Items =
+        [
+            new() { DialogueItemId = 1, DialogueСharacterId = 1, Inners = [new() { DialogueInnerId = 1, Text = $"No. {type}" }] },
+        ],
     };
 
     /// <summary>Opens a drawn board as a player who owns every figure.</summary>
