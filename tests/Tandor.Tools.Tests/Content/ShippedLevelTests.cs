@@ -1,5 +1,6 @@
 using Tandor.Engine;
 using Tandor.Game.Core;
+using Tandor.Game.Editor;
 using Tandor.Game.Storage;
 using Tandor.Game.Story;
 using Tandor.Tools.Content;
@@ -62,6 +63,40 @@ public sealed class ShippedLevelTests
         Assert.Equal(LevelsManager.TutorialLevelId, packs[0].Levels[0].LevelId);
         Assert.Contains("swipe", opening.Items[3].Inners[0].Text);
         Assert.Contains("key", opening.Items[4].Inners[0].Text);
+    }
+
+    [Fact]
+    public void The_packs_use_every_kind_of_figure_goal_and_action()
+    {
+        var levels = Built.Value.Packs.SelectMany(pack => pack.Levels).ToList();
+        var figures = levels.SelectMany(level => level.Figures).ToList();
+        var actions = figures.SelectMany(figure => figure.FigureActions ?? []);
+
+        Assert.Empty(FigureCatalog.All.Select(entry => entry.Kind).Except(figures.Select(figure => figure.Type)));
+        Assert.All(Enum.GetValues<LevelGoals>(), goal => Assert.Contains(levels, level => (level.LevelGoals & (int)goal) != 0));
+        Assert.Empty(Enum.GetValues<ActionTypes>().Except(actions.Select(action => action.Action)));
+    }
+
+    [Fact]
+    public void Every_story_reward_is_new_and_together_they_unlock_most_of_what_the_start_kit_lacks()
+    {
+        using var game = new HeadlessGame();
+        game.OpenScene("MainMenu");
+        var locked = FigureCatalog.All
+            .SelectMany(entry => Enumerable.Range(0, Math.Max(1, entry.Variants)).Select(index => ((int)entry.Kind, index)))
+            .Except(UserDataManager.MyFigures.Select(Item)).ToHashSet<(int Kind, int Variant)>();
+        var (items, kinds) = (locked.Count, LockedKinds());
+
+        var story = Built.Value.Packs.Where(pack => pack.StoryType == PlumoPack.StoryPackType);
+        Assert.All(story.SelectMany(pack => pack.Rewards!.figures), cell =>
+            Assert.NotEqual(0, locked.RemoveWhere(cell.figures.Select(Item).Contains)));
+
+        Assert.InRange(locked.Count, 0, items / 2 - 1);
+        Assert.InRange(LockedKinds(), 0, kinds / 2 - 1);
+
+        int LockedKinds() => locked.Count(item => item.Variant == 0);
+
+        static (int Kind, int Variant) Item(UserFigures figure) => (figure.FigureType, figure.FigureSpecialType ?? 0);
     }
 
     private static List<PlumoLevel> ReadShippedLevels()

@@ -56,8 +56,12 @@ internal static class PackFaces
         (Sprite.Load("Ui/coin"), rewards.Coins),
         (Sprite.Load("Ui/cells"), rewards.EditorCells),
         .. rewards.figures.SelectMany(cell => cell.figures.Take(1))
-            .Select(figure => (FigurePictures.Of((FigureTypes)figure.FigureType, figure.FigureSpecialType ?? 0), figure.Count)),
+            .Select(figure => (PictureOf(figure), figure.Count)),
     ];
+
+    private static Sprite PictureOf(UserFigures figure) =>
+        FigureCatalog.All.FirstOrDefault(entry => (int)entry.Kind == figure.FigureType)?.PictureAt(figure.FigureSpecialType ?? 0)
+            ?? FigurePictures.Of((FigureTypes)figure.FigureType);
 
     private static SceneObject AddHeading(SceneObject face, string key)
     {

@@ -13,6 +13,8 @@ public sealed class WinFigure : Component
 
     public required SceneObject PicturePlace { get; init; }
 
+    public required LocalizedText Caption { get; init; }
+
     public required SceneObject coins { get; init; }
 
     public required Label coinsText { get; init; }
@@ -23,11 +25,16 @@ public sealed class WinFigure : Component
 
     public required SceneObject lockGO { get; init; }
 
-    /// <summary>Shows a figure that has been unlocked. A kind without a picture leaves the view empty.</summary>
+    /// <summary>Shows a figure that has been unlocked, above its name. A kind without a picture leaves the view empty.</summary>
     public void Init(int type, int? subtype)
     {
         ChoosePicture(type)?.Show(subtype ?? 0);
-        lockGO.SetActive(figure != null);
+        if (figure == null)
+            return;
+
+        lockGO.SetActive(true);
+        PicturePlace.Span(0.21f, 0.35f, 0.79f, 0.93f);
+        Caption.SetLocalizedKey(FigureCatalog.Of(figure.figureType).NameKey);
     }
 
     public void InitSeveral(IReadOnlyList<int> subtypes)
@@ -37,7 +44,7 @@ public sealed class WinFigure : Component
 
         // The fan grows towards the upper right, so it is drawn smaller to stay in its slot.
         figure?.ShowSeveral(subtypes);
-        figure?.Owner.Scaled(1 - 0.06f * subtypes.Count).At(1 - subtypes.Count, 1 - subtypes.Count);
+        figure?.Owner.Scaled(1 - 0.07f * subtypes.Count).At(-subtypes.Count, -subtypes.Count);
     }
 
     public void SetCoins(int coinsCount) => ShowAmount(coins, coinsText, coinsCount);
@@ -62,6 +69,7 @@ public sealed class WinFigure : Component
     {
         PicturePlace.DestroyChildren();
         lockGO.SetActive(false);
+        Caption.Owner.SetActive(false);
         picture.SetActive(true);
         label.Text = FormattableString.Invariant($"+{amount}");
     }

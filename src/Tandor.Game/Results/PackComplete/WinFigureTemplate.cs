@@ -10,6 +10,7 @@ public static class WinFigureTemplate
         var glow = root.Child("Glow").Span(-0.25f, -0.25f, 1.25f, 1.25f).AddGlow(Theme.Gold.WithAlpha(0.16f));
         var face = root.Child("Face").Fill();
         var picture = face.Child("Picture").Span(0.17f, 0.17f, 0.83f, 0.83f);
+        var caption = face.Child("Caption").Span(0.03f, 0.02f, 0.97f, 0.35f).AddLabel(size: Theme.SmallSize).Owner;
         var (coins, coinsText) = AddAmount(face.Child("Coins"), "Ui/coin", Theme.Gold);
         var (editor, editorText) = AddAmount(face.Child("Editor"), "Ui/cells", Theme.Accent);
         var lockMark = face.Child("Lock").Place(Anchor.TopRight, 5, 5, 22, 22).AddMedallion("unlock", Theme.Mint);
@@ -27,6 +28,7 @@ public static class WinFigureTemplate
         {
             Animator = animator,
             PicturePlace = picture,
+            Caption = caption.Add<LocalizedText>(),
             coins = coins,
             coinsText = coinsText,
             editor = editor,

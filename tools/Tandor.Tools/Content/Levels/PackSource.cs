@@ -75,14 +75,18 @@ public sealed class PackSource
         ? string.Join(';', cells.Select(cell => FigureCell(line with { Text = cell })))
         : throw line.Mistake($"A pack gives at most {MostFigureCells} cells of figures.");
 
-    /// <summary>A kind with all its variants, or with those listed, as in "Teleport 1 2".</summary>
+    /// <summary>
+    /// A kind with all its variants, or with those listed, as in "Teleport 1 2". Owned variants count from 0 for every kind.
+    /// </summary>
     private static string FigureCell(SourceFile.Line cell)
     {
         var entry = FigureCatalog.All.FirstOrDefault(entry => entry.Kind.ToString() == cell.Words.FirstOrDefault())
             ?? throw cell.Mistake($"\"{cell.Text.Trim()}\" is no kind of figure.");
-        var variants = cell.Words.Length > 1
-            ? cell.Words.Skip(1).Select(cell.ToNumber)
-            : Enumerable.Range(0, entry.Variants).Select(entry.VariantAt);
+        var all = Enumerable.Range(0, entry.Variants);
+        var variants = cell.Words.Length > 1 ? cell.Words.Skip(1).Select(cell.ToNumber) : all;
+        if (variants.Except(all).Any())
+            throw cell.Mistake($"{entry.Kind} has {entry.Variants} variants, counted from 0.");
+
         return $"{(int)entry.Kind},{string.Join('\'', variants.DefaultIfEmpty(ModelHelpers.NoVariant))}_{PiecesPerFigure}";
     }
 }

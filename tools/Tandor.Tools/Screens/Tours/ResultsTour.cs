@@ -17,7 +17,8 @@ public sealed class ResultsTour : IScreenTour
     private static void WalkPack(Shots shots)
     {
         using var game = shots.NewGame();
-        string reward = $"c:50|e:2|f:{FigureTypes.Laser:D},0'1_5;{FigureTypes.Teleport:D},5'6'7_5;{FigureTypes.BombChain:D},-1_5";
+        string reward = $"c:50|e:2|f:{FigureTypes.Laser:D},0'1_5;{FigureTypes.Teleport:D},1'2'3'4'5'6'7_5;"
+            + $"{FigureTypes.TriangleDisposable:D},0'1'2'3_5";
         game.OpenSmallPack(levels: 1, reward, level => level.BestTime = 1);
         game.Play(HeadlessWins.LongWay);
         shots.Save(game, Popup + "Opening", afterSeconds: 0.7f);
