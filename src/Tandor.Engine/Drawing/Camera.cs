@@ -41,7 +41,7 @@ public sealed class Camera : Component
     public Picture Capture(int width, int height)
     {
         using var renderer = new FrameRenderer();
-        return Picture.Paint(width, height, surface => renderer.DrawWorld(this, surface, new(width, height)));
+        return Picture.Paint(width, height, surface => renderer.DrawWorld(this, surface, new(width, height)), Owner.Run.Graphics);
     }
 
     internal Matrix3x2 Projection(Vector2 pixels) =>

@@ -23,6 +23,7 @@ public sealed class FrameRenderer : IDisposable
     {
         run.MakeCurrent();
         run.DrawnFrames++;
+        run.Graphics = surface.Context;
         if (Camera.MainOrNull is { } camera)
             DrawWorld(camera, surface, Screen.Size);
         else

@@ -94,12 +94,19 @@ public sealed class Picture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    internal static Picture Paint(int width, int height, Action<SKSurface> paint)
+    /// <param name="graphics">Paints many times faster than the processor, where it can make a surface of that size.</param>
+    internal static Picture Paint(int width, int height, Action<SKSurface> paint, GRRecordingContext? graphics = null)
     {
-        using var surface = SKSurface.Create(InfoFor(Math.Max(1, width), Math.Max(1, height)));
+        var info = InfoFor(Math.Max(1, width), Math.Max(1, height));
+        using var accelerated = graphics == null ? null : SKSurface.Create(graphics, budgeted: true, info);
+        using var surface = accelerated ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         paint(surface);
-        return new Picture(surface.Snapshot());
+        if (accelerated == null)
+            return new Picture(surface.Snapshot());
+
+        using var bitmap = new SKBitmap(info);
+        return surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0) ? FromBitmap(bitmap) : Paint(width, height, paint);
     }
 
     private static SKImageInfo InfoFor(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);

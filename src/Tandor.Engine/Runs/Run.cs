@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
+using SkiaSharp;
 
 namespace Tandor.Engine;
 
@@ -50,6 +51,9 @@ public sealed class Run : IDisposable
     public bool HasFocus { get; set; } = true;
 
     public bool IsQuitRequested { get; private set; }
+
+    /// <summary>The graphics card's context that the last frame was drawn with; null for frames drawn into memory.</summary>
+    internal GRRecordingContext? Graphics { get; set; }
 
     internal object?[] Slots { get; } = new object?[PerRun.Capacity];
 

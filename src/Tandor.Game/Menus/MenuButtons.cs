@@ -38,16 +38,11 @@ public sealed class MenuButtons : Component
             return;
 
         var levels = LevelsManager.instance;
-        int? score = IsOpen(levels.LevelAdminLock1, game.scoresList) ? game.scoresList.Max() : null;
-        float? time = IsOpen(levels.LevelAdminLock2, game.timesList) ? game.timesList.Min() : null;
-        int? steps = IsOpen(levels.LevelAdminLock3, game.stepsList) ? game.stepsList.Min() : null;
-        testPlay.SaveAdminLevel(score, steps, time, PassageOf(score, game.scoresList), PassageOf(steps, game.stepsList));
+        var best = BestTries.Of(
+            game, IsOpen(levels.LevelAdminLock1), IsOpen(levels.LevelAdminLock2), IsOpen(levels.LevelAdminLock3));
+        testPlay.SaveAdminLevel(best.Score, best.Steps, best.Time, best.ScorePassage, best.StepsPassage);
 
-        bool IsOpen<T>(Dictionary<string, bool> locks, List<T> attempts) =>
-            attempts.Count > 0 && !locks.GetValueOrDefault(levels.levelId ?? "");
-
-        string? PassageOf(int? best, List<int> attempts) =>
-            best is { } value ? game.progressPassagesList.ElementAtOrDefault(attempts.IndexOf(value)) : null;
+        bool IsOpen(Dictionary<string, bool> locks) => !locks.GetValueOrDefault(levels.levelId ?? "");
     }
 
     public void UnloadBackground()

@@ -143,6 +143,19 @@ public sealed class GateTests : OnlineMenu
     }
 
     [Fact]
+    public void The_game_comes_back_in_full_screen_only_for_a_player_who_chose_it()
+    {
+        var game = Start();
+        foreach (bool isFullScreen in new[] { false, true, false })
+        {
+            game.OpenMenu();
+            Assert.Equal(isFullScreen, Screen.IsFullScreen);
+            game.Use("FullScreenBttn");
+            game = Start();
+        }
+    }
+
+    [Fact]
     public void A_damaged_player_database_is_told_of_in_the_players_language_and_the_menu_goes_on()
     {
         File.WriteAllText(Path.Combine(Server.Device(language: "ru").DataFolder, UserDataService.databaseName), "not a database");

@@ -78,6 +78,22 @@ public sealed class PackSelectionTests
         Assert.Equal(709, LevelsManager.instance.packId);
     }
 
+    [Fact]
+    public void Every_shipped_pack_has_a_Russian_name_and_any_other_keeps_its_own()
+    {
+        using var game = new TestGame();
+        UserDataManager.SetLanguage((int)Language.Russian);
+        Assert.All(LevelsManager.instance.GetLocalPacks(admin: false), pack => Assert.Matches("^[А-Я]", pack.LocalizedName));
+
+        game.OpenScene("PacksSelect");
+        game.Use("Pack_12");
+        Assert.Equal("Первый свет", game.TextOf("Header/Title"));
+
+        Install(Pack(700));
+        game.OpenScene("PacksSelect");
+        Assert.Equal("Pack 700", game.TextOf("Pack_700/Title"));
+    }
+
     [Theory]
     [InlineData(0, "", Language.English, "Mar, 05, 2019")]
     [InlineData(0.5, "h", Language.Russian, "05 марта 2019")]

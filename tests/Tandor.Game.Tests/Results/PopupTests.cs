@@ -72,6 +72,19 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_tip_that_the_level_lacks_is_not_sold()
+    {
+        SetPurse(coins: 100, crystals: 0);
+        Click("TipsBttn");
+
+        Click("ButtonScore");
+
+        Assert.Equal(LocalizationManager.GetText("pu_tips_missing"), Scenes.Find<MessagePopup>()!.messageText.Text);
+        Assert.Equal((100, 0), Purse);
+        Assert.Empty(UserDataManager.MyTips);
+    }
+
+    [Fact]
     public void No_round_of_trades_makes_a_profit()
     {
         var offers = ShopOffer.All.ToLookup(offer => offer.Goods == ShopСurrency.Coin);

@@ -23,6 +23,35 @@ public sealed class BackgroundManagerTests
         Assert.NotEqual(first, sky.Meshes);
     }
 
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("PacksSelect")]
+    public void The_first_screen_of_a_run_has_its_twinkling_stars(string scene)
+    {
+        using var game = TestGame.InScene(scene);
+
+        game.TickSeconds(1);
+
+        Assert.True(BackgroundManager.instance!.Stars.starsHolder!.IsShown);
+    }
+
+    [Fact]
+    public void A_kept_sky_is_spread_over_a_window_that_has_grown_wider_meanwhile()
+    {
+        using var sky = new SkyHost();
+        sky.Resize(160, 120);
+        sky.Visit(BackgroundScenes.MainMenu);
+        float width = Width();
+
+        sky.NextScreen();
+        sky.Resize(320, 120);
+        sky.Visit(BackgroundScenes.MainMenu);
+
+        Assert.Equal(2 * width, Width(), tolerance: 0.01f);
+
+        float Width() => sky.Holder.Find("Layer3")!.GetBelow<MeshRenderer>()!.Bounds.Width;
+    }
+
     [Fact]
     public void A_level_keeps_its_sky_through_restarts_and_scene_loads()
     {

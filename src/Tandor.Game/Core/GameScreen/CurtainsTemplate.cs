@@ -20,8 +20,12 @@ public static class CurtainsTemplate
         float from = 1;
         var animator = root.Add<Animator>();
         animator.State("Open").On("Cleared").OnEnter(() => Pose(1));
-        animator.State("Closed").On("PlayCurtainsPaused").OnEnter(() => Pose(0));
-        animator.State("Opening", 1.1f).On("PlayCurtains").Tween(open => Pose(open), 0, 1, start: ClosedFor).Then("Open");
+
+        // Paused curtains are the backdrop of the opening dialogue, so the title waits until they play.
+        animator.State("Closed").On("PlayCurtainsPaused").OnEnter(() => Pose(0)).OnEnter(() => title.Owner.Opacity = 0);
+        animator.State("Opening", 1.1f).On("PlayCurtains")
+            .Tween(value => title.Owner.Opacity = value, 0, 1, Ease.Out, end: 0.08f)
+            .Tween(open => Pose(open), 0, 1, start: ClosedFor).Then("Open");
         animator.State("Closing", 1.6f).On("ClearStart", "Open", "Opening", "Reopening")
             .OnEnter(() => (from, title.Text) = (openness, ""))
             .Animate(t => Pose(Maths.Lerp(from, 0, Ease.InOut(t)), AfterWinOpacity));

@@ -69,6 +69,9 @@ public sealed class LocalizationManager : Component
     /// <summary>The key's text alone; empty when there is none.</summary>
     public static string GetText(string key) => GetLocalizedValue(key).Text ?? "";
 
+    /// <summary>The text of a key that the table need not have.</summary>
+    public static string? FindText(string key) => Instance?.localizedText?.GetValueOrDefault(key);
+
     /// <summary>The key's text with values in place of {0}, {1} and so on.</summary>
     public static string Format(string key, params object?[] values) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, GetText(key), values);

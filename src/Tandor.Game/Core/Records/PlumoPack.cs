@@ -45,6 +45,10 @@ public sealed class PlumoPack
     [Ignore]
     public List<PlumoLevel> Levels { get; set; } = [];
 
+    /// <summary>The name in the player's language. A pack that the text table does not know keeps its stored one.</summary>
+    [Ignore, JsonIgnore]
+    public string LocalizedName => LocalizationManager.FindText("packName_" + Name) ?? Name ?? "";
+
     /// <summary>Parsed anew on every read; null for a pack without rewards.</summary>
     [Ignore, JsonIgnore]
     public RewardPack? Rewards => ModelHelpers.RewardsFromString(Reward);

@@ -7,6 +7,7 @@ public static class Bootstrap
     public static void EnsureManagers()
     {
         Run.Current.TargetFrameRate = Time.TicksPerSecond;
+        MainMenu.RestoreFullScreen();
         if (BackgroundManager.instance == null)
             BackgroundManagerTemplate.Create();
         _ = LevelsManager.instance;

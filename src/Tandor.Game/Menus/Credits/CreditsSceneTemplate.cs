@@ -26,12 +26,12 @@ public static class CreditsSceneTemplate
     }
 
     /// <summary>One of a column of buttons that stands in the middle of its parent.</summary>
-    internal static Bttn CreateBttn(SceneObject place, int index, int count, string key, string icon)
+    internal static Bttn CreateBttn(SceneObject place, int index, int count, string key, bool isLink)
     {
         float pitch = Math.Min(RowPitch + Theme.Gap, (place.Parent!.Rect.Height - Theme.Margin) / count);
         place.Place(Anchor.Center, 0, ((count - 1) / 2f - index) * pitch, place.Parent.Rect.Width, pitch - Theme.Gap);
-        var bttn = place.AddBttn(icon == "" ? null : icon, key, null);
-        if (icon != "")
+        var bttn = place.AddBttn(isLink ? "link" : null, key, null);
+        if (isLink)
             bttn.SetIconToRight();
         return bttn;
     }

@@ -105,7 +105,7 @@ public sealed partial class SelectLevel : MenuScene
 
         userData = UserDataManager.GetUserAllLevelsDataInPack(Manager.packUniqueId);
         totals.Show(userData);
-        Frame.Title.Text = Manager.pack?.Name is { Length: > 0 } name ? name : LocalizationManager.GetText("sl_title");
+        Frame.Title.Text = Manager.pack?.LocalizedName is { Length: > 0 } name ? name : LocalizationManager.GetText("sl_title");
         pages.Turned += page => Manager.SetLastSelectedLevelsScreen(Manager.packId, page);
     }
 

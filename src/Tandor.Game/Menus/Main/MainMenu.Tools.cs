@@ -4,10 +4,20 @@ public sealed partial class MainMenu
 {
     private const string FullScreenKey = "fullscreen";
 
+    private static readonly PerRun<bool> IsFullScreenRestored = new();
+
     public static bool GetFullScreenSettings() => (Platform.StoredSettings.GetInt(FullScreenKey) ?? 1) == 1;
 
     public static void SetFullScreenSettings(bool isFullScreen) =>
         Platform.StoredSettings.SetInt(FullScreenKey, isFullScreen ? 1 : 0);
+
+    /// <summary>Starts the run as the player last chose. One who has never chosen gets a window.</summary>
+    public static void RestoreFullScreen()
+    {
+        if (!IsFullScreenRestored.Value && Platform.StoredSettings.GetInt(FullScreenKey) != null)
+            Screen.IsFullScreen = GetFullScreenSettings();
+        IsFullScreenRestored.Value = true;
+    }
 
     /// <summary>The window itself takes the display's size, and returns to the size that it had.</summary>
     public void FullScreenClick()

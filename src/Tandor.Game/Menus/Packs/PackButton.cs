@@ -29,7 +29,7 @@ public sealed class PackButton : Component
 
     public void Init(PlumoPack pack, int stars, Action click)
     {
-        Title.Text = pack.Name ?? "";
+        Title.Text = pack.LocalizedName;
         Stars.Text = NumberText.Write(stars);
         DateCreated.Text = DateText(pack.DateCreated, UserDataManager.Language);
         StoryType1.SetActive(pack.StoryType == PlumoPack.StoryPackType);

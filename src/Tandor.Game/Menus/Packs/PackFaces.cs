@@ -9,9 +9,16 @@ internal static class PackFaces
     /// <summary>The last board, since a pack's first ones are its plainest.</summary>
     public static Sprite? CoverOf(List<PlumoLevel> levels) => SelectLevel.GetLevelImage(levels.LastOrDefault()?.LevelId);
 
+    /// <summary>The face is much wider than a board's picture, so two more boards show from behind it.</summary>
     public static SceneObject Cover(SceneObject face, List<PlumoLevel> levels)
     {
-        face.AddLevelPicture().Sprite = CoverOf(levels);
+        face.AddFill(Theme.Well, LevelButtonTemplate.PictureRadius);
+        AddBackBoard(face.Child("LeftBoard").Span(0.02f, 0.14f, 0.5f, 0.86f), levels.ElementAtOrDefault(levels.Count - 3));
+        AddBackBoard(face.Child("RightBoard").Span(0.5f, 0.14f, 0.98f, 0.86f), levels.ElementAtOrDefault(levels.Count - 2));
+        var board = face.Child("Board").Span(0.16f, 0, 0.84f, 1);
+        board.AddLevelPicture().Sprite = CoverOf(levels);
+        board.Child("Rim").Fill().AddFill(Color.Clear, LevelButtonTemplate.PictureRadius).Rim = Theme.Rim;
+
         var play = face.Child("PlayBttn").Place(Anchor.BottomRight, -Theme.Gap, Theme.Gap, 32, 32);
         play.AddFill(Theme.Accent, 16).Rim = Theme.Text.WithAlpha(0.7f);
         play.Child("Icon").Centered(18, 18).AddIcon("play-solid", Theme.TextOnAccent);
@@ -62,6 +69,12 @@ internal static class PackFaces
     private static Sprite PictureOf(UserFigures figure) =>
         FigureCatalog.All.FirstOrDefault(entry => (int)entry.Kind == figure.FigureType)?.PictureAt(figure.FigureSpecialType ?? 0)
             ?? FigurePictures.Of((FigureTypes)figure.FigureType);
+
+    private static void AddBackBoard(SceneObject place, PlumoLevel? level)
+    {
+        place.AddLevelPicture().Sprite = SelectLevel.GetLevelImage(level?.LevelId);
+        place.Child("Shade").Fill().AddFill(Theme.Space.WithAlpha(0.5f), LevelButtonTemplate.PictureRadius).Rim = Theme.Rim;
+    }
 
     private static SceneObject AddHeading(SceneObject face, string key)
     {

@@ -85,7 +85,7 @@ public sealed partial class SelectPack : MenuScene
     {
         Enter();
         SetPanelsType(1);
-        packNameText.Text = LevelsManager.instance.pack?.Name ?? "";
+        packNameText.Text = LevelsManager.instance.pack?.LocalizedName;
         InitPacks();
         if (AppSettings.IsAdmin && LevelsManager.instance.IsEditorMode)
             LevelsManager.instance.GetCurrentPacksStatus();

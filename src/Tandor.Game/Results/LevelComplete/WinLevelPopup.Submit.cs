@@ -5,7 +5,7 @@ public sealed partial class WinLevelPopup
     public required SceneObject userLevelContainer { get; init; }
 
     /// <summary>The best tries of a player's test play.</summary>
-    public required ResultTotals TestTotals { get; init; }
+    public required TotalTiles TestTotals { get; init; }
 
     public required Bttn userSaveBttn { get; init; }
 

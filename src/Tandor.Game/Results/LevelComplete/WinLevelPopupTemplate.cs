@@ -68,12 +68,12 @@ public static class WinLevelPopupTemplate
     private static SceneObject UnderPad(SceneObject footer, string name, int column) =>
         footer.Child(name).Place(Anchor.Center, column * PadStep, 0, PadWidth, FooterHeight);
 
-    private static (SceneObject Container, ResultTotals Totals, Bttn Submit) AddTestResult(SceneObject container)
+    private static (SceneObject Container, TotalTiles Totals, Bttn Submit) AddTestResult(SceneObject container)
     {
         container.Child("Title").TopRow(76, 48, 12).AddText("win_test_title", 26);
         var card = container.Child("Card").Place(Anchor.Top, 0, -132, 468, 188).AddGlass();
         card.Child("Heading").TopRow(14, 20, 16).AddText("win_test_best", color: Theme.SecondText);
-        var totals = ResultTotals.Create(card.Child("Totals").TopRow(42, 64, 12));
+        var totals = TotalTiles.Create(card.Child("Totals").TopRow(42, 64, 12));
         card.Child("About").Fill(24, 114, 24, 14).AddText("win_test_about", Theme.SmallSize + 1.5f);
 
         var submit = container.Child("UserSaveBttn").Place(Anchor.Bottom, 0, 4, 220, FooterHeight);

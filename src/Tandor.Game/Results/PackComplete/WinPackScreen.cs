@@ -10,7 +10,7 @@ public sealed partial class WinPackScreen : Component
 
     public required Label packNameText { get; init; }
 
-    public required ResultTotals Totals { get; init; }
+    public required TotalTiles Totals { get; init; }
 
     public required SceneObject rewardsText { get; init; }
 
@@ -29,7 +29,7 @@ public sealed partial class WinPackScreen : Component
         okBttn.SetIconToCenter();
 
         var pack = LevelsManager.instance.pack;
-        packNameText.Text = pack?.Name?.ToUpperInvariant();
+        packNameText.Text = pack?.LocalizedName.ToUpperInvariant();
         ShowTotals(pack == null ? [] : UserDataManager.GetUserAllLevelsDataInPack(pack.PackId));
 
         var state = UserDataManager.GetIfPackPassed(pack?.PackId);

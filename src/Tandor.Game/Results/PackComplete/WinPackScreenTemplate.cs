@@ -16,7 +16,7 @@ public static class WinPackScreenTemplate
         var panel = stage.Child("Panel").RightColumn(0, 460).AddGlass();
         panel.Child("Heading").TopRow(16, 18, 16).AddText("pack_completed", color: Theme.SecondText);
         var name = panel.Child("PackName").TopRow(34, 40, 16).AddLabel(size: 28, color: Theme.Gold);
-        var totals = ResultTotals.Create(panel.Child("Totals").TopRow(78, 60, 12));
+        var totals = TotalTiles.Create(panel.Child("Totals").TopRow(78, 60, 12));
 
         var shelf = panel.Child("Rewards").TopRow(144, 148, Theme.Margin).AddCard();
         var grid = shelf.Child("RewardsGrid").Place(Anchor.Center, 0, -2, SlotSize, SlotSize).SetActive(false);

@@ -67,12 +67,13 @@ public sealed partial class TipsPopup : ModalPopup
     {
         var tips = UserDataManager.UserTipsByLevelId(LevelId) ?? new UserTips();
         bool hasHint = tips.LevelHints || LevelsManager.instance.packUniqueId == GameScene.FreeHintsPack;
+        var level = LevelsManager.instance.level;
         Tip[] offered =
         [
-            new(buttonHint, HintKind, hasHint, game => game.GetLevelHint(), UserDataManager.BuyHint),
-            new(buttonScore, ScoreSolutionKind, tips.LevelPassageScores,
+            new(buttonHint, HintKind, level?.LevelHints, hasHint, game => game.GetLevelHint(), UserDataManager.BuyHint),
+            new(buttonScore, ScoreSolutionKind, level?.LevelPassageScores, tips.LevelPassageScores,
                 game => game.GetLevelPassageScore(needReloadLevel: true), UserDataManager.BuyLevelPassageScores),
-            new(buttonSteps, StepsSolutionKind, tips.LevelPassage,
+            new(buttonSteps, StepsSolutionKind, level?.LevelPassage, tips.LevelPassage,
                 game => game.GetLevelPassageSteps(needReloadLevel: true), UserDataManager.BuyLevelPassage),
         ];
 
@@ -94,13 +95,25 @@ public sealed partial class TipsPopup : ModalPopup
         DestroyPopup(false);
     }
 
-    private void Buy(Tip tip, Action<int> callback) => tip.Buy(LevelId, isBought =>
+    /// <summary>Players' levels often have no hint, and nobody should pay for an empty one.</summary>
+    private void Buy(Tip tip, Action<int> callback)
     {
-        InitPursePanel();
-        InitButtons(callback);
-        if (isBought)
-            Use(tip, callback);
-    });
+        if (string.IsNullOrEmpty(tip.Text))
+        {
+            LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue("pu_tips_missing"));
+            return;
+        }
 
-    private sealed record Tip(Button Button, int Kind, bool IsOwned, Action<GameManager> Use, Action<string, Action<bool>> Buy);
+        tip.Buy(LevelId, isBought =>
+        {
+            InitPursePanel();
+            InitButtons(callback);
+            if (isBought)
+                Use(tip, callback);
+        });
+    }
+
+    /// <param name="Text">The markers or the path, as the level stores them.</param>
+    private sealed record Tip(
+        Button Button, int Kind, string? Text, bool IsOwned, Action<GameManager> Use, Action<string, Action<bool>> Buy);
 }

@@ -6,7 +6,7 @@ public sealed partial class DialogueItemPanel : Component
     /// <summary>All that fades when the turn is no longer the newest.</summary>
     public required SceneObject Face;
 
-    /// <summary>The panel's silhouette, which keeps the level's title from showing through a faded turn's words.</summary>
+    /// <summary>The panel's silhouette, which keeps the board from showing through a faded turn's words.</summary>
     public required Image Shade;
     public required Image Background;
     public required SceneObject AvaContainer;

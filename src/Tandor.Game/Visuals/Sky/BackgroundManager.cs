@@ -98,7 +98,7 @@ public sealed class BackgroundManager : Component
 
         if (!UserDataManager.IsLowBackground)
         {
-            Generator.InitBack(sky.Meshes);
+            Generator.InitBack(sky.Meshes, sky.Width);
             Stars.ShowStars(sky.ColorH);
             return true;
         }

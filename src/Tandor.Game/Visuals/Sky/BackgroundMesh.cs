@@ -32,10 +32,11 @@ public sealed partial class BackgroundMesh : Component
     public BackgroundDTO CreateBackground(bool dontDestroy) => Generate(dontDestroy, drifts: true);
 
     /// <summary>Shows the layers of an earlier sky again, where they were made.</summary>
-    public void InitBack(IEnumerable<Mesh> meshes)
+    /// <param name="width">Of the view that they were made for. They are spread over a wider one.</param>
+    public void InitBack(IEnumerable<Mesh> meshes, float? width = null)
     {
         BuildLayers(drifts: true);
-        ShowMeshes(meshes);
+        ShowMeshes(meshes, spread: MathF.Max(1, camBounds.Width / width ?? 1));
     }
 
     /// <summary>Shows one still picture, as wide as the view.</summary>
@@ -92,12 +93,12 @@ public sealed partial class BackgroundMesh : Component
         return part;
     }
 
-    private void ShowMeshes(IEnumerable<Mesh> meshes)
+    private void ShowMeshes(IEnumerable<Mesh> meshes, float spread = 1)
     {
         foreach (var mesh in meshes)
         {
             var layer = layers.Where((_, number) => number > 0 && mesh.Name.Contains((char)('0' + number))).FirstOrDefault();
-            SkyTemplates.MeshLayer(mesh, LayerDepth).SetParent(layer);
+            SkyTemplates.MeshLayer(mesh, LayerDepth).Scaled(spread).SetParent(layer);
         }
     }
 

@@ -11,19 +11,24 @@ public sealed class BackgroundStars : Component
     private Rect camBounds = Rect.FromCenter(Vector2.Zero, new(10));
     private float colorH;
 
+    /// <summary>The run's first screen may ask for the stars before they are made.</summary>
+    private bool areWanted;
+
     /// <summary>The stars' parent, from this component's start on.</summary>
     public SceneObject? starsHolder { get; private set; }
 
     public void ShowStars(float hue)
     {
-        if (starsHolder == null)
-            return;
-
-        colorH = hue;
-        FitToView(starsHolder, depth: 9).SetActive(true);
+        (colorH, areWanted) = (hue, true);
+        if (starsHolder != null)
+            FitToView(starsHolder, depth: 9).SetActive(true);
     }
 
-    public void HideStars() => starsHolder?.SetActive(false);
+    public void HideStars()
+    {
+        areWanted = false;
+        starsHolder?.SetActive(false);
+    }
 
     protected override void OnStart()
     {
@@ -31,6 +36,8 @@ public sealed class BackgroundStars : Component
         for (int i = 0; i < Count; i++)
             StartRoutine(Twinkle(SkyTemplates.Star(starsHolder, $"Star{i}")));
         starsHolder.SetActive(false).KeepAcrossScenes();
+        if (areWanted)
+            ShowStars(colorH);
     }
 
     private SceneObject FitToView(SceneObject holder, float depth)

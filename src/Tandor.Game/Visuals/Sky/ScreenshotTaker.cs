@@ -8,7 +8,7 @@ public sealed class ScreenshotTaker : Component
         var camera = RenderCamera(Camera.Main.Background);
         After(Wait.EndOfFrame, () =>
         {
-            var picture = Capture(camera);
+            var picture = TexturesHelpers.RenderTextureToTexture2D(camera);
             camera.Owner.Destroy();
             callback(picture);
         });
@@ -31,7 +31,7 @@ public sealed class ScreenshotTaker : Component
         {
             foreach (var layer in layerGOs.Skip(low ? 1 : 0))
                 layer.SetActive(layer == shown);
-            return Capture(camera);
+            return TexturesHelpers.RenderTextureToTexture2D(camera);
         }
     }
 
@@ -42,6 +42,4 @@ public sealed class ScreenshotTaker : Component
         return root.SetActive(false).KeepAcrossScenes().Add(
             new Camera { IsMain = false, Size = main.Size, Background = background, LayerMask = 1 << SkyTemplates.DrawingLayer });
     }
-
-    private static Picture Capture(Camera camera) => camera.Capture(Screen.Width, Screen.Height);
 }

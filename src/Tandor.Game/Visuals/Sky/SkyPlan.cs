@@ -34,7 +34,7 @@ public sealed partial class SkyPlan
     public IReadOnlyList<BackMeshData> BigClouds => clouds;
 
     /// <summary>Merges each layer into one mesh.</summary>
-    public BackgroundDTO ToSky() => new() { Meshes = [.. layers.Select(Merge)], ColorH = Hue };
+    public BackgroundDTO ToSky() => new() { Meshes = [.. layers.Select(Merge)], Width = view.Width, ColorH = Hue };
 
     private static Mesh Merge(List<(Mesh, Matrix3x2)> items, int index)
     {

@@ -4,7 +4,7 @@ public sealed partial class WinLevelPad
 {
     private const float ArmedTrashOpacity = 0.5f;
 
-    private bool isTrashArmed;
+    private int trashClickedCount;
 
     public required Button lockBttn { get; init; }
 
@@ -46,15 +46,15 @@ public sealed partial class WinLevelPad
     /// <summary>The first press arms the button, the second deletes.</summary>
     private void PressTrash()
     {
-        SetTrashArmed(!isTrashArmed);
-        if (!isTrashArmed)
+        SetTrashClicks((trashClickedCount + 1) % 2);
+        if (trashClickedCount == 0)
             DeleteTarget();
     }
 
-    private void SetTrashArmed(bool isArmed)
+    private void SetTrashClicks(int count)
     {
-        isTrashArmed = isArmed;
-        IconOf(trashBttn).Color = IconOf(trashBttn).Color.WithAlpha(isArmed ? ArmedTrashOpacity : 1);
+        trashClickedCount = count;
+        IconOf(trashBttn).Color = IconOf(trashBttn).Color.WithAlpha(count > 0 ? ArmedTrashOpacity : 1);
     }
 
     private void DeleteTarget()
@@ -81,7 +81,7 @@ public sealed partial class WinLevelPad
     private void ResetAdminButtons()
     {
         levelAdminLock = false;
-        SetTrashArmed(false);
+        SetTrashClicks(0);
         lockBttn.Owner.SetActive(false);
         trashBttn.Owner.SetActive(false);
     }

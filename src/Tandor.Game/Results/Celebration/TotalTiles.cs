@@ -1,9 +1,9 @@
 namespace Tandor.Game.Results;
 
 /// <summary>A score, a time and a count of steps, side by side.</summary>
-public sealed record ResultTotals(Label scoresText, Label timeText, Label stepsText)
+public sealed record TotalTiles(Label scoresText, Label timeText, Label stepsText)
 {
-    public static ResultTotals Create(SceneObject row) => new(
+    public static TotalTiles Create(SceneObject row) => new(
         AddTile(row, 0, "score", "game_score", Theme.Gold),
         AddTile(row, 1, "clock", "game_time", Theme.Mint),
         AddTile(row, 2, "steps", "game_steps", Theme.Accent));
