@@ -106,7 +106,8 @@ public sealed class Picture : IDisposable
             return new Picture(surface.Snapshot());
 
         using var bitmap = new SKBitmap(info);
-        return surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0) ? FromBitmap(bitmap) : Paint(width, height, paint);
+        bool isRead = surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
+        return isRead ? FromBitmap(bitmap) : Paint(width, height, paint);
     }
 
     private static SKImageInfo InfoFor(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);

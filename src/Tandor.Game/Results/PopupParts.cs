@@ -38,7 +38,8 @@ public static class PopupParts
     {
         frame.Panel.Child("Title").Place(Anchor.TopLeft, 20, -8, 180, 28)
             .AddText(key, Theme.HeadingSize, alignment: Anchor.Left);
-        var purse = frame.Panel.Child("Purse").Place(Anchor.TopRight, -44, -8, CoinsPanelTemplate.Width, CoinsPanelTemplate.Height);
+        var purse = frame.Panel.Child("Purse")
+            .Place(Anchor.TopRight, -44, -8, CoinsPanelTemplate.Width, CoinsPanelTemplate.Height);
         return CoinsPanelTemplate.Create(purse);
     }
 

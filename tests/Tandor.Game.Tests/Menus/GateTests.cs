@@ -49,6 +49,21 @@ public sealed class GateTests : OnlineMenu
     }
 
     [Fact]
+    public void Packs_that_cannot_be_unpacked_are_told_of_and_the_installed_ones_stay()
+    {
+        var game = Start(settings: BuildSettings.Packaged.With("PacksPassword", ""));
+        new DataService().UpdateLocalPacksVersion([MenuSteps.Pack(700)], version: 0.1m);
+
+        game.OpenMenu();
+
+        Assert.Equal("Error", game.TextOf("MessagePopup/Text"));
+        Assert.True(AppSettings.IsDataLoaded);
+        game.Use("MessagePopup/CloseBttn");
+        game.Use("PlayBttn");
+        Assert.True(game.Shows("Pack_700"));
+    }
+
+    [Fact]
     public void A_stored_session_is_restored_and_logging_out_asks_first()
     {
         Start().Register("Zuzu");

@@ -22,11 +22,11 @@ public abstract class OnlineMenu : IDisposable
     }
 
     /// <summary>Starts the game, in no scene yet, closing it first if it runs.</summary>
-    protected HeadlessGame Start(string language = "en")
+    protected HeadlessGame Start(string language = "en", BuildSettings? settings = null)
     {
         running?.Dispose();
         var device = Server.Device(language: language) with { ServerAddress = Task.FromResult(Line.Address) };
-        return running = new HeadlessGame(device);
+        return running = new HeadlessGame(device with { Settings = settings ?? device.Settings });
     }
 
     protected HeadlessGame StartAsAdministrator()

@@ -73,7 +73,8 @@ public sealed class DialogueMomentTests
     [Fact]
     public void The_win_dialogue_precedes_the_popup_once_and_the_next_level_dialogue_follows_its_button()
     {
-        using var game = TestGame.OnLevel(TestGame.LevelOf("P . E").With(Saying(Dialogue.Win), Of(Dialogue.NextLevel, Turn(3, "Onward!"))));
+        using var game = TestGame.OnLevel(
+            TestGame.LevelOf("P . E").With(Saying(Dialogue.Win), Of(Dialogue.NextLevel, Turn(3, "Onward!"))));
         game.ClosesDialogues = false;
 
         game.Press(Key.Right);

@@ -67,7 +67,8 @@ public sealed class DialogueSceneTests
     [InlineData("img:Story/friends|-5*x", "Story/friends", 0, 100)]
     [InlineData("img:../Sprites/Story/friends|300*150", null, 300, 150)]
     [InlineData("img:/etc/passwd|300*150", null, 300, 150)]
-    public void An_image_line_shows_only_a_packaged_picture_no_larger_than_the_panel(string line, string? sprite, int width, int height)
+    public void An_image_line_shows_only_a_packaged_picture_no_larger_than_the_panel(
+        string line, string? sprite, int width, int height)
     {
         using var game = Opening(Turn(1, line));
 

@@ -52,7 +52,10 @@ public sealed class TipsTests : IDisposable
         game.AwaitNextAttempt();
         Assert.Equal(coins - 100, UserDataManager.MyCoins);
         Assert.Equal(
-            ["way-key", "way-key", "way-key", "way-corner", "way-corner", "way-portal-in", "way-portal-out", "way-corner", "way-finish"],
+            [
+                "way-key", "way-key", "way-key", "way-corner", "way-corner",
+                "way-portal-in", "way-portal-out", "way-corner", "way-finish",
+            ],
             game.Manager.hintWay.Select(piece => NameOf(piece.picture)).Where(name => name != "way-step"));
 
         for (int move = 0; move < Solution.Length; move++)

@@ -42,8 +42,10 @@ public static class DialoguesTemplate
         return bttn;
     }
 
-    private static SceneObject MainPlace(SceneObject bar, string name) => bar.Child(name).Centered(MainBttnWidth, Theme.ControlHeight);
+    private static SceneObject MainPlace(SceneObject bar, string name) =>
+        bar.Child(name).Centered(MainBttnWidth, Theme.ControlHeight);
 
     private static SceneObject CornerPlace(SceneObject canvas, string name, int row) => canvas.Child(name).Place(
-        Anchor.TopLeft, BarMargin, -BarMargin - row * (Theme.ControlHeight + Theme.Gap), Theme.ControlHeight, Theme.ControlHeight);
+        Anchor.TopLeft, BarMargin, -BarMargin - row * (Theme.ControlHeight + Theme.Gap),
+        Theme.ControlHeight, Theme.ControlHeight);
 }

@@ -14,7 +14,8 @@ public static class MeanwhileTemplate
         var caption = root.Child("Caption").Centered(640, 200);
         caption.Child("Crest").Place(Anchor.Top, 0, 0, 320, 48).AddImage("Story/meanwhile-crest");
         caption.Child("Rule").Place(Anchor.Bottom, 0, 16, 320, 24).AddImage("Story/meanwhile-rule");
-        var text = caption.Child("Text").Fill(0, 56, 0, 48).AddLabel(LocalizationManager.GetText("meanwhile"), TextSize, Theme.Peach);
+        var text = caption.Child("Text").Fill(0, 56, 0, 48)
+            .AddLabel(LocalizationManager.GetText("meanwhile"), TextSize, Theme.Peach);
 
         root.Opacity = 0;
         var animator = root.Add<Animator>();

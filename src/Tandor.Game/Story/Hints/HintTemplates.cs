@@ -2,7 +2,8 @@ namespace Tandor.Game.Story;
 
 public static class HintTemplates
 {
-    private static readonly Sprite[] Numbers = [.. Enumerable.Range(0, 10).Select(number => Sprite.Load($"Hints/number-{number}"))];
+    private static readonly Sprite[] Numbers =
+        [.. Enumerable.Range(0, 10).Select(number => Sprite.Load($"Hints/number-{number}"))];
     private static readonly IdleMotion Nudging = new(1.4f) { Bob = 0.05f };
     private static readonly IdleMotion Breathing = new(2.4f) { Swell = new(0.04f) };
 
@@ -31,7 +32,7 @@ public static class HintTemplates
         }
     }
 
-    /// <summary>Arrows point up whatever their variant. A number's variant is its value, and only 0 to 9 have a picture.</summary>
+    /// <summary>Arrows point up whatever their variant. A number's variant is its value, from 0 to 9.</summary>
     public static Sprite? PictureOf(HintTypes type, int variant) => type switch
     {
         HintTypes.Arrow => Sprite.Load("Hints/arrow"),

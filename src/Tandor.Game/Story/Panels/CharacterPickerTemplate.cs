@@ -11,7 +11,8 @@ public static class CharacterPickerTemplate
     {
         var cell = new Vector2(AvatarSize, AvatarSize + NameHeight);
         int rows = (characters.Count + Columns - 1) / Columns;
-        var size = new Vector2(Columns, rows) * (cell + new Vector2(Theme.Margin)) + new Vector2(Theme.Margin, PopupFrame.TitleHeight);
+        var size = new Vector2(Columns, rows) * (cell + new Vector2(Theme.Margin))
+            + new Vector2(Theme.Margin, PopupFrame.TitleHeight);
         var frame = PopupFrame.Create("CharacterPicker", size.X, size.Y, canvas);
         frame.AddTitle("dialogue_speaker");
         frame.AddCloseBttn(frame.Owner.Destroy);

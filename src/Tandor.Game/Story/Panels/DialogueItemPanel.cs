@@ -37,7 +37,8 @@ public sealed partial class DialogueItemPanel : Component
 
         var content = new DataService();
         ShowCharacter(
-            content.GetDialogueCharachter(turn.DialogueСharacterId) ?? content.GetDialogueCharachter(DialogueСharacter.DefaultId));
+            content.GetDialogueCharachter(turn.DialogueСharacterId)
+            ?? content.GetDialogueCharachter(DialogueСharacter.DefaultId));
         if (!string.IsNullOrEmpty(charachter?.Sound))
             SoundManager.PlaySound(charachter.Sound);
 
@@ -115,7 +116,8 @@ public sealed partial class DialogueItemPanel : Component
         if (GameManager.instance == null)
             return;
 
-        foreach (string tag in DialogueItem.Inners.Select(line => line.In(UserDataManager.Language)).Where(DialogueLines.IsMusicTag))
+        var lines = DialogueItem.Inners.Select(line => line.In(UserDataManager.Language));
+        foreach (string tag in lines.Where(DialogueLines.IsMusicTag))
         {
             var music = ModelHelpers.GetDialogueMusic(tag);
             SoundManager.PausePlaylist();

@@ -56,12 +56,15 @@ public sealed class InteractiveInstruction : Component
             MovePlumo(game, pressed);
     }
 
-    private bool Accepts(Direction direction) => direction != Direction.Stopped && (allowControls || direction == currentDirection);
+    private bool Accepts(Direction direction) =>
+        direction != Direction.Stopped && (allowControls || direction == currentDirection);
 
     /// <summary>A finger that keeps moving keeps giving its direction.</summary>
     private Direction GetTouch(GameManager game)
     {
-        if (Input.Touches is not [var touch, ..] || !game.cameraBounds.ContainsStrictly(Camera.Main.ScreenToWorld(touch.Position)))
+        if (Input.Touches is not [var touch, ..])
+            return Direction.Stopped;
+        if (!game.cameraBounds.ContainsStrictly(Camera.Main.ScreenToWorld(touch.Position)))
             return Direction.Stopped;
 
         if (touch.Phase == TouchPhase.Began)
