@@ -49,9 +49,14 @@ public sealed class OnlineResultsTests : OnlineGames, IDisposable
         Assert.Equal((10, false), (UserDataManager.MyCrystals, EditedLevel.IsLevelHasStars));
         Click("MessagePopup/CloseBttn");
 
+        // A second press before the server has answered buys nothing, although the purse could pay.
         Line.Mend();
-        Click("BuyLevelStarsPopup/BuyBttn");
-        Assert.Equal((0, true), (UserDataManager.MyCrystals, EditedLevel.IsLevelHasStars));
+        UserDataManager.AddMyCrystals(10);
+        var buy = Scenes.Find<BuyLevelStarsPopup>()!.buyBttn.button;
+        buy.Submit();
+        buy.Submit();
+        game.TickSeconds(1);
+        Assert.Equal((10, true), (UserDataManager.MyCrystals, EditedLevel.IsLevelHasStars));
         Assert.NotNull(game.Find("StarsPanel"));
 
         Click("BuyLevelStarsPopup/OkBttn");

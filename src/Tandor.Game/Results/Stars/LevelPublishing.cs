@@ -48,12 +48,14 @@ public static class LevelPublishing
     public static BuyLevelStarsPopup OfferStars(PlumoLevel level, Component host, Action closed, Action? bought = null)
     {
         var popup = BuyLevelStarsPopupTemplate.Create();
+        SceneObject? loadingPopup = null;
         popup.Init(level, isWanted =>
         {
-            if (isWanted)
-                Buy(Levels.ShowLoadingPopup());
-            else
+            // The second press of a double click is already under way when the loading popup opens.
+            if (!isWanted)
                 closed();
+            else if (!loadingPopup.Exists())
+                Buy(loadingPopup = Levels.ShowLoadingPopup());
         });
         return popup;
 
