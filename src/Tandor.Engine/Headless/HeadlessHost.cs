@@ -8,6 +8,7 @@ public partial class HeadlessHost : IDisposable
     private static readonly TimeSpan LongestWork = TimeSpan.FromSeconds(90);
 
     private readonly string? temporaryFolder;
+    private readonly bool isBorrowed;
     private Exception? fault;
 
     /// <param name="platform">In-memory services over a temporary data folder when omitted.</param>
@@ -18,7 +19,17 @@ public partial class HeadlessHost : IDisposable
         Run.Faulted += exception => fault ??= exception;
     }
 
+    /// <summary>Drives a run that belongs to someone else, who also ends it.</summary>
+    public HeadlessHost(Run run)
+    {
+        (Run, isBorrowed) = (run, true);
+        Run.Faulted += exception => fault ??= exception;
+    }
+
     public Run Run { get; }
+
+    /// <summary>Advances the run by a tick. Another way of doing so can draw or time it.</summary>
+    public Action<Run> Advance { get; set; } = run => run.Tick();
 
     /// <summary>
     /// Holds game time while a routine waits for a request or a worker, so that it ends in the same tick on every machine.
@@ -35,7 +46,7 @@ public partial class HeadlessHost : IDisposable
                     throw new TimeoutException("Background work did not end.");
             }
 
-            Run.Tick();
+            Advance(Run);
             ThrowFault();
         }
     }
@@ -78,7 +89,8 @@ public partial class HeadlessHost : IDisposable
 
     protected virtual void Dispose(bool disposing)
     {
-        Run.Dispose();
+        if (!isBorrowed)
+            Run.Dispose();
         if (Directory.Exists(temporaryFolder))
             Directory.Delete(temporaryFolder, recursive: true);
         ThrowFault();

@@ -23,7 +23,7 @@ public sealed class BareBenchmark : IBenchmark
 
     public void Measure(BenchRun bench)
     {
-        bench.Add("bare_start_ms", StartProbe.Measure("bare"));
+        bench.Add("bare_start_ms", Probe.TimeStart("bare"));
 
         using var image = CreateImage();
         bench.Add("bare_frame_ms", BenchRun.Median(Enumerable.Range(0, Frames).Select(_ => BenchRun.Milliseconds(() => DrawFrame(bench.Window, image)))));

@@ -12,7 +12,7 @@ public static class BenchCommand
         var json = new Option<string>("--json") { Description = "Also write the figures to a file, as one object.", HelpName = "FILE" };
         var only = new Option<string>("--only") { Description = "Run only the benchmarks whose name contains this, and the bare one." };
 
-        var command = new Command("bench", "Measure the game's speed and memory.") { json, only, StartProbe.Create() };
+        var command = new Command("bench", "Measure the game's speed and memory.") { json, only, Probe.Create() };
         command.SetAction(parsed => HasDisplay ? Measure(parsed.GetValue(only), parsed.GetValue(json)) : RerunOnVirtualScreen());
         return command;
     }
@@ -36,7 +36,7 @@ public static class BenchCommand
 
     private static int RerunOnVirtualScreen()
     {
-        using var rerun = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", .. StartProbe.ThisProgram, .. Environment.GetCommandLineArgs()[1..]]);
+        using var rerun = Process.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", .. Probe.ThisProgram, .. Environment.GetCommandLineArgs()[1..]]);
         rerun.WaitForExit();
         return rerun.ExitCode;
     }

@@ -7,6 +7,7 @@ namespace Tandor.Tools.Bench;
 public sealed class BenchRun : IDisposable
 {
     private const int WarmUpFrames = 30;
+    private const string WorstFrame = "worst_frame_p99_ms";
 
     private GameWindow? window;
 
@@ -41,12 +42,7 @@ public sealed class BenchRun : IDisposable
         {
             run.MakeCurrent();
             beforeFrame?.Invoke(frame);
-            double time = Milliseconds(() =>
-            {
-                Window.Exchange(run);
-                run.Tick(() => Window.Draw(run));
-                Window.Finish();
-            });
+            double time = TimeFrame(run);
             if (frame >= 0)
                 times.Add(time);
         }
@@ -54,5 +50,32 @@ public sealed class BenchRun : IDisposable
         return times;
     }
 
+    /// <summary>Draws every tick that some steps of a player take, with no warm-up. Returns the milliseconds of each frame.</summary>
+    public List<double> MeasureFrames(HeadlessHost host, Action steps)
+    {
+        var (times, undrawn) = (new List<double>(), host.Advance);
+        host.Advance = run => times.Add(TimeFrame(run));
+        steps();
+        host.Advance = undrawn;
+        return times;
+    }
+
+    /// <summary>Adds the median and the 99th percentile of a screen's frames. The worst screen is a figure of its own.</summary>
+    public void AddFrames(string screen, List<double> times)
+    {
+        double p99 = Percentile(times, 99);
+        Add($"{screen}_frame_ms", Median(times));
+        Add($"{screen}_frame_p99_ms", p99);
+        Add($"{screen}_frame_max_ms", times.Max());
+        Add(WorstFrame, Math.Max(p99, Figures.GetValueOrDefault(WorstFrame)));
+    }
+
     public void Dispose() => window?.Dispose();
+
+    private double TimeFrame(Run run) => Milliseconds(() =>
+    {
+        Window.Exchange(run);
+        run.Tick(() => Window.Draw(run));
+        Window.Finish();
+    });
 }

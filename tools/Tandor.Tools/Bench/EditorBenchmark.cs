@@ -27,7 +27,7 @@ public sealed class EditorBenchmark : IBenchmark
         editor.OwnEverything();
         editor.Open(new PlumoLevel { LevelId = "full", LevelGoals = 1, FiguresJSON = ModelHelpers.FiguresToJSON(FullBoard()) });
         editor.Choose(FigureTypes.WeakBrick);
-        bench.Add("editor_frame_p99_ms", BenchRun.Percentile(bench.MeasureFrames(game.Run, RestingFrames), 99));
+        bench.AddFrames("editor", bench.MeasureFrames(game.Run, RestingFrames));
 
         var drawing = bench.MeasureFrames(game.Run, Side * Side, frame =>
         {

@@ -9,6 +9,12 @@ public partial class HeadlessGame
     public PlayResult PlaySolution(PlumoLevel level, string moves, float pause)
     {
         OpenLevel(level);
+        return PlaySolution(moves, pause);
+    }
+
+    /// <summary>Plays a solution of the level that is open.</summary>
+    public PlayResult PlaySolution(string moves, float pause)
+    {
         foreach (char move in moves.TakeWhile(_ => Settle()))
         {
             if (move == AwaitBombs)

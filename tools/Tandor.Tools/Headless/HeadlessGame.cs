@@ -3,8 +3,16 @@ using Tandor.Tools.Boards;
 namespace Tandor.Tools.Headless;
 
 /// <summary>The real game with no window, over a data folder of its own unless the platform names one.</summary>
-public partial class HeadlessGame(PlatformServices? platform = null, int seed = 1) : HeadlessHost(GameScenes.All, platform, seed)
+public partial class HeadlessGame : HeadlessHost
 {
+    public HeadlessGame(PlatformServices? platform = null, int seed = 1) : base(GameScenes.All, platform, seed)
+    {
+    }
+
+    public HeadlessGame(Run run) : base(run)
+    {
+    }
+
     public GameManager Manager => InRun(() => GameManager.instance) ?? throw new InvalidOperationException("No level is open.");
 
     public GameScene GameScreen => Manager.gameScene!;
