@@ -3,6 +3,7 @@ using Tandor.Tools.Bench;
 using Tandor.Tools.Content;
 using Tandor.Tools.Headless;
 using Tandor.Tools.Screens;
+using Tandor.Tools.Soak;
 using Tandor.Tools.Solving;
 
 var root = new RootCommand("Tools for making Tandor.")
@@ -12,6 +13,7 @@ var root = new RootCommand("Tools for making Tandor.")
     ContentCommand.Create(),
     ScreensCommand.Create(),
     BenchCommand.Create(),
+    SoakCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

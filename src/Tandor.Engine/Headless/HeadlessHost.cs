@@ -36,6 +36,9 @@ public partial class HeadlessHost : IDisposable
     /// </summary>
     public bool WaitsForWork { get; set; } = true;
 
+    /// <summary>Makes each request or worker take that many ticks longer, as on a slow line, the same on every machine.</summary>
+    public int WorkLag { get => Run.Routines.WorkLag; set => Run.Routines.WorkLag = value; }
+
     public void Tick(int count = 1)
     {
         for (int i = 0; i < count; i++)

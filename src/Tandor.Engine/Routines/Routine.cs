@@ -84,6 +84,8 @@ public sealed class Routine
             {
                 dueTick = Run.TickCount + Math.Max(1, steps.Current.Ticks);
                 awaited = steps.Current.Subject;
+                if (awaited is Task)
+                    dueTick += Run.Routines.WorkLag;
                 Run.Routines.Add(this, steps.Current.IsEndOfFrame);
                 return true;
             }

@@ -6,6 +6,9 @@ internal sealed class RoutineScheduler
     private readonly List<Routine> waiting = [];
     private readonly List<Routine> atEndOfFrame = [];
 
+    /// <summary>Ticks added to every wait for background work.</summary>
+    public int WorkLag { get; set; }
+
     /// <summary>Some unfinished background work that a routine is waiting for.</summary>
     public Task? AwaitedWork
     {

@@ -23,7 +23,7 @@ public partial class HeadlessGame
         _ => Outcome.Playing,
     };
 
-    private bool IsQuiet => Manager is { IsStartAnimationOver: true, IsLevelInited: true, IsPlumoPaused: false }
+    public bool IsQuiet => Manager is { IsStartAnimationOver: true, IsLevelInited: true, IsPlumoPaused: false }
         && Manager.GetFiguresByType(FigureTypes.Player)
             .All(hero => hero is Player { IsInMoving: false, HasQueuedDirections: false });
 

@@ -41,7 +41,8 @@ public sealed class HeadlessServer : IDisposable
     public void Stop() => server.Dispose();
 
     /// <summary>Brings a stopped server back on its port, with its data and sessions.</summary>
-    public void Start() => server = LocalServer.Start(server.Options, server.Port);
+    public void Start(Func<ServerOptions, ServerOptions>? configure = null) =>
+        server = LocalServer.Start(configure?.Invoke(server.Options) ?? server.Options, server.Port);
 
     /// <summary>Gives the right to the game's registered player, and switches its administrator mode on.</summary>
     public void MakeAdmin(HeadlessHost game)

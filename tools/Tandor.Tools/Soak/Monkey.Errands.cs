@@ -1,0 +1,118 @@
+using Tandor.Tools.Headless;
+
+namespace Tandor.Tools.Soak;
+
+// Chains of steps that chance alone would never complete. Each is dropped where the screen does not allow its next step.
+internal sealed partial class Monkey
+{
+    public const string AdminName = "Boss";
+
+    private static readonly string[] NickNames = [AdminName, "Pilot", "Rover", "Comet"];
+
+    private IEnumerable<(double Weight, Action Do)> Errands()
+    {
+        if (GameManager.instance is { IsLevelComplete: false, PopUpStackCount: 0 })
+            yield return (12, SolveLevel);
+        if (Scenes.Active.Name == "MainMenu" && !UserLoginManager.isLoggedIn)
+            yield return (3, EnterAccount);
+        if (EditorManager.instance != null)
+            yield return (2, DrawAndTestLevel);
+        if (shown.Contains(nameof(WinLevelPopup)))
+            yield return (15, () => Follow(dice.Pick(["NextBttn", "UserSaveBttn"])));
+        if (shown.Contains(nameof(LevelNamePopup)))
+            yield return (20, () => _ = Fill("NameInput", "Long way round") && Follow("SubmitBttn"));
+        if (shown.Contains(nameof(CodePopup)))
+            yield return (20, () => _ = Fill("CodeInput", "Tand-or00-0001") && Follow("ActionBttn"));
+    }
+
+    /// <summary>A level that stores no solution may be the one of <see cref="DrawAndTestLevel"/>.</summary>
+    private void SolveLevel()
+    {
+        var moves = ModelHelpers.HintWayParser(LevelsManager.instance.level?.LevelPassage).FindAll(step => step.Key);
+        report.Step($"solve {LevelsManager.instance.levelId}");
+        if (GameManager.instance is { IsLevelStarted: true })
+            Press(Key.R);
+
+        foreach (var direction in moves.Select(move => move.Direction).DefaultIfEmpty(Direction.Right))
+        {
+            Pause(6);
+            if (!Await(() => GameManager.instance == null || IsHeroReady(), seconds: 6) || GameManager.instance == null)
+                return;
+
+            game.Press(Enum.TryParse(direction.ToString(), out Key key) ? key : Key.None);
+        }
+
+        Await(() => GameManager.instance is not { IsLevelComplete: false }, seconds: 3);
+    }
+
+    private bool IsHeroReady()
+    {
+        if (Scenes.IsLoaded(GameManager.DialoguesScene) && !Scenes.IsChanging && game.Manager.PopUpStackCount > 0)
+            game.Run.Input.KeyDown(Key.Escape);
+        game.Run.Input.KeyUp(Key.Escape);
+        return game.IsQuiet;
+    }
+
+    private void EnterAccount()
+    {
+        string name = dice.Pick(NickNames);
+        string email = HeadlessAccounts.EmailOf(name);
+        if (!Follow("EmailLoginBttn"))
+            return;
+
+        _ = dice.Chance(0.5)
+            ? Fill("Email", email) && Fill("Password", HeadlessAccounts.Password) && Follow("LoginOkBttn")
+            : Follow("RegisterTab") && Fill("Email", email) && Fill("Password", HeadlessAccounts.Password)
+                && Fill("ConfirmPassword", HeadlessAccounts.Password) && Fill("NickName", name) && Follow("RegisterOkBttn");
+    }
+
+    private void DrawAndTestLevel()
+    {
+        if (!Follow("DeleteBttn") || !Draw(FigureTypes.Player, -1) || !Draw(FigureTypes.Exit, 1))
+            return;
+
+        if (EditorManager.instance is { LevelGoalsCollection.Count: 0 })
+            Follow("MissionsTab", "MissionExit");
+        if (Follow("TestBttn"))
+            SolveLevel();
+
+        bool Draw(FigureTypes kind, int side)
+        {
+            if (!Follow("FiguresTab"))
+                return false;
+
+            game.TurnWheel(Window.Center with { X = Window.Right * 0.9f }, 50);
+            Pause(20);
+            if (!Follow(kind.ToString()))
+                return false;
+
+            game.ClickAt(Camera.Main.WorldToScreen(Camera.Main.ScreenToWorld(Window.Center) + new Vector2(side - 1, 0)));
+            return true;
+        }
+    }
+
+    /// <summary>Clicks controls by name, giving each the time to act. False at the first that is out of reach.</summary>
+    private bool Follow(params string[] names)
+    {
+        foreach (string name in names)
+        {
+            if (Reachable().Find(control => control.Owner.Name == name) is not { } control)
+                return false;
+
+            Click(control);
+            Pause(8);
+        }
+
+        return true;
+    }
+
+    private bool Fill(string field, string text)
+    {
+        if (!Follow(field))
+            return false;
+
+        game.Press(Key.Control, Key.A);
+        game.Type(text);
+        return true;
+    }
+}

@@ -1,0 +1,107 @@
+using Tandor.Server;
+using Tandor.Tools.Headless;
+
+namespace Tandor.Tools.Soak;
+
+/// <summary>Starts the game again and again on the same few devices, and changes the world around a <see cref="Monkey"/>.</summary>
+public sealed class SoakRun
+{
+    private static readonly int[] Lags = [0, 0, 2, 5, 12, 40];
+
+    /// <summary>No button leads to these.</summary>
+    private static readonly string[] HiddenScenes = ["MyPacks", "RecentlyPlayed", "TestScene", "TestObjectScene"];
+
+    /// <summary>Opened alone, these have nothing to go back to.</summary>
+    private static readonly string[] DeadEnds =
+        ["TestScene", "TestObjectScene", "Dialogues", "AdminLevelData", "AdminPackRewards", "AdminUserData"];
+
+    /// <summary>No mail gets through, so those who register meanwhile stay unconfirmed.</summary>
+    private static readonly SmtpOptions DeadMail =
+        new() { Host = "127.0.0.1", Port = 1, From = "game@example.test", PublicUrl = "http://127.0.0.1" };
+
+    private readonly SoakReport report = new();
+    private readonly Dice dice;
+    private readonly HeadlessServer server;
+    private readonly Dictionary<string, int> clicks = [];
+    private bool isServerUp = true;
+
+    private SoakRun(int seed, HeadlessServer server) => (dice, this.server) = (new Dice(seed), server);
+
+    /// <param name="pictures">A folder for a picture of the screen at each fault.</param>
+    public static SoakReport Play(int seed, long ticks, string? pictures = null)
+    {
+        using var server = new HeadlessServer();
+        var run = new SoakRun(seed, server);
+        while (run.report.Ticks < ticks)
+            run.PlaySession(Math.Min(ticks - run.report.Ticks, run.dice.Next(2_000, 30_000)), pictures);
+        return run.report;
+    }
+
+    private void PlaySession(long ticks, string? pictures)
+    {
+        var device = dice.Chance(0.7) ? server.Device("first") : server.Device("second", "ru");
+        string scene = dice.Chance(0.6) ? "MainMenu" : dice.Chance(0.5) ? dice.Pick(HiddenScenes) : dice.Pick(GameScenes.All).Name;
+        bool isDeadEnd = DeadEnds.Contains(scene);
+
+        using var game = new HeadlessGame(device with { Logger = report }, dice.Next());
+        var monkey = new Monkey(game, dice, report, clicks);
+        int known = report.Faults.Count;
+        try
+        {
+            report.Step($"start in {scene}");
+            report.Reach("(start)");
+            game.OpenScene(scene);
+            while (game.Run.TickCount < (isDeadEnd ? ticks / 20 + 1 : ticks))
+                PlayRound(game, monkey, canGoHome: !isDeadEnd);
+        }
+        catch (Exception exception)
+        {
+            report.Fault(exception is SoakException ? exception.Message : exception.ToString());
+            if (pictures != null && report.Faults.Count > known)
+                game.SavePicture(Path.Combine(Directory.CreateDirectory(pictures).FullName, $"{report.Faults.Count}.png"));
+        }
+
+        report.Ticks += game.Run.TickCount;
+    }
+
+    private void PlayRound(HeadlessGame game, Monkey monkey, bool canGoHome)
+    {
+        game.WorkLag = dice.Pick(Lags);
+        for (int left = dice.Next(20, 200); left > 0; left--)
+        {
+            if (dice.Chance(isServerUp ? 0.003 : 0.02))
+                SwitchServer();
+            monkey.Act();
+        }
+
+        monkey.AwaitLoading();
+        if (dice.Chance(0.15))
+            GrantFavour();
+        if (canGoHome && dice.Chance(0.3))
+            monkey.GoHome();
+    }
+
+    private void SwitchServer()
+    {
+        isServerUp = !isServerUp;
+        report.Step(isServerUp ? "server up" : "server down");
+        report.Reach(isServerUp ? "(server up)" : "(server down)");
+        if (isServerUp)
+            server.Start(options => options with { Smtp = dice.Chance(0.2) ? DeadMail : null });
+        else
+            server.Stop();
+    }
+
+    /// <summary>What no amount of clicking would earn soon: a full purse, or the administrator's right.</summary>
+    private void GrantFavour()
+    {
+        if (dice.Chance(0.5) && UserLoginManager.isLoggedIn)
+        {
+            server.Operate(server => server.GrantAdmin(HeadlessAccounts.EmailOf(Monkey.AdminName)));
+            return;
+        }
+
+        UserDataManager.AddMyCoins(dice.Next(300));
+        UserDataManager.AddMyCrystals(dice.Next(30));
+    }
+}
