@@ -14,6 +14,7 @@ public sealed partial class Bttn : Component
     /// <summary>Indexed by <see cref="BttnType"/>.</summary>
     public required Variant[] variants;
 
+    private Action? actions;
     private bool isInited;
     private bool isUpperCase;
 
@@ -53,6 +54,7 @@ public sealed partial class Bttn : Component
 
     public void SetAction(Action? bttnAction)
     {
+        actions = null;
         button.RemoveListeners();
         if (bttnAction != null)
             AddAction(bttnAction);
@@ -61,7 +63,7 @@ public sealed partial class Bttn : Component
     /// <summary>Replaces the actions by one that runs at once and silently.</summary>
     public void OnClick(Action<bool> callback)
     {
-        button.RemoveListeners();
+        SetAction(null);
         button.Clicked += () => callback(true);
     }
 
@@ -96,11 +98,14 @@ public sealed partial class Bttn : Component
         flashImage.Owner.SetActive(enable);
     }
 
+    /// <summary>A click is void if an earlier one covers or blocks the button, or leaves the screen, before it has acted.</summary>
     public IEnumerator<Wait> ActionButton(Action? action)
     {
         SoundManager.PlaySound("UIButton-click", SoundChannel.First, false, false);
+        var clicked = Input.PointerPosition;
         yield return Wait.Seconds(ActionDelay);
-        action?.Invoke();
+        if (button.IsInteractable && !Scenes.IsChanging && (IsReachedAt(clicked) || IsReachedAt(Owner.Rect.OnScreen.Center)))
+            action?.Invoke();
     }
 
     protected override void OnCreate()
@@ -116,7 +121,14 @@ public sealed partial class Bttn : Component
     /// <summary>Asks the objects' own switches, so that a button on a hidden panel can be relabelled too.</summary>
     private static bool IsShown(Variant variant, Visual part) => variant.Root.IsActive && part.Owner.IsActive;
 
-    private void AddAction(Action? action) => button.Clicked += () => StartRoutine(ActionButton(action));
+    private bool IsReachedAt(Vector2 pixel) => Pointer.ControlAt(pixel) == button;
+
+    private void AddAction(Action? action)
+    {
+        actions += action;
+        button.RemoveListeners();
+        button.Clicked += () => StartRoutine(ActionButton(actions));
+    }
 
     /// <summary>The widgets of one size.</summary>
     public sealed record Variant(SceneObject Root, Image Icon, Label Label, Image Hammer);

@@ -27,6 +27,21 @@ public sealed class WidgetTests : IDisposable
         Assert.Single(seen);
     }
 
+    [Theory]
+    [InlineData("Open")]
+    [InlineData("Other")]
+    public void A_click_is_void_when_the_one_before_it_opens_a_popup(string second)
+    {
+        Row("Open", 0).AddBttn("play", null, () => seen.Add(PopupFrame.Create("Popup", 100, 100).Owner.Name));
+        Row("Other", 1).AddBttn("play", null, () => seen.Add("other"));
+
+        host.Click("Open");
+        host.Click(second);
+        host.Tick(10);
+
+        Assert.Equal(["Popup"], seen);
+    }
+
     [Fact]
     public void Initialising_a_button_adds_an_action_and_resetting_drops_them_all()
     {
