@@ -12,7 +12,8 @@ public sealed class FigureLooksTests
             .ToList();
 
         Assert.Empty(pictures.Where(picture => picture.Pixels.All(pixel => pixel.A < 0.3f)).Select(picture => picture.Figure));
-        Assert.All(pictures.GroupBy(picture => string.Concat(picture.Pixels), picture => picture.Figure), twins => Assert.Single(twins));
+        var byLook = pictures.GroupBy(picture => string.Concat(picture.Pixels), picture => picture.Figure);
+        Assert.All(byLook, twins => Assert.Single(twins));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ public sealed partial class BoardManager
     private const float CoverPercent = 130;
     private const float SlowBlackOut = 3;
 
-    private SpriteRenderer? cover;
+    private SpriteRenderer? levelEndBlackGOSR;
     private Routine? levelEndAnimationC;
 
     /// <summary>Raises a sprite's alpha from where it is towards 1. A time of 0 stands for a slow fade.</summary>
@@ -20,7 +20,7 @@ public sealed partial class BoardManager
     /// <summary>Fades a dark cover in over the board.</summary>
     public void LevelEnd(float forceOutTime)
     {
-        if (!cover.Exists())
+        if (levelEndBlackGOSR.OrNull() is not { } cover)
             return;
 
         cover.Owner.SetActive(true);
@@ -31,13 +31,13 @@ public sealed partial class BoardManager
 
     public void LevelEndClear()
     {
-        cover?.Owner.SetActive(false);
+        levelEndBlackGOSR?.Owner.SetActive(false);
         levelEndAnimationC?.Stop();
     }
 
     protected override void OnLate()
     {
-        if (cover is { Owner.IsShown: true })
+        if (levelEndBlackGOSR is { Owner.IsShown: true } cover)
             StretchCover(cover);
     }
 
@@ -50,6 +50,6 @@ public sealed partial class BoardManager
         cover.Owner.Position = new Vector3(camera.Position.XY, CoverDepth);
     }
 
-    private void PlaceCover(SceneObject board) => cover = board.Child("LevelEndBlack").SetActive(false)
+    private void PlaceCover(SceneObject board) => levelEndBlackGOSR = board.Child("LevelEndBlack").SetActive(false)
         .Add(new SpriteRenderer { Sprite = Sprite.Load("GameScreen/level-end"), Alpha = 0 });
 }

@@ -14,9 +14,7 @@ public sealed partial class BoardManager
     /// <summary>The root of the drawn solution path, which goes with the board.</summary>
     public SceneObject? passageHolder { get => field.OrNull(); private set; }
 
-    public static bool OppositeDirection(Direction dir1, Direction dir2) => (dir1, dir2)
-        is (Direction.Left, Direction.Right) or (Direction.Right, Direction.Left)
-        or (Direction.Up, Direction.Down) or (Direction.Down, Direction.Up);
+    public static bool OppositeDirection(Direction dir1, Direction dir2) => dir1 != Direction.Stopped && dir1.Opposite == dir2;
 
     public void DrawHints()
     {

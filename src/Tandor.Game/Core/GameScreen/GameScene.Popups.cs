@@ -60,21 +60,18 @@ public sealed partial class GameScene
     }
 
     /// <summary>Says why the level cannot be played, and leaves once the player has read it.</summary>
-    public void ShowRefusal(LevelRefusedException refusal)
+    public static void ShowRefusal(LevelRefusedException refusal) =>
+        Levels.ShowMessagePopup(LocalizationManager.GetLocalizedValue(refusal.TextKey), _ => LeaveRefusedLevel());
+
+    private static void LeaveRefusedLevel()
     {
-        ShowMessage(refusal.TextKey, () =>
+        if (Levels.level != null)
         {
-            if (Levels.level != null)
-            {
-                GoBack();
-                return;
-            }
+            GoBack();
+            return;
+        }
 
-            GameManager.instance?.Unload();
-            MenuActions.GoToMainMenu();
-        });
+        GameManager.instance?.Unload();
+        MenuActions.GoToMainMenu();
     }
-
-    private static void ShowMessage(string key, Action? closed = null) =>
-        Levels.ShowMessagePopup(LocalizationManager.GetLocalizedValue(key), _ => closed?.Invoke());
 }

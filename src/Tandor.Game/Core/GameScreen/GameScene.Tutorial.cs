@@ -6,12 +6,13 @@ public sealed partial class GameScene
 
     public bool IsInstructionOpened => intInstruction.Exists();
 
-    /// <summary>The tutorial is open or about to be. A move made ahead of it would put the hero off the path that it shows.</summary>
+    /// <summary>The tutorial is open or about to be. A move made ahead of it would put the hero off its path.</summary>
     public bool IsTutorialLeading => IsInstructionOpened
         || (Levels.levelId == LevelsManager.TutorialLevelId && GameManager.instance is { IsStartAnimationOver: false }
             && TutorialMoves.Count > 0);
 
-    private static List<HintWayModel> TutorialMoves => ModelHelpers.HintWayParser(Levels.level?.LevelPassage).FindAll(step => step.Key);
+    private static List<HintWayModel> TutorialMoves =>
+        ModelHelpers.HintWayParser(Levels.level?.LevelPassage).FindAll(step => step.Key);
 
     public void StartCurtainsAnimationFinished()
     {

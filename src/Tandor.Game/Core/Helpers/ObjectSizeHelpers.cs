@@ -7,7 +7,8 @@ public static class ObjectSizeHelpers
 
     public static bool ContainBounds(Rect bounds, Rect target) => bounds.Contains(target.Min) && bounds.Contains(target.Max);
 
-    public static void ResizeSpriteToScreen(SceneObject item, SpriteRenderer renderer, Camera camera, bool fitWidth, bool fitHeight)
+    public static void ResizeSpriteToScreen(
+        SceneObject item, SpriteRenderer renderer, Camera camera, bool fitWidth, bool fitHeight)
     {
         var fit = camera.View.Size / (renderer.Size ?? renderer.Sprite?.Size ?? Vector2.One);
         item.Scaled(fitWidth ? fit.X : 1, fitHeight ? fit.Y : 1);

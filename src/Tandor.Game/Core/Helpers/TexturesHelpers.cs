@@ -25,6 +25,7 @@ public static class TexturesHelpers
         float shape = (float)targetWidth / targetHeight;
         float width = Math.Min(source.Width, source.Height * shape);
         float height = width / shape;
-        return source.Cut((int)((source.Width - width) / 2), (int)((source.Height - height) / 2), width, height, targetWidth, targetHeight);
+        var (x, y) = ((int)((source.Width - width) / 2), (int)((source.Height - height) / 2));
+        return source.Cut(x, y, width, height, targetWidth, targetHeight);
     }
 }

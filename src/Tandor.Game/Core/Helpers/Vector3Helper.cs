@@ -3,19 +3,13 @@ namespace Tandor.Game.Core;
 /// <summary>The arithmetic of the hero's slide.</summary>
 public static class Vector3Helper
 {
-    public static Vector3 AddToPosition(Vector3 position, Direction direction, float part) => direction switch
-    {
-        Direction.Left => position with { X = position.X - part },
-        Direction.Right => position with { X = position.X + part },
-        Direction.Up => position with { Y = position.Y + part },
-        Direction.Down => position with { Y = position.Y - part },
-        _ => position,
-    };
+    public static Vector3 AddToPosition(Vector3 position, Direction direction, float part) =>
+        position + new Vector3(direction.Step * part, 0);
 
     /// <summary>Whether the distance along the direction's axis, rounded to a tenth, is within the tolerance.</summary>
     public static bool ValuesLessThan(Vector2 first, Vector2 second, Direction direction, float tolerance)
     {
-        float distance = direction is Direction.Up or Direction.Down ? first.Y - second.Y : first.X - second.X;
+        float distance = direction.IsVertical ? first.Y - second.Y : first.X - second.X;
         return Math.Round((double)Math.Abs(distance), 1) <= tolerance;
     }
 

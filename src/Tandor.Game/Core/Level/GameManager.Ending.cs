@@ -15,7 +15,7 @@ public sealed partial class GameManager
             _isReplayEnabled = isTipsShowed = false;
 
         if (needWait)
-            After(Wait.Seconds(RestartDelay), ReloadLevel);
+            After(Wait.Seconds(RestartDelay), ReloadUnlessWon);
         else
             ReloadLevel();
     }
@@ -51,6 +51,13 @@ public sealed partial class GameManager
             yield return Wait.EndOfFrame;
 
         gameScene?.ShowWinPopup();
+    }
+
+    /// <summary>One step can bring both a death and the last goal. The win stands, and its popup must not be swept away.</summary>
+    private void ReloadUnlessWon()
+    {
+        if (!IsLevelComplete)
+            ReloadLevel();
     }
 
     private void CelebrateAtExits()

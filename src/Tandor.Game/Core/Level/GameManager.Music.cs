@@ -11,7 +11,8 @@ public sealed partial class GameManager
 
     private static bool NextLevelDialogueBringsMusic() =>
         FindDialogue(Dialogue.NextLevel) is { } dialogue
-        && dialogue.Items.SelectMany(turn => turn.Inners).Any(line => DialogueLines.IsMusicTag(line.In(UserDataManager.Language)));
+        && dialogue.Items.SelectMany(turn => turn.Inners)
+            .Any(line => DialogueLines.IsMusicTag(line.In(UserDataManager.Language)));
 
     private static bool BeginsWith(string? text, string start) => text?.StartsWith(start, StringComparison.Ordinal) == true;
 

@@ -139,6 +139,6 @@ public sealed partial class GameManager
     {
         Refusal = refusal;
         Log.Warning(refusal.Message, refusal.InnerException);
-        gameScene?.ShowRefusal(refusal);
+        GameScene.ShowRefusal(refusal);
     }
 }

@@ -19,9 +19,10 @@ public static class LevelReader
             ?? throw new LevelRefusedException("level_missing", $"There is no level \"{levelId}\".");
         levels.SetLevel(record);
 
+        var known = ReadFigures(record).Where(figure => FigureTemplates.IsKnown(figure.Type));
         return new Level
         {
-            Figures = [.. ReadFigures(record).Where(figure => FigureTemplates.IsKnown(figure.Type)).Select(ToRecord)],
+            Figures = CrowdLimits.Apply(known.Select(ToRecord)),
             LevelGoals = ExpandGoals(record.LevelGoals),
             LevelPassage = record.LevelPassage,
             LevelPassageScores = record.LevelPassageScores,
@@ -55,7 +56,7 @@ public static class LevelReader
 
     private static bool IsTooFar(int coordinate) => coordinate is < -FarthestCell or > FarthestCell;
 
-    private static FigureRecord ToRecord(PlumoFigure figure) => new FigureRecord
+    private static FigureRecord ToRecord(PlumoFigure figure) => new()
     {
         Type = figure.Type,
         GridX = figure.GridX,

@@ -8,8 +8,8 @@ public sealed class LocalizationManager : Component
     public const string EnglishTable = "localizedText_en.json";
     public const string RussianTable = "localizedText_ru.json";
 
-    private static readonly PerRun<LocalizationManager?> Current = new();
-    private static readonly PerRun<bool> ApplicationIsQuitting = new();
+    private static readonly PerRun<LocalizationManager?> _instance = new();
+    private static readonly PerRun<bool> applicationIsQuitting = new();
 
     private Dictionary<string, string>? localizedText;
     private Font? font;
@@ -19,13 +19,13 @@ public sealed class LocalizationManager : Component
     {
         get
         {
-            if (Current.Value == null && !ApplicationIsQuitting.Value)
+            if (_instance.Value == null && !applicationIsQuitting.Value)
             {
                 new SceneObject("LocalizationManager (singleton)").Add<LocalizationManager>();
                 LoadLocalizedText(EnglishTable, null);
             }
 
-            return Current.Value;
+            return _instance.Value;
         }
     }
 
@@ -84,23 +84,23 @@ public sealed class LocalizationManager : Component
 
     protected override void OnCreate()
     {
-        if (Current.Value != null)
+        if (_instance.Value != null)
         {
             Owner.Destroy();
             return;
         }
 
-        Current.Value = this;
+        _instance.Value = this;
         Owner.KeepAcrossScenes();
     }
 
     protected override void OnDestroy()
     {
-        if (Current.Value != this)
+        if (_instance.Value != this)
             return;
 
-        Current.Value = null;
-        ApplicationIsQuitting.Value = true;
+        _instance.Value = null;
+        applicationIsQuitting.Value = true;
     }
 
     /// <summary>Read by hand: this runs before the first frame, and a serializer takes long to warm up.</summary>

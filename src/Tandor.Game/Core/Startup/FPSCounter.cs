@@ -7,7 +7,7 @@ public sealed class FPSCounter : Component
 {
     private const float Frequency = 0.5f;
 
-    private static readonly PerRun<FPSCounter?> Current = new();
+    private static readonly PerRun<FPSCounter?> _instance = new();
 
     private int framesPerSec;
 
@@ -16,7 +16,7 @@ public sealed class FPSCounter : Component
     public required Label label { get; init; }
 
     /// <summary>Made on first use. Once it has been destroyed the run is ending, and there is none.</summary>
-    public static FPSCounter? Instance => (Current.Value ??= FPSCounterTemplate.Create()).OrNull();
+    public static FPSCounter? Instance => (_instance.Value ??= FPSCounterTemplate.Create()).OrNull();
 
     public static float FPS => Instance?.framesPerSec ?? 0;
 

@@ -15,7 +15,7 @@ public sealed partial class Bttn : Component
     public required Variant[] variants;
 
     private Action? actions;
-    private bool isInited;
+    private bool _isInited;
     private bool isUpperCase;
 
     public BttnStyle Style
@@ -28,12 +28,12 @@ public sealed partial class Bttn : Component
         }
     }
 
-    public bool IsInited() => isInited;
+    public bool IsInited() => _isInited;
 
     /// <summary>Shows one size and adds the action to those that the button has already.</summary>
     public void InitBttn(BttnType bttnType, Sprite? icon, string? text, Action? bttnDelegate)
     {
-        isInited = true;
+        _isInited = true;
         foreach (var variant in variants)
             variant.Root.SetActive(false);
 
@@ -69,7 +69,7 @@ public sealed partial class Bttn : Component
 
     public void Reset()
     {
-        isInited = false;
+        _isInited = false;
         foreach (var variant in variants)
         {
             variant.Root.SetActive(false);

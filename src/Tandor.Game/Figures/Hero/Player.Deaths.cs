@@ -4,7 +4,13 @@ public sealed partial class Player
 {
     public float shakeAmount = 2;
     public float shakeDuration = 5;
-    public SoundChannel deathSCh = SoundChannel.Third;
+    public SoundChannel morningStarDeathSCh = SoundChannel.Third;
+    public SoundChannel spikeBrickDeathSCh = SoundChannel.Third;
+    public SoundChannel spikeSickBrickDeathSCh = SoundChannel.Third;
+    public SoundChannel spikeSickDeathSCh = SoundChannel.Third;
+    public SoundChannel spikeDeathSCh = SoundChannel.Third;
+    public SoundChannel laserDeathSCh = SoundChannel.Third;
+    public SoundChannel screenOutSCh = SoundChannel.Third;
 
     private bool isOuted;
 
@@ -63,7 +69,7 @@ public sealed partial class Player
         var scene = PlumoDeathTemplate.Create();
         scene.Owner.Position = Owner.Position with { Z = FigureDepths.Effect };
         SoundManager.StopAllSounds();
-        SoundManager.PlaySound(cause.Sound, deathSCh, skipSound: false, setMusicQuieter: true);
+        SoundManager.PlaySound(cause.Sound, cause.ChannelOf(this), skipSound: false, setMusicQuieter: true);
         scene.Owner.Require<Animator>().SetTrigger(cause.Trigger);
         Death();
     }

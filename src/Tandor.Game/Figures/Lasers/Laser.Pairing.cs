@@ -43,11 +43,14 @@ public sealed partial class Laser
             return null;
 
         var candidates = new List<Figure>();
-        int sought = Facing.Opposite.Side;
+        var (own, step, sought) = (Cell, Facing.Step, Facing.Opposite.Side);
         for (int distance = 1, reach = Reach(); distance <= reach; distance++)
         {
-            var cell = Cell + Facing.Step * distance;
-            CollectCandidates(cell, candidates);
+            var cell = own + step * distance;
+            if (FiguresNear(cell) is not { Count: > 0 } near)
+                continue;
+
+            CollectCandidates(near, cell, candidates);
             foreach (var figure in candidates)
             {
                 if (figure is Laser laser && laser.FigureType == sought)
@@ -104,10 +107,9 @@ public sealed partial class Laser
         return IsEmitter ? FigureGrid.Current.Touching(cell) : FigureGrid.Current.Holding(cell);
     }
 
-    private void CollectCandidates(Vector2 cell, List<Figure> candidates)
+    private void CollectCandidates(IReadOnlyList<Figure> figures, Vector2 cell, List<Figure> candidates)
     {
         candidates.Clear();
-        var figures = FiguresNear(cell);
         for (int i = 0; i < figures.Count; i++)
         {
             var figure = figures[i];
@@ -142,7 +144,7 @@ public sealed partial class Laser
         if (PairLaser == null)
             return;
 
-        TurnOffLaser(onlySetState: true);
+        UnpairLaser();
         PairLaser.PairLaser = null;
         PairLaser = null;
     }

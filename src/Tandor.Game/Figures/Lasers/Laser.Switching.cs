@@ -69,6 +69,8 @@ public sealed partial class Laser
             PairLaser.ShowOff();
     }
 
+    public void UnpairLaser() => TurnOffLaser(onlySetState: true);
+
     /// <summary>The hero's cell is the one that he is sliding into.</summary>
     public void KillPlumoIfOnWay()
     {
@@ -90,14 +92,12 @@ public sealed partial class Laser
     /// <summary>Cells of an earlier beam stay in <see cref="Figure.Coords"/>: harmless, but other beams meet them.</summary>
     private void LayDamageCells(int length)
     {
-        var cells = new Vector2[length];
-        for (int i = 0; i < length; i++)
-            cells[i] = Cell + Facing.Step * (length - i);
-        if (cells.SequenceEqual(DamageCoords))
+        bool isLaid = DamageCoords.Count == length && (length == 0 || DamageCoords[^1] == Cell + Facing.Step);
+        if (isLaid)
             return;
 
-        DamageCoords = cells;
-        Coords = [.. Coords.Union(cells)];
+        DamageCoords = [.. Enumerable.Range(0, length).Select(i => Cell + Facing.Step * (length - i))];
+        Coords = [.. Coords.Union(DamageCoords)];
     }
 
     private void DropDamageCells()

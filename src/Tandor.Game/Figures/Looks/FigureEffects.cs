@@ -90,5 +90,6 @@ public static class FigureEffects
     }
 
     /// <summary>Narrows a burst to a fan around a direction, in degrees anticlockwise from the right.</summary>
-    public static void Fan(this Particles burst, float direction, float spread) => (burst.Direction, burst.Spread) = (direction, spread);
+    public static void Fan(this Particles burst, float direction, float spread) =>
+        (burst.Direction, burst.Spread) = (direction, spread);
 }

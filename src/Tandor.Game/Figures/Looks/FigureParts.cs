@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Tandor.Game.Figures;
 
-/// <summary>The pieces that the figures' templates are dressed with. Parts of one depth are drawn in the order of making.</summary>
+/// <summary>What the figures' templates are dressed with. Parts of one depth are drawn in the order of making.</summary>
 public static class FigureParts
 {
     /// <summary>Halos lie behind every figure, so that none tints its neighbours.</summary>

@@ -100,7 +100,8 @@ public static class FigurePictures
     private static IEnumerable<SpriteLayer> Portal(int number)
     {
         var color = Teleport.ColorOf(number);
-        return [Part("teleport-well", color), Part("teleport-ring", color), Part($"teleport-mark-{number}", FigureColors.Pale(color))];
+        var mark = Part($"teleport-mark-{number}", FigureColors.Pale(color));
+        return [Part("teleport-well", color), Part("teleport-ring", color), mark];
     }
 
     private static IEnumerable<SpriteLayer> MorningStar(int variant)

@@ -7,6 +7,8 @@ public sealed class ActionButton : Mechanism
     public required SceneObject Right;
     public required SceneObject Bottom;
     public required SceneObject Left;
+    public SoundChannel actionRotateMoveSCh;
+    public SoundChannel actionButtonMoveSCh;
 
     public override FigureTypes Type => FigureTypes.ActionButton;
 
@@ -22,9 +24,9 @@ public sealed class ActionButton : Mechanism
             return true;
 
         if (Game is { } game && FigureActions.Count > 0)
-            RunActions(game);
+            RunActions(game, actionRotateMoveSCh);
         else
-            SoundManager.PlaySound("action-button", actionButtonSCh);
+            SoundManager.PlaySound("action-button", actionButtonMoveSCh);
 
         ShowPush();
         IsPushed = true;

@@ -18,8 +18,8 @@ public static class ActionButtonTemplate
             Bottom = buttons.Dress(root.Side("Bottom", 2)),
             Left = buttons.Dress(root.Side("Left", 3)),
             actionMoveSCh = SoundChannel.Fourth,
-            actionRotateSCh = SoundChannel.Fourth,
-            actionButtonSCh = SoundChannel.Fourth,
+            actionRotateMoveSCh = SoundChannel.Fourth,
+            actionButtonMoveSCh = SoundChannel.Fourth,
         });
     }
 }

@@ -4,8 +4,6 @@ namespace Tandor.Game.Figures;
 public abstract class Mechanism : Figure
 {
     public SoundChannel actionMoveSCh;
-    public SoundChannel actionRotateSCh;
-    public SoundChannel actionButtonSCh;
 
     private int actionsInActiveCount;
 
@@ -28,10 +26,10 @@ public abstract class Mechanism : Figure
     }
 
     /// <summary>The cells work side by side, and the actions aimed at one cell one after another.</summary>
-    protected void RunActions(GameManager game)
+    protected void RunActions(GameManager game, SoundChannel rotateChannel)
     {
         game.SetPlumoPaused(true);
-        PlayActionsSound();
+        PlayActionsSound(rotateChannel);
 
         bool anyTargets = FigureActions.Any(action => action.TargetFigures.Count > 0);
         if (!anyTargets)
@@ -64,12 +62,12 @@ public abstract class Mechanism : Figure
     {
     }
 
-    private void PlayActionsSound()
+    private void PlayActionsSound(SoundChannel rotateChannel)
     {
         if (FigureActions.Any(action => action.Action is >= ActionTypes.MoveUp and <= ActionTypes.MoveLeft))
             SoundManager.PlaySound("action-move", actionMoveSCh);
         else if (FigureActions.Any(action => action.Action is ActionTypes.RotateLeft or ActionTypes.RotateRight))
-            SoundManager.PlaySound("action-rotate", actionRotateSCh);
+            SoundManager.PlaySound("action-rotate", rotateChannel);
     }
 
     private void OnTargetReport(bool isDone)

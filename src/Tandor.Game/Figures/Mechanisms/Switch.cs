@@ -3,6 +3,8 @@ namespace Tandor.Game.Figures;
 /// <summary>A floor plate. The hero waits on it while its actions run, then slides on. The variant is its colour.</summary>
 public sealed class Switch : Mechanism
 {
+    public SoundChannel actionRotateSCh;
+    public SoundChannel actionButtonSCh;
     public required SceneObject Red;
     public required SceneObject Yellow;
 
@@ -28,7 +30,7 @@ public sealed class Switch : Mechanism
         if (Game is { } game && FigureActions.Count > 0)
         {
             resume = callback;
-            RunActions(game);
+            RunActions(game, actionRotateSCh);
             IsPushed = true;
         }
         else

@@ -31,6 +31,8 @@ public sealed class Sensor : Figure
 
     public static void Light(SceneObject light) => light.SetActive(true).Require<Animator>().SetTrigger("ShowLight");
 
+    public void CenterLight() => Light(lightCenter);
+
     /// <summary>Whether the side that a hero travelling this way runs into is lit.</summary>
     public bool IsLitFacing(Direction direction) => SideFacing(direction) is not { IsLit: false };
 
@@ -69,7 +71,7 @@ public sealed class Sensor : Figure
         SoundManager.PlaySound("sensor-activated", sensorActivatedSCh);
         Game?.AddScore(20);
         IsActive = true;
-        Light(lightCenter);
+        CenterLight();
         Owner.Require<ZoomToFigure>().ZoomToCenterInOut(camDepthOnActivate, camZoomTimeOnActivate, camZoomRatioInToOut);
         explosionSensor.SetActive(true);
 

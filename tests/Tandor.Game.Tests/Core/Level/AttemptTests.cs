@@ -10,6 +10,20 @@ public sealed class AttemptTests
         P . . . #
         """;
 
+    [Theory]
+    [InlineData("P . *+X #")] // the plate strikes after the crystal is taken
+    [InlineData("P . * x<")] // the spike strikes before
+    public void A_death_in_the_winning_step_does_not_take_the_win_away(string row)
+    {
+        using var game = TestGame.OnBoard("goals: crystals", row);
+
+        game.Play("R");
+        game.TickSeconds(2);
+
+        Assert.True(game.Hero.isPlayerDead);
+        Assert.True(game.GameScreen.IsWinPopupShown);
+    }
+
     [Fact]
     public void A_win_records_its_path_score_and_one_replay()
     {

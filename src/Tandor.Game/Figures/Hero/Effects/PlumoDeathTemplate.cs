@@ -42,7 +42,8 @@ public static class PlumoDeathTemplate
     /// <summary>He is batted off the board, towards the player, seeing stars.</summary>
     private static void KnockOut(AnimatorState scene, Cast cast) => scene
         .OnEnter(() => cast.Strike(PlumoMood.KnockedOut, FigureColors.Lamp))
-        .OnEnter(() => cast.Stage.Burst(new() { Sprite = Sprite.Load("Ui/star"), Count = 7, Size = (0.3f, 0.45f), Speed = (3, 5) }))
+        .OnEnter(() => cast.Stage.Burst(
+            new() { Sprite = Sprite.Load("Ui/star"), Count = 7, Size = (0.3f, 0.45f), Speed = (3, 5) }))
         .Tween(t => cast.Body.At(0, 0.8f * t).Scaled(1 + 1.1f * t).LocalRotation = 400 * t, 0, 1, Ease.Out)
         .Tween(opacity => cast.Body.Opacity = opacity, 1, 0, start: 0.6f);
 

@@ -3,6 +3,11 @@ namespace Tandor.Game.Figures;
 /// <summary>An effect that is hidden until it is played, and that its clip hides again.</summary>
 public abstract class PooledEffect : Component
 {
+    /// <summary>The place in the hero's pool.</summary>
+    public int Number { get; private set; }
+
+    public void SetNumber(int num) => Number = num;
+
     public void SetUnactiveAfterAnimation() => Owner.SetActive(false);
 
     protected override void OnCreate() => Owner.SetActive(false);
