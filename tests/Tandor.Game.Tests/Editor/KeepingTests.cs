@@ -69,6 +69,36 @@ public sealed class KeepingTests : EditorTest
     }
 
     [Theory]
+    [InlineData("l> . . l<'")]
+    [InlineData("l>' . . l<")]
+    [InlineData("l> . P l<")]
+    public void Facing_lasers_are_kept_as_they_were_drawn(string row)
+    {
+        Open(row);
+        Game.TickSeconds(1);
+
+        AssertBoardIs(row);
+    }
+
+    [Fact]
+    public void A_dialogue_without_its_marker_outlasts_a_test_and_the_larger_field()
+    {
+        var level = TestGame.LevelOf("P . E");
+        level.LevelDialogues = ModelHelpers.DialoguesToJson([DialogueOf(1, 2, 2), DialogueOf(2, 3, 3)]);
+        Open(level);
+        Editor.Click("HintsTab", "Dialogue1");
+        Editor.Press(2, 2);
+
+        Editor.Panel.ReDrawField();
+        Editor.TestPlay();
+        Editor.Return();
+        Editor.Click("HintsTab", "Dialogue1");
+        Editor.Press(2, 2);
+
+        Assert.Equal([1, 2], Export().Dialogues!.Select(dialogue => dialogue.Type).Order());
+    }
+
+    [Theory]
     [InlineData(false, 10, 2)] // one column beyond the grid is still kept
     [InlineData(true, 26, 4)]
     public void Only_an_administrator_s_grid_grows_to_the_level(bool isAdmin, int side, int kept)
@@ -86,13 +116,14 @@ public sealed class KeepingTests : EditorTest
     }
 
     [Theory]
+    [InlineData("2", 2)]
     [InlineData("40", 40)]
     [InlineData("41", 20)]
     [InlineData("abc", 20)]
     public void A_typed_grid_size_lasts_and_keeps_the_board(string typed, int side)
     {
         AppSettings.IsAdmin = LevelsManager.instance.IsEditorMode = true;
-        Open("P . E");
+        Open("P . . . E");
         Editor.Click("ZoomTab");
 
         Game.TypeInto("GridInput", typed);
@@ -101,7 +132,7 @@ public sealed class KeepingTests : EditorTest
         Editor.Return();
 
         Assert.Equal((side, $"{side}"), (EditorManager.gridX, Editor.Panel.tools.GridInput.Text));
-        AssertBoardIs("P . E");
+        AssertBoardIs("P . . . E");
         Assert.Empty(UserDataManager.GetMyLevels());
     }
 
@@ -119,7 +150,7 @@ public sealed class KeepingTests : EditorTest
     }
 
     [Fact]
-    public void Closing_the_window_saves_a_player_s_level()
+    public void Closing_the_window_saves_a_player_s_level_with_the_dialogue_that_is_open()
     {
         var folder = Directory.CreateTempSubdirectory("tandor-");
         using (var first = new TestGame(new PlatformServices(folder.FullName)))
@@ -127,12 +158,19 @@ public sealed class KeepingTests : EditorTest
             var editor = new EditorDriver(first);
             editor.Open();
             editor.Stroke((0, 0), (2, 0));
+            editor.Click("HintsTab", "Dialogue1");
+            editor.Press(4, 5);
+            editor.Click("DialogueEditBttn");
+            first.TickSeconds(0.5f);
+            first.Click("AddDialogueBttn");
+            first.TickSeconds(0.5f);
         }
 
         using (new TestGame(new PlatformServices(folder.FullName)))
         {
             var kept = new DataService().GetLocalLevel(Assert.Single(UserDataManager.GetMyLevels()).LevelId)!;
             Assert.Equal(FiguresOf(TestGame.LevelOf("# # #")), FiguresOf(kept));
+            Assert.Equal([(1, 4, 5)], kept.Dialogues!.Select(dialogue => (dialogue.Type, dialogue.GridX, dialogue.GridY)));
         }
 
         folder.Delete(recursive: true);

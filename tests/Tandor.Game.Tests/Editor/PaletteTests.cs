@@ -65,6 +65,22 @@ public sealed class PaletteTests : EditorTest
         Assert.Equal(coins - 2 * slot.entry.Price, UserDataManager.MyCoins);
     }
 
+    [Theory]
+    [InlineData(FigureTypes.Brick)]
+    [InlineData(FigureTypes.Teleport)]
+    public void Buying_a_locked_kind_that_is_sold_by_the_variant_opens_its_first(FigureTypes kind)
+    {
+        var db = new UserDataService();
+        db.SetUserFigures(db.GetMyFigures().FindAll(row => row.FigureType != (int)kind));
+        UserDataManager.Init(force: true);
+        Editor.Open();
+
+        Editor.Click($"Slots/{kind}");
+        Buy();
+
+        Assert.Equal([0], Game.Find($"Slots/{kind}")!.Require<FigureSlot>().openedFigureSpecialTypes);
+    }
+
     [Fact]
     public void The_larger_field_needs_ten_crystals_and_keeps_the_level()
     {

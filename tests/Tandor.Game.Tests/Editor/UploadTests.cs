@@ -107,6 +107,36 @@ public sealed class UploadTests : IDisposable
         Assert.Equal((false, "Error"), Upload());
     }
 
+    [Fact]
+    public void A_level_whose_picture_has_not_been_taken_is_not_uploaded()
+    {
+        BecomeAdministrator();
+        int before = PackLevels.Count;
+        game.OpenLevel(TestGame.LevelOf("P . E"));
+        Levels.SetEditLevel(new PlumoLevel { LevelId = "Abcd-Efgh-0001" });
+        var bridge = TestingLevelManagerTemplate.Create();
+
+        bridge.SaveAdminLevel(1, 1, 1, "", "");
+        game.TickSeconds(0.5f);
+        game.TypeInto("LevelNameInput", "Blind");
+        Confirm("Error");
+
+        Assert.Equal((before, 0), (PackLevels.Count, game.Manager.PopUpStackCount));
+        Assert.Equal("Error", game.Await<string>(done => bridge.SaveUserLevel((_, result) => done(result))));
+    }
+
+    [Fact]
+    public void A_level_s_id_cannot_put_its_picture_outside_the_folder()
+    {
+        var level = TestGame.LevelOf("P . E");
+        level.LevelId = "../planted";
+        editor.Open(level);
+
+        editor.TestPlay();
+
+        Assert.Empty(Directory.GetFiles(Platform.DataFolder, "*.jpg", SearchOption.AllDirectories));
+    }
+
     private void BecomeAdministrator()
     {
         server.MakeAdmin(game);

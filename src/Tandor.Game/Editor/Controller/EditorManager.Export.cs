@@ -66,8 +66,8 @@ public sealed partial class EditorManager
     }
 
     /// <summary>One column and one row beyond the grid still count.</summary>
-    private static bool IsWithinBounds(Figure figure) =>
-        figure.GridX >= 0 && figure.GridY >= 0 && figure.GridX <= gridX && figure.GridY <= gridY;
+    private bool IsWithinBounds(Figure figure) =>
+        figure.GridX >= 0 && figure.GridY >= 0 && figure.GridX <= widestGrid && figure.GridY <= widestGrid;
 
     private static PlumoFigure ToRecord(Figure figure)
     {
@@ -75,7 +75,7 @@ public sealed partial class EditorManager
         foreach (var action in figure.FigureActions)
             action.PlumoFigureId = id;
 
-        bool isInactive = figure is Laser { IsTurnedOff: true } or Door { IsOpened: true };
+        bool isInactive = figure is Laser { StartsOff: true } or Door { IsOpened: true };
         return new PlumoFigure
         {
             PlumoFigureId = id,

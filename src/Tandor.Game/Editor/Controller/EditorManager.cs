@@ -12,6 +12,9 @@ public sealed partial class EditorManager : Component
     private bool isUpdatedFigurePositions;
     private bool isLevelDamaged;
 
+    /// <summary>The export reaches this far, so that typing a smaller size cuts nothing off the level.</summary>
+    private int widestGrid;
+
     public static EditorManager? instance => Current.Value.OrNull();
 
     /// <summary>The grid is always square.</summary>
@@ -54,7 +57,9 @@ public sealed partial class EditorManager : Component
     /// <summary>Empties the board. The dialogues keep their turns, so a marker placed again brings its dialogue back.</summary>
     public void InitEditor()
     {
-        gridX = TypedGridSize ?? Math.Max(UserDataManager.EditorSize, AppSettings.IsAdmin ? GridNeededByLevel() : 0);
+        int fitting = Math.Max(UserDataManager.EditorSize, AppSettings.IsAdmin ? GridNeededByLevel() : 0);
+        gridX = TypedGridSize ?? fitting;
+        widestGrid = Math.Max(fitting, gridX);
         boardScript.SetupScene(gridX, gridY);
 
         // The objects went with the board's holders.
@@ -71,6 +76,7 @@ public sealed partial class EditorManager : Component
     public void SetGridSize(int x, int y)
     {
         TypedGridSize = gridX = Math.Max(x, y);
+        widestGrid = Math.Max(widestGrid, gridX);
         boardScript.ResizeGrid(gridX, gridY);
     }
 
@@ -79,7 +85,11 @@ public sealed partial class EditorManager : Component
     {
         var exported = ExportLevel();
         SaveOwnLevel(exported);
+
+        // The record lacks the dialogues whose markers are off the board.
+        List<Dialogue> written = [.. dialogues];
         boardScript.DrawLevel(exported);
+        dialogues.AddRange([.. written.ExceptBy(dialogues.Select(drawn => drawn.Type), dialogue => dialogue.Type)]);
     }
 
     public void PopUpStackPush(SceneObject popup)
@@ -135,14 +145,8 @@ public sealed partial class EditorManager : Component
 
     protected override void OnQuit()
     {
-        if (level == null || Levels.IsEditorMode)
-            return;
-
-        // A new dialogue joins the list only when its scene closes.
-        if (currentDialogue is { } open && !dialogues.Exists(dialogue => dialogue.Type == open.Type))
-            dialogues.Add(open);
-
-        SaveOwnLevel(ExportLevel());
+        if (level != null && !Levels.IsEditorMode)
+            SaveOwnLevel(ExportLevel());
     }
 
     /// <summary>A player's level needs an id to be saved under; an administrator's gets one when it is uploaded.</summary>

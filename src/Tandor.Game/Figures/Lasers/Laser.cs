@@ -25,6 +25,9 @@ public sealed partial class Laser : Figure
 
     public bool IsTurnedOff { get; private set; }
 
+    /// <summary>As it was drawn. A live emitter switches its receiver on whatever this says.</summary>
+    public bool StartsOff => laserHiddenType > 3;
+
     public Laser? PairLaser { get; private set; }
 
     private bool IsEmitter => FigureType is 0 or 1;

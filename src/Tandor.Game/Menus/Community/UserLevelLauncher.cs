@@ -7,7 +7,7 @@ public static class UserLevelLauncher
 {
     /// <param name="listed">The list's record of the level, which becomes the current one; null to use the stored one.</param>
     /// <param name="failed">Called, with the player still on the screen, when no board could be had.</param>
-    public static void Play(Component screen, string levelId, PlumoLevel? listed, Action failed)
+    public static void Play(Component screen, string levelId, PlumoLevel? listed, Action<LevelFetch> failed)
     {
         var levels = LevelsManager.instance;
         var loading = levels.ShowLoadingPopup();
@@ -15,13 +15,13 @@ public static class UserLevelLauncher
         if (TryOpen())
             return;
 
-        screen.StartRoutine(EditorWebMethods.GetLevelFromServer(levelId, PlumoPack.UserLevelsId, _ =>
+        screen.StartRoutine(EditorWebMethods.FetchLevel(levelId, PlumoPack.UserLevelsId, outcome =>
         {
             if (TryOpen())
                 return;
 
             loading.Destroy();
-            failed();
+            failed(outcome);
         }));
 
         bool TryOpen()

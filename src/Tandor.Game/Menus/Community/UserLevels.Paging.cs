@@ -3,7 +3,7 @@ namespace Tandor.Game.Menus;
 public sealed partial class UserLevels
 {
     /// <summary>The level after a page shows that there is another page, and becomes its first tile.</summary>
-    private const int SliceSize = PageSize + 1;
+    public const int SliceSize = PageSize + 1;
 
     /// <summary>Shows a page, fetching it first unless the cache holds it.</summary>
     public void LoadLevels(int activeScreenIndex, bool startAnimation)

@@ -40,7 +40,7 @@ public sealed partial class UserLevels : MenuScene
         MyLevels.IsMyLevelOpened = false;
         SetLastPlayedLevel(level.LevelId);
         SetFrameOnLastOpenedLevel(lvlBttn, force: true);
-        UserLevelLauncher.Play(this, level.LevelId, level, failed: () => LevelsManager.instance.ShowErrorPopup());
+        UserLevelLauncher.Play(this, level.LevelId, level, failed: _ => LevelsManager.instance.ShowErrorPopup());
         UserDataManager.ViewLevel(level.LevelId);
     }
 

@@ -33,10 +33,10 @@ public sealed class UserPacks : MenuScene
     public void OnLevelBttnClick(string levelId)
     {
         MyLevels.IsMyLevelOpened = false;
-        UserLevelLauncher.Play(this, levelId, null, failed: () =>
+        UserLevelLauncher.Play(this, levelId, null, failed: outcome =>
         {
             IsShareLevelOpened = false;
-            if (LevelsManager.instance.GetLocalLevel(levelId) == null)
+            if (outcome == LevelFetch.Missing)
                 LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue("up_not_found"));
             else
                 LevelsManager.instance.ShowErrorPopup();

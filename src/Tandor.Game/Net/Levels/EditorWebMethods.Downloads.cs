@@ -1,3 +1,4 @@
+using System.Net;
 using Newtonsoft.Json;
 
 namespace Tandor.Game.Net;
@@ -9,7 +10,11 @@ public static partial class EditorWebMethods
     private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
 
     /// <summary>Fetches a whole level and stores it in place of the local copy.</summary>
-    public static IEnumerator<Wait> GetLevelFromServer(string levelId, int packId, Action<bool> callback)
+    public static IEnumerator<Wait> GetLevelFromServer(string levelId, int packId, Action<bool> callback) =>
+        FetchLevel(levelId, packId, outcome => callback(outcome == LevelFetch.Stored));
+
+    /// <summary>The same, for a caller that has to tell an unknown level from a server that is out of reach.</summary>
+    public static IEnumerator<Wait> FetchLevel(string levelId, int packId, Action<LevelFetch> callback)
     {
         var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.Json)
             .Query("levelId", levelId)
@@ -20,7 +25,8 @@ public static partial class EditorWebMethods
         if (level != null)
             LevelsManager.instance.SaveUserLevelIfNotExist(level, false);
 
-        callback(level != null);
+        bool isRefused = (HttpStatusCode)request.Reply.Status is HttpStatusCode.NotFound or HttpStatusCode.BadRequest;
+        callback(level != null ? LevelFetch.Stored : isRefused ? LevelFetch.Missing : LevelFetch.Failed);
     }
 
     /// <summary>Fetches a slice of a community list; null on any failure.</summary>

@@ -33,14 +33,13 @@ public sealed partial class LevelsManager
     public void LoadNextUserLevel(Action<PlumoLevel?> callback)
     {
         if (GetNextUserLevel() is { } next)
-        {
             HandOver(next, callback);
-            return;
-        }
+        else
+            FetchNextUserLevel(UserLevels.levelsType, UserLevels.ActiveCurrentIndex() * UserLevels.PageSize, callback);
+    }
 
-        var category = UserLevels.levelsType;
-        int start = UserLevels.ActiveCurrentIndex() * UserLevels.PageSize;
-        GetUserLevelsFromServer(category, start, UserLevels.PageSize + 1, levels =>
+    private void FetchNextUserLevel(UserLevelsType category, int start, Action<PlumoLevel?> callback) =>
+        GetUserLevelsFromServer(category, start, UserLevels.SliceSize, levels =>
         {
             // The player may have gone on to another list meanwhile, and these levels do not belong in that one.
             if (levels == null || category != UserLevels.levelsType)
@@ -50,9 +49,15 @@ public sealed partial class LevelsManager
             }
 
             UserLevels.AddUserLevels(levels);
-            HandOver(GetNextUserLevel(), callback);
+            var next = GetNextUserLevel();
+
+            // The player can be a page ahead of the last one fetched. A full slice of known levels is not the list's end.
+            int further = start + UserLevels.PageSize;
+            if (next == null && levels.Count >= UserLevels.SliceSize && further <= UserLevels.GetCurrentTypeUserLevels()?.Count)
+                FetchNextUserLevel(category, further, callback);
+            else
+                HandOver(next, callback);
         });
-    }
 
     private void HandOver(PlumoLevel? next, Action<PlumoLevel?> callback)
     {

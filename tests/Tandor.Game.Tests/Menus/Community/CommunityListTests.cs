@@ -109,13 +109,36 @@ public sealed class CommunityListTests : CommunityGames
     }
 
     [Fact]
-    public void An_unknown_code_is_reported_and_leaves_the_lists_open()
+    public void Next_level_crosses_a_page_s_edge_when_the_device_holds_the_levels_there()
+    {
+        var game = StartAs("Author");
+        var published = Publish(game, 12);
+        Open(game, "UserPacks");
+        Click(game, "NewestBttn");
+        OpenTile(game, "Level 3");
+
+        foreach (var next in new[] { published[1], published[0] })
+        {
+            game.Play("R");
+            Click(game, "NextBttn");
+            game.TickSeconds(1);
+            Assert.Equal(("Game", next.LevelId), (SceneName, LevelsManager.instance.levelId));
+        }
+    }
+
+    [Theory]
+    [InlineData(null, "Level not found")]
+    [InlineData(Fault.Killed, ErrorText)]
+    [InlineData(Fault.ErrorPage, ErrorText)]
+    public void A_code_is_called_unknown_only_on_the_server_s_word_and_leaves_the_lists_open(Fault? fault, string message)
     {
         var game = Start();
         Open(game, "UserPacks");
+        if (fault != null)
+            Line.Break(fault.Value, "GetLevel");
 
         EnterCode(game, "none-such-code");
-        Assert.Contains("Level not found", game.ShownTexts());
+        Assert.Contains(message, game.ShownTexts());
 
         Click(game, "MessagePopup/CloseBttn", "PopularBttn");
         Assert.Equal(("UserLevels", UserLevelsType.Popular), (SceneName, UserLevels.levelsType));

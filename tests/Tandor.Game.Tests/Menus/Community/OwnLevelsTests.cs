@@ -171,9 +171,9 @@ public sealed class OwnLevelsTests : CommunityGames
     }
 
     [Fact]
-    public void A_failed_download_of_the_players_levels_leaves_the_list_of_the_device()
+    public void Published_levels_join_the_drafts_of_another_device_once_their_download_works()
     {
-        Publish(game, 2);
+        Publish(game, 1);
         var other = Start("other");
         other.LogIn("Maker");
         other.MakeLevel("Draft", null);
@@ -186,7 +186,10 @@ public sealed class OwnLevelsTests : CommunityGames
 
         Line.Mend();
         Open(other, "MyLevels");
-        Assert.Equal(4, Tiles.Count);
+        Assert.Equal(3, Tiles.Count);
+
+        Open(other, "MyLevels");
+        Assert.Equal(2, Asked("GetMyLevels").Count);
     }
 
     private void Upload(string name)

@@ -25,7 +25,7 @@ public sealed partial class MyLevels
     {
         SoundManager.PlaySound("UIButton-click", SoundChannel.First);
         IsMyLevelOpened = true;
-        UserLevelLauncher.Play(this, level.LevelId, level, failed: () =>
+        UserLevelLauncher.Play(this, level.LevelId, level, failed: _ =>
         {
             IsMyLevelOpened = false;
             Levels.ShowErrorPopup();

@@ -83,7 +83,9 @@ public sealed partial class MyLevels : MenuScene
         StartRoutine(EditorWebMethods.GetMyLevelsCount(onServer =>
         {
             loading.Destroy();
-            if (myLevels.Count < onServer)
+
+            // The server knows nothing of drafts, so they do not count.
+            if (myLevels.Count(row => row.IsPublished) < onServer)
                 SyncServerData(_ => Show());
             else
                 Show();
