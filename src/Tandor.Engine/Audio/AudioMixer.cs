@@ -22,7 +22,9 @@ public sealed class AudioMixer : IDisposable
 
     public static AudioMixer Current => OfRun.Value;
 
-    /// <summary>Set by the device before anything plays. Without one, clips only take their time and nothing is decoded.</summary>
+    /// <summary>
+    /// Set by the device before anything plays. Without one, clips only take their time and nothing is decoded.
+    /// </summary>
     public bool HasDevice { get; set; }
 
     /// <summary>Fills the buffer with the next interleaved stereo samples. Safe from any thread.</summary>

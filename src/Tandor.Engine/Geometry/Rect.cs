@@ -21,7 +21,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromCorners(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
-    public static Rect FromCenter(Vector2 center, Vector2 size) => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+    public static Rect FromCenter(Vector2 center, Vector2 size) =>
+        new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
 
     /// <summary>The edge counts as inside.</summary>
     public bool Contains(Vector2 point) => point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
@@ -29,7 +30,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool ContainsStrictly(Vector2 point) => point.X > Left && point.X < Right && point.Y > Bottom && point.Y < Top;
 
     /// <summary>Touching counts as intersecting.</summary>
-    public bool Intersects(Rect other) => Left <= other.Right && Right >= other.Left && Bottom <= other.Top && Top >= other.Bottom;
+    public bool Intersects(Rect other) =>
+        Left <= other.Right && Right >= other.Left && Bottom <= other.Top && Top >= other.Bottom;
 
     public Rect Inflate(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 

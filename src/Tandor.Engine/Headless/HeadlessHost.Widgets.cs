@@ -15,7 +15,9 @@ public partial class HeadlessHost
         return [.. Scenes.FindAll<Label>().Select(label => label.Text).Where(text => text != "")];
     }
 
-    /// <summary>Waits until a widget of that name or path is in reach of the pointer and at rest, and clicks its middle.</summary>
+    /// <summary>
+    /// Waits until a widget of that name or path is in reach of the pointer and at rest, and clicks its middle.
+    /// </summary>
     public void Click(string path) => ClickWhenInReach(() => FindAll(path), path);
 
     public void Click(SceneObject widget) => ClickWhenInReach(() => [widget], widget.ToString());

@@ -2,7 +2,9 @@ using System.Runtime.ExceptionServices;
 
 namespace Tandor.Engine;
 
-/// <summary>Drives a run with no window, for tests and tools. An exception in a component comes out of the call that ticked.</summary>
+/// <summary>
+/// Drives a run with no window, for tests and tools. An exception in a component comes out of the call that ticked.
+/// </summary>
 public partial class HeadlessHost : IDisposable
 {
     private static readonly TimeSpan LongestWork = TimeSpan.FromSeconds(90);

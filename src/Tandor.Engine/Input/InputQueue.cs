@@ -132,7 +132,12 @@ public sealed class InputQueue
         {
             var touch = Touches[index];
             var point = next.Kind == Kind.Cancel ? touch.Position : next.Point;
-            var phase = next.Kind switch { Kind.Up => TouchPhase.Ended, Kind.Cancel => TouchPhase.Cancelled, _ => TouchPhase.Moved };
+            var phase = next.Kind switch
+            {
+                Kind.Up => TouchPhase.Ended,
+                Kind.Cancel => TouchPhase.Cancelled,
+                _ => TouchPhase.Moved,
+            };
             Touches[index] = new(touch.Id, phase, point, touch.Delta + point - touch.Position);
         }
         else if (next.Kind == Kind.Down)
@@ -157,5 +162,6 @@ public sealed class InputQueue
         return -1;
     }
 
-    private readonly record struct Event(Kind Kind, Key Key = Key.None, Vector2 Point = default, long Finger = Mouse, string? Text = null);
+    private readonly record struct Event(
+        Kind Kind, Key Key = Key.None, Vector2 Point = default, long Finger = Mouse, string? Text = null);
 }

@@ -8,7 +8,9 @@ public sealed record PlatformServices(string DataFolder)
 {
     public BuildSettings Settings { get; init; } = BuildSettings.Packaged;
 
-    /// <summary>The game server's base address, with no trailing slash. A server that is still starting completes it later.</summary>
+    /// <summary>
+    /// The game server's base address, with no trailing slash. A server that is still starting completes it later.
+    /// </summary>
     public Task<string> ServerAddress { get; init; } = Task.FromResult("http://127.0.0.1:1");
 
     public ILogger Logger { get; init; } = NullLogger.Instance;

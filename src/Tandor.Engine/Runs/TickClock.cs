@@ -8,7 +8,9 @@ public sealed class TickClock
     /// <summary>After a longer stall the game skips the lost time instead of racing through it.</summary>
     private const int MostTicksAtOnce = 12;
 
-    /// <summary>A frame this share of a tick early still gets its tick, or a 60 Hz display would stutter between none and two.</summary>
+    /// <summary>
+    /// A frame this share of a tick early still gets its tick, or a 60 Hz display would stutter between none and two.
+    /// </summary>
     private const double Earliness = 0.15;
 
     private double owed;

@@ -29,7 +29,8 @@ public static class Scenes
     /// <summary>The first such component on a shown object.</summary>
     public static T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
 
-    public static IEnumerable<T> FindAll<T>() where T : class => All().SelectMany(item => item.ComponentList.OfType<T>().ToList());
+    public static IEnumerable<T> FindAll<T>() where T : class =>
+        All().SelectMany(item => item.ComponentList.OfType<T>().ToList());
 
     public static List<SceneObject> FindTagged(string tag) => [.. All().Where(item => item.Tag == tag)];
 

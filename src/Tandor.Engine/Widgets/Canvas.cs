@@ -1,6 +1,8 @@
 namespace Tandor.Engine;
 
-/// <summary>On a top-level object: lays its children over the screen, <see cref="Width"/> units wide whatever the window.</summary>
+/// <summary>
+/// On a top-level object: lays its children over the screen, <see cref="Width"/> units wide whatever the window.
+/// </summary>
 public sealed class Canvas : Component
 {
     public const float Width = 800;

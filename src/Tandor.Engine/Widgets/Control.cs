@@ -11,7 +11,9 @@ public class Control : Component
 
     public event Action? PointerUp;
 
-    /// <summary>The pointer moved while held, by that many screen pixels. A control with a listener keeps drags from scroll views.</summary>
+    /// <summary>
+    /// The pointer moved while held, by that many screen pixels. A control with a listener keeps drags from scroll views.
+    /// </summary>
     public event Action<Vector2>? Dragged;
 
     /// <summary>False: the control still takes the pointer, and does nothing with it.</summary>

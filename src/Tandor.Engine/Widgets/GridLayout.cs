@@ -16,7 +16,9 @@ public sealed class GridLayout : Component
     /// <summary>Keeps every child in one row.</summary>
     public bool IsSingleRow { get; set; }
 
-    /// <summary>Sizes the object to its cells, as the content of a scroll view needs: in height, or in width for a single row.</summary>
+    /// <summary>
+    /// Sizes the object to its cells, as the content of a scroll view needs: in height, or in width for a single row.
+    /// </summary>
     public bool Grows { get; set; }
 
     /// <summary>Runs by itself at the end of every tick; call it to use the places sooner.</summary>

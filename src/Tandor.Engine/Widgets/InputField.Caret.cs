@@ -52,13 +52,15 @@ public sealed partial class InputField
             {
                 var (from, to) = (Math.Max(start, line.Start), Math.Min(end, line.End));
                 if (from < to)
-                    Fill(painter, input.CaretArea(from) with { Width = input.TextLabel.Layout.Measure(from, to) }, input.SelectionColor);
+                    Fill(painter, input.CaretArea(from) with { Width = input.TextLabel.Layout.Measure(from, to) },
+                        input.SelectionColor);
             }
 
             if ((Time.Ticks - input.caretMovedAt) / BlinkTicks % 2 == 0)
                 Fill(painter, input.CaretArea(input.caret), input.TextLabel.Color);
         }
 
-        private static void Fill(Painter painter, Rect area, Color color) => painter.Canvas.DrawRect(Painter.Flip(area), painter.Solid(color));
+        private static void Fill(Painter painter, Rect area, Color color) =>
+            painter.Canvas.DrawRect(Painter.Flip(area), painter.Solid(color));
     }
 }

@@ -31,7 +31,9 @@ public sealed partial class InputField
             case Key.Left: MoveCaret(collapses ? start : caret - 1, shift); break;
             case Key.Right: MoveCaret(collapses ? end : caret + 1, shift); break;
             case Key.Up: MoveCaret(IndexAt(CaretArea(caret).Center + new Vector2(0, TextLabel.Layout.LineHeight)), shift); break;
-            case Key.Down: MoveCaret(IndexAt(CaretArea(caret).Center - new Vector2(0, TextLabel.Layout.LineHeight)), shift); break;
+            case Key.Down:
+                MoveCaret(IndexAt(CaretArea(caret).Center - new Vector2(0, TextLabel.Layout.LineHeight)), shift);
+                break;
             case Key.Home: MoveCaret(0, shift); break;
             case Key.End: MoveCaret(text.Length, shift); break;
             case Key.Backspace: Erase(towards: caret - 1); break;
@@ -80,7 +82,8 @@ public sealed partial class InputField
 
     /// <summary>Neither font has a character beyond the basic plane, and half of a pair would corrupt the text.</summary>
     private bool IsAllowed(char character) =>
-        (character == '\n' ? IsMultiline : !char.IsControl(character) && !char.IsSurrogate(character)) && Accepts?.Invoke(character) != false;
+        (character == '\n' ? IsMultiline : !char.IsControl(character) && !char.IsSurrogate(character))
+        && Accepts?.Invoke(character) != false;
 
     /// <summary>Moves on among the fields of the same popup or screen.</summary>
     private void FocusNeighbour(int step)

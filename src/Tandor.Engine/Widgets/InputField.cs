@@ -18,7 +18,9 @@ public sealed partial class InputField : Control, ITextTarget
     /// <summary>The field lost the keyboard.</summary>
     public event Action<string>? EditEnded;
 
-    /// <summary>Shows the text, left-aligned. Its object is moved to keep the caret in view, so it belongs below a clip.</summary>
+    /// <summary>
+    /// Shows the text, left-aligned. Its object is moved to keep the caret in view, so it belongs below a clip.
+    /// </summary>
     public required Label TextLabel { get; init; }
 
     /// <summary>Shown while the field is empty.</summary>
@@ -89,7 +91,8 @@ public sealed partial class InputField : Control, ITextTarget
             MoveCaret(IndexAt(TextLabel.Owner.Rect.FromScreen(Input.PointerPosition)), Input.IsHeld(Key.Shift));
     }
 
-    internal override void Drag(Vector2 pixels) => MoveCaret(IndexAt(TextLabel.Owner.Rect.FromScreen(Input.PointerPosition)), extend: true);
+    internal override void Drag(Vector2 pixels) =>
+        MoveCaret(IndexAt(TextLabel.Owner.Rect.FromScreen(Input.PointerPosition)), extend: true);
 
     protected override void OnCreate() => TextLabel.Owner.Add(new CaretVisual(this));
 

@@ -36,7 +36,9 @@ public static class Placing
     public static SceneObject RightColumn(this SceneObject item, float from, float width, float ends = 0) =>
         item.Set(Anchor.BottomRight, Anchor.TopRight, new(-from - width, ends), new(-from, -ends));
 
-    /// <summary>Sets the point that the object scales and grows around, which is otherwise its centre. It does not move.</summary>
+    /// <summary>
+    /// Sets the point that the object scales and grows around, which is otherwise its centre. It does not move.
+    /// </summary>
     public static SceneObject Pivoted(this SceneObject item, Vector2 pivot)
     {
         item.Rect.Pivot = pivot;

@@ -57,7 +57,8 @@ public static class Pointer
                 return hit;
         }
 
-        return isInside && item.ComponentList.Exists(static part => part.IsEnabled && part is Control or Visual { BlocksPointer: true })
+        return isInside && item.ComponentList.Exists(
+                static part => part.IsEnabled && part is Control or Visual { BlocksPointer: true })
             ? item
             : null;
     }

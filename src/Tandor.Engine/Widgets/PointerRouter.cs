@@ -33,7 +33,8 @@ internal sealed class PointerRouter
         var moved = position - last;
         last = position;
 
-        if (moved != Vector2.Zero || Input.PointerWentDown || Input.PointerWentUp || (position.X >= 0 && Time.Ticks % HoverTicks == 0))
+        if (moved != Vector2.Zero || Input.PointerWentDown || Input.PointerWentUp
+            || (position.X >= 0 && Time.Ticks % HoverTicks == 0))
             Hover(Pointer.ControlAt(position));
         if (Input.Wheel != 0)
             Pointer.HitTest(position)?.GetAbove<ScrollView>()?.TurnWheel(Input.Wheel);
@@ -86,7 +87,8 @@ internal sealed class PointerRouter
 
         pressed = null;
         control.SetPressed(false);
-        if (control == hovered && control is { IsRunning: true, IsInteractable: true } && Input.Touches[0].Phase == TouchPhase.Ended)
+        if (control == hovered && control is { IsRunning: true, IsInteractable: true }
+            && Input.Touches[0].Phase == TouchPhase.Ended)
             control.OnClick();
     }
 }

@@ -32,6 +32,21 @@ public sealed class DrawingTests : EditorTest
     }
 
     [Fact]
+    public void A_beam_follows_what_is_drawn_in_its_way()
+    {
+        Open("l> . . l<");
+        var emitter = Figures.OfType<Laser>().First(laser => laser.FigureType == 1);
+        Editor.Choose(FigureTypes.Bomb);
+
+        foreach (int beamLength in (int[])[2, 0, 2])
+        {
+            Game.Tick(3);
+            Assert.Equal(beamLength, emitter.DamageCoords.Count);
+            Editor.Press(1, 0);
+        }
+    }
+
+    [Fact]
     public void A_press_picks_the_nearest_cell_and_nothing_off_the_grid()
     {
         Open(level: null);

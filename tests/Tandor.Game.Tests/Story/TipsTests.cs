@@ -83,5 +83,18 @@ public sealed class TipsTests : IDisposable
         Assert.Equal(won, (game.Manager.GetScore, game.Manager.GetSteps));
     }
 
+    [Fact]
+    public void A_replay_taken_away_before_its_first_step_never_starts()
+    {
+        game.Play("RD");
+        game.Restart();
+
+        game.Manager.Replay(UserDataManager.GetMyReplays(LevelsManager.instance.levelId!)[0]);
+        game.Tap("TipsBttn");
+        game.TickSeconds(2);
+
+        Assert.Equal(0, game.Manager.GetSteps);
+    }
+
     private static string? NameOf(SpriteRenderer picture) => picture.Sprite?.Name["Hints/".Length..];
 }

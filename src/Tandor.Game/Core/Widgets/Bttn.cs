@@ -98,7 +98,9 @@ public sealed partial class Bttn : Component
         flashImage.Owner.SetActive(enable);
     }
 
-    /// <summary>A click is void if an earlier one covers or blocks the button, or leaves the screen, before it has acted.</summary>
+    /// <summary>
+    /// A click is void if an earlier one covers or blocks the button, or leaves the screen, before it has acted.
+    /// </summary>
     public IEnumerator<Wait> ActionButton(Action? action)
     {
         SoundManager.PlaySound("UIButton-click", SoundChannel.First, false, false);

@@ -17,7 +17,9 @@ public sealed class PopupFrame : Component
     /// <summary>Covers the screen behind the panel and keeps the pointer from it.</summary>
     public required SceneObject Veil { get; init; }
 
-    /// <summary>Opens an empty popup. Its controller belongs on <see cref="Component.Owner"/>, and destroys that to close it.</summary>
+    /// <summary>
+    /// Opens an empty popup. Its controller belongs on <see cref="Component.Owner"/>, and destroys that to close it.
+    /// </summary>
     /// <param name="parent">The scene's "Canvas" when null.</param>
     public static PopupFrame Create(string name, float width, float height, SceneObject? parent = null)
     {

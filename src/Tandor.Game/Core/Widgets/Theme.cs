@@ -21,7 +21,8 @@ public static class Theme
     private const float PtSansScale = 1.12f;
 
     /// <summary>Orbitron's slashed zero reads as a missing glyph on a counter, so its O stands in.</summary>
-    public static readonly Font EnglishFont = new(OrbitronFile, 1, new Font(PtSansFile, PtSansScale)) { StandIns = { ['0'] = 'O' } };
+    public static readonly Font EnglishFont =
+        new(OrbitronFile, 1, new Font(PtSansFile, PtSansScale)) { StandIns = { ['0'] = 'O' } };
 
     public static readonly Font RussianFont = new(PtSansFile, PtSansScale, new Font(OrbitronFile));
 

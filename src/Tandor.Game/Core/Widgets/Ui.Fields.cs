@@ -27,7 +27,8 @@ public static partial class Ui
         var alignment = isMultiline ? Anchor.TopLeft : Anchor.Left;
         var field = item.Add(new InputField
         {
-            Placeholder = view.Child("Placeholder").Fill().AddLabel(color: Theme.SecondText.WithAlpha(0.7f), alignment: alignment),
+            Placeholder = view.Child("Placeholder").Fill()
+                .AddLabel(color: Theme.SecondText.WithAlpha(0.7f), alignment: alignment),
             TextLabel = view.Child("Text").Fill().AddLabel(alignment: alignment),
             SelectionColor = Theme.Accent.WithAlpha(0.35f),
             IsMultiline = isMultiline,
@@ -54,7 +55,9 @@ public static partial class Ui
         tab.Find("Text")?.Require<Label>().Color = isOpen ? Theme.Text : Theme.SecondText;
     }
 
-    /// <summary>A scroll view with a slim bar. Fill its content and give that a height (or width), or a growing grid layout.</summary>
+    /// <summary>
+    /// A scroll view with a slim bar. Fill its content and give that a height (or width), or a growing grid layout.
+    /// </summary>
     public static ScrollView AddScroll(this SceneObject item, bool isHorizontal = false)
     {
         var content = item.Child("Content");
@@ -99,7 +102,8 @@ public static partial class Ui
         {
             var row = content.Child($"Option{index}").TopRow(index * OptionHeight, OptionHeight);
             var highlight = row.AddFill(Color.Clear, 5);
-            row.Child("Label").Fill(6, 0, 6, 0).AddLabel(text, color: index == dropDown.Value ? Theme.Accent : null, alignment: Anchor.Left);
+            row.Child("Label").Fill(6, 0, 6, 0)
+                .AddLabel(text, color: index == dropDown.Value ? Theme.Accent : null, alignment: Anchor.Left);
 
             var button = row.Add<Button>();
             button.PointerEntered += () => highlight.Color = Theme.Raised;

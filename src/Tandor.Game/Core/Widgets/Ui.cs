@@ -7,7 +7,8 @@ public static partial class Ui
     public static Sprite Icon(string name) => Sprite.Load("Icons/" + name);
 
     /// <summary>The main camera of a scene.</summary>
-    public static Camera CreateCamera() => new SceneObject("Main Camera").At(0, 0, -10).Add(new Camera { Background = Theme.Space });
+    public static Camera CreateCamera() =>
+        new SceneObject("Main Camera").At(0, 0, -10).Add(new Camera { Background = Theme.Space });
 
     public static SceneObject CreateCanvas(string name = "Canvas", int sortOrder = 0)
     {
@@ -47,7 +48,8 @@ public static partial class Ui
 
     /// <summary>A label whose text the code sets.</summary>
     public static Label AddLabel(
-        this SceneObject item, string? text = null, float size = Theme.BodySize, Color? color = null, Vector2? alignment = null) =>
+        this SceneObject item, string? text = null, float size = Theme.BodySize, Color? color = null,
+        Vector2? alignment = null) =>
         item.Add(new Label { Text = text, FontSize = size, Color = color ?? Theme.Text, Alignment = alignment ?? Anchor.Center });
 
     /// <summary>A label that shows a key of the text table and follows the language.</summary>
@@ -60,7 +62,8 @@ public static partial class Ui
     }
 
     /// <summary>A button with an icon, the text of a key, or both. Its size variant follows from its shape.</summary>
-    public static Bttn AddBttn(this SceneObject item, string? icon, string? key, Action? action, BttnStyle style = BttnStyle.Normal)
+    public static Bttn AddBttn(
+        this SceneObject item, string? icon, string? key, Action? action, BttnStyle style = BttnStyle.Normal)
     {
         var bttn = BttnTemplate.Dress(item, style);
         var type = key == null ? BttnType.bttn128 : (item.Rect.Width / item.Rect.Height) switch

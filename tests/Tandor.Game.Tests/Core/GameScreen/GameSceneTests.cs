@@ -84,6 +84,38 @@ public sealed class GameSceneTests
     }
 
     [Fact]
+    public void The_nudge_leads_first_to_the_hint_and_then_to_the_solution()
+    {
+        using var game = new TestGame();
+        LevelsManager.instance.SetPack(1, GameScene.FreeHintsPack);
+        game.OpenBoard("# P . # E");
+        game.TickSeconds(10);
+
+        FailFourTimesAndOpenTips(hintPulses: true);
+        game.Click("ButtonHint");
+        game.TickSeconds(1);
+        Assert.False(game.GameScreen.IsTipsBttnFlashing);
+
+        game.Manager.RemoveTips();
+        FailFourTimesAndOpenTips(hintPulses: false);
+
+        void FailFourTimesAndOpenTips(bool hintPulses)
+        {
+            for (int failure = 0; failure < 4; failure++)
+            {
+                game.Play("R");
+                game.Restart();
+            }
+
+            game.Click("TipsBttn");
+            game.TickSeconds(1);
+            var popup = Scenes.Find<TipsPopup>()!;
+            Assert.Equal(hintPulses, popup.buttonHintPulseAnimator.Owner.IsShown);
+            Assert.Equal(!hintPulses, popup.buttonStepsPulseAnimator.Owner.IsShown);
+        }
+    }
+
+    [Fact]
     public void Only_time_in_focus_counts_as_played()
     {
         using var game = TestGame.OnBoard(Board);
