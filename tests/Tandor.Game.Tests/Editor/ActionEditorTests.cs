@@ -22,7 +22,7 @@ public sealed class ActionEditorTests : EditorTest
 
         Editor.Press(3 + offCentre, 0);
 
-        var shown = Editor.Panel.actions.Buttons.Where(button => button.Value.IsShown).Select(button => button.Key);
+        var shown = Editor.Panel.actions.ActionsBttns.Where(button => button.Value.IsShown).Select(button => button.Key);
         Assert.Equal(offered, string.Join(' ', shown));
     }
 

@@ -131,7 +131,7 @@ public sealed class KeepingTests : EditorTest
         Editor.TestPlay();
         Editor.Return();
 
-        Assert.Equal((side, $"{side}"), (EditorManager.gridX, Editor.Panel.tools.GridInput.Text));
+        Assert.Equal((side, $"{side}"), (EditorManager.gridX, Editor.Panel.tools.gridInput.Text));
         AssertBoardIs("P . . . E");
         Assert.Empty(UserDataManager.GetMyLevels());
     }

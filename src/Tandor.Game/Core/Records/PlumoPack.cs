@@ -11,6 +11,9 @@ public sealed class PlumoPack
     /// <summary>The <see cref="PackId"/> that stands for <see cref="UserLevelsId"/>.</summary>
     public const string UserLevelsUniqueId = "32";
 
+    /// <summary>The pack of a level that has not been uploaded.</summary>
+    public const int NoPackId = -1;
+
     public const int RegularType = 1;
 
     /// <summary>The <see cref="StoryType"/> of the packs that open one after another.</summary>

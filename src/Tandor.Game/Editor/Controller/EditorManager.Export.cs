@@ -5,7 +5,6 @@ public sealed partial class EditorManager
     /// <summary>Added to the variant of a laser that starts off and of a door that starts open.</summary>
     private const int StartsInactive = 4;
 
-    private const int NoPack = -1;
 
     /// <summary>Stores the board as the test level, makes that the current level and returns its record.</summary>
     public PlumoLevel ExportLevel()
@@ -15,7 +14,7 @@ public sealed partial class EditorManager
         var exported = new PlumoLevel
         {
             LevelId = PlumoLevel.TestLevelId,
-            PlumoPackId = NoPack,
+            PlumoPackId = PlumoPack.NoPackId,
             LevelGoals = LevelGoalsCollection.Sum(goal => (int)goal),
             FiguresJSON = ModelHelpers.FiguresToJSON(figures.Where(IsWithinBounds).Select(ToRecord)),
             LevelHints = hints.Count > 0 ? ModelHelpers.HintsToString(hints) : null,

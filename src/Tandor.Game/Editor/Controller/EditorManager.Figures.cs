@@ -7,12 +7,12 @@ public sealed partial class EditorManager
     /// <summary>Cells in which this stroke has replaced a figure. It does not clear them again.</summary>
     private readonly List<Vector2> noNeedDeleteCoords = [];
 
-    private StrokeKind strokeKind;
+    /// <summary>A stroke's first change decides what the rest of it may do.</summary>
+    private StrokeKind needToInstantBuffer;
 
     /// <summary>Once a stroke has deleted a figure of the kind that it draws, it only clears.</summary>
     private int countOfDeletedObjects;
 
-    /// <summary>A stroke's first change decides what the rest of it may do.</summary>
     private enum StrokeKind { New, Placing, Deleting }
 
     private FigureStamp Stamp => player ??= new FigureStamp(FigureTypes.Brick);
@@ -26,10 +26,10 @@ public sealed partial class EditorManager
 
         if (standing.Count == 0)
         {
-            if (!isWallItem && strokeKind != StrokeKind.Deleting)
+            if (!isWallItem && needToInstantBuffer != StrokeKind.Deleting)
                 PlaceOnEmptyCell(cell);
         }
-        else if (strokeKind != StrokeKind.Placing)
+        else if (needToInstantBuffer != StrokeKind.Placing)
         {
             var mechanism = standing.Find(figure => figure is ActionButton) ?? standing.Find(figure => figure is Switch);
             if (isWallItem)
@@ -72,8 +72,8 @@ public sealed partial class EditorManager
 
     private void BeginStrokeAs(StrokeKind kind)
     {
-        if (strokeKind == StrokeKind.New)
-            strokeKind = kind;
+        if (needToInstantBuffer == StrokeKind.New)
+            needToInstantBuffer = kind;
     }
 
     private void PlaceOnEmptyCell(Vector2 cell)
@@ -107,7 +107,7 @@ public sealed partial class EditorManager
     }
 
     /// <summary>
-    /// On a side that is taken, the same kind is removed and another kind replaced. A button is never removed so.
+    /// On a side that is taken, the same kind is removed and another replaced. Drawing a button only opens the one there.
     /// </summary>
     private void MountWallItem(Vector2 cell, List<Figure> standing)
     {

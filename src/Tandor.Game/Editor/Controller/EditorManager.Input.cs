@@ -131,7 +131,7 @@ public sealed partial class EditorManager
     {
         (mousePressed, canSet) = (false, true);
         (oldCoords, centerPosition) = (null, null);
-        (strokeKind, countOfDeletedObjects) = (StrokeKind.New, 0);
+        (needToInstantBuffer, countOfDeletedObjects) = (StrokeKind.New, 0);
         noNeedDeleteCoords.Clear();
         snapshot = null;
     }

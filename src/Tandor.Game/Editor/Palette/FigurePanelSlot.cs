@@ -13,6 +13,14 @@ public sealed class FigurePanelSlot : Component
     /// <summary>The variants that are shown locked.</summary>
     public HashSet<int> hiddenIndexes { get; } = [];
 
+    public static SceneObject AddLockGO(SceneObject parentRT, string name)
+    {
+        var badge = parentRT.Child(name).Place(Anchor.BottomRight, -1, 1, 15, 15);
+        badge.AddFill(Theme.Space.WithAlpha(0.85f), 6);
+        badge.Child("Icon").Fill(2).AddIcon("lock", Theme.Gold);
+        return badge;
+    }
+
     public void ShowPanel() => Owner.SetActive(true);
 
     public void Reset(int index)
@@ -26,7 +34,7 @@ public sealed class FigurePanelSlot : Component
     public void HideHiddenFigs(int index)
     {
         SetGrey(index, true);
-        locksGO[index] = FigureSlotTemplate.AddLockGO(figuresGO[index], $"lock{index}");
+        locksGO[index] = AddLockGO(figuresGO[index], $"lock{index}");
         hiddenIndexes.Add(index);
     }
 

@@ -22,17 +22,9 @@ public static class FigureSlotTemplate
             figure = new FigureStamp(entry.Kind),
             figureGO = picture.Owner,
             subFiguresGO = picture.subTypes,
-            lockedImg = AddLockGO(root, "Locked"),
+            lockedImg = FigurePanelSlot.AddLockGO(root, "Locked"),
             figurePanelSlot = entry.Variants > 0 ? CreateVariants(entry, strip) : null,
         });
-    }
-
-    public static SceneObject AddLockGO(SceneObject parentRT, string name)
-    {
-        var badge = parentRT.Child(name).Place(Anchor.BottomRight, -1, 1, 15, 15);
-        badge.AddFill(Theme.Space.WithAlpha(0.85f), 6);
-        badge.Child("Icon").Fill(2).AddIcon("lock", Theme.Gold);
-        return badge;
     }
 
     private static FigurePanelSlot CreateVariants(CatalogEntry entry, SceneObject strip)

@@ -25,43 +25,45 @@ public sealed class ActionsPage
     public ActionsPage(SceneObject list, SceneObject strip, SceneObject panel)
     {
         Root = EditorPanelTemplate.AddPage(list, "InteractivePanel", 0);
-        Buttons = new(Icons.Keys.Select(action => KeyValuePair.Create(action, AddButton(action))));
-        ButtonFrame = Tiles.CreateFrame(Root, "InteractiveFrame");
+        ActionsBttns = new(Icons.Keys.Select(action => KeyValuePair.Create(action, AddButton(action))));
+        interactiveFrame = Tiles.CreateFrame(Root, "InteractiveFrame");
         Note = EditorPanelTemplate.AddNote(Root, 0, 0);
 
-        List = Tiles.AddStripPage(strip, "InteractiveItemsPanel");
-        Items = [.. Enumerable.Range(0, Slots).Select(index => Tiles.Add(List, $"Interactive{index}"))];
-        foreach (var item in Items)
+        InteractiveItemsPanel = Tiles.AddStripPage(strip, "InteractiveItemsPanel");
+        interactiveItem =
+            [.. Enumerable.Range(0, Slots).Select(index => Tiles.Add(InteractiveItemsPanel, $"Interactive{index}"))];
+        foreach (var item in interactiveItem)
             item.Child("Icon").Fill(Tiles.IconInset).Add(new Image { Color = Theme.Amber });
 
-        ItemFrame = Tiles.CreateFrame(strip, "InteractiveItemsFrame", Theme.Amber);
-        var cross = ItemFrame.Child("Remove").Place(Anchor.TopRight, 1, 1, 13, 13);
+        InteractiveItemsFrame = Tiles.CreateFrame(strip, "InteractiveItemsFrame", Theme.Amber);
+        var cross = InteractiveItemsFrame.Child("Remove").Place(Anchor.TopRight, 1, 1, 13, 13);
         cross.AddFill(Theme.Danger, 6.5f);
         cross.Child("Icon").Fill(2).AddIcon("close");
 
         // The header takes the tabs' place: the editor has to be closed before anything else is chosen.
-        Header = panel.Child("InteractiveHidePadel").TopRow(6, Tiles.Size, 10).SetActive(false);
-        DeleteBttn = Header.Child("DeleteActionBttn").LeftColumn(0, Tiles.Size).AddBttn("eraser", null, null, BttnStyle.Danger);
-        CloseBttn = Header.Child("HideActionsBttn").Fill(Tiles.Pitch, 0, 0, 0)
+        InteractiveHidePadel = panel.Child("InteractiveHidePadel").TopRow(6, Tiles.Size, 10).SetActive(false);
+        DeleteBttn = InteractiveHidePadel.Child("DeleteActionBttn").LeftColumn(0, Tiles.Size)
+            .AddBttn("eraser", null, null, BttnStyle.Danger);
+        CloseBttn = InteractiveHidePadel.Child("HideActionsBttn").Fill(Tiles.Pitch, 0, 0, 0)
             .AddBttn("check", "editor_done", null, BttnStyle.Primary);
     }
 
     public SceneObject Root { get; }
 
-    public OrderedDictionary<ActionTypes, SceneObject> Buttons { get; }
+    public OrderedDictionary<ActionTypes, SceneObject> ActionsBttns { get; }
 
-    public SceneObject ButtonFrame { get; }
+    public SceneObject interactiveFrame { get; }
 
     public LocalizedText Note { get; }
 
-    public SceneObject List { get; }
+    public SceneObject InteractiveItemsPanel { get; }
 
-    public SceneObject[] Items { get; }
+    public SceneObject[] interactiveItem { get; }
 
     /// <summary>Marks the action that another press removes.</summary>
-    public SceneObject ItemFrame { get; }
+    public SceneObject InteractiveItemsFrame { get; }
 
-    public SceneObject Header { get; }
+    public SceneObject InteractiveHidePadel { get; }
 
     public Bttn DeleteBttn { get; }
 
@@ -72,7 +74,7 @@ public sealed class ActionsPage
     {
         const float noteHeight = 72;
         int shown = 0;
-        foreach (var (action, button) in Buttons)
+        foreach (var (action, button) in ActionsBttns)
         {
             if (!button.SetActive(offered.Contains(action)).IsActive)
                 continue;
@@ -89,17 +91,17 @@ public sealed class ActionsPage
     }
 
     /// <summary>Shows as many actions as there are slots, and frames the last of them.</summary>
-    public void ShowList(IReadOnlyList<PlumoFigureAction> listed)
+    public void DrawInteractiveItemsPanel(IReadOnlyList<PlumoFigureAction> listed)
     {
-        ItemFrame.SetActive(false);
-        foreach (var (index, item) in Items.Index())
+        InteractiveItemsFrame.SetActive(false);
+        foreach (var (index, item) in interactiveItem.Index())
         {
             var action = listed.ElementAtOrDefault(index)?.Action;
             item.Require<Button>().IsInteractable = action != null;
             item.Children[0].Require<Image>().Sprite =
                 action is { } kind && Icons.TryGetValue(kind, out string? icon) ? Ui.Icon(icon) : null;
             if (action != null)
-                ItemFrame.PutOn(item);
+                InteractiveItemsFrame.PutOn(item);
         }
     }
 

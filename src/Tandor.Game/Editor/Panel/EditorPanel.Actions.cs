@@ -34,8 +34,8 @@ public sealed partial class EditorPanel
 
         closeAllFigurePanels();
         ShowActionsHeader(true);
-        actions.List.SetActive(true);
-        actions.ShowList([]);
+        actions.InteractiveItemsPanel.SetActive(true);
+        actions.DrawInteractiveItemsPanel([]);
         OfferActions([]);
         ScrollToTopFigures();
         Set2xSize();
@@ -59,7 +59,7 @@ public sealed partial class EditorPanel
                 [.. Motions, ActionTypes.TurnOn, ActionTypes.Pause],
             _ => [.. Motions, ActionTypes.Pause],
         });
-        actions.ShowList(TargetActions);
+        actions.DrawInteractiveItemsPanel(TargetActions);
     }
 
     /// <param name="direction">0 up, 1 right, 2 down, 3 left.</param>
@@ -75,15 +75,15 @@ public sealed partial class EditorPanel
     /// <summary>The first press on an action of the list frames it, and a press on the framed one removes it.</summary>
     public void DeleteInteractive(int index)
     {
-        var item = actions.Items[index];
-        if (actions.ItemFrame.Parent == item && TargetActions.ElementAtOrDefault(index) is { } action)
+        var item = actions.interactiveItem[index];
+        if (actions.InteractiveItemsFrame.Parent == item && TargetActions.ElementAtOrDefault(index) is { } action)
         {
             EditedActions.Remove(action);
             ShowEditedActions();
         }
 
         if (index < TargetActions.Count)
-            actions.ItemFrame.PutOn(item);
+            actions.InteractiveItemsFrame.PutOn(item);
     }
 
     /// <summary>Removes the switch or button itself.</summary>
@@ -107,7 +107,7 @@ public sealed partial class EditorPanel
 
     private void BindActions()
     {
-        foreach (var (action, button) in actions.Buttons)
+        foreach (var (action, button) in actions.ActionsBttns)
         {
             OnClick(button, action switch
             {
@@ -118,7 +118,7 @@ public sealed partial class EditorPanel
             });
         }
 
-        foreach (var (index, item) in actions.Items.Index())
+        foreach (var (index, item) in actions.interactiveItem.Index())
             OnClick(item, () => DeleteInteractive(index));
 
         actions.DeleteBttn.SetAction(DeleteAction);
@@ -127,7 +127,7 @@ public sealed partial class EditorPanel
 
     private void ShowActionsHeader(bool isShown)
     {
-        actions.Header.SetActive(isShown);
+        actions.InteractiveHidePadel.SetActive(isShown);
         foreach (var tab in tabs)
             tab.SetActive(!isShown);
     }
@@ -135,7 +135,7 @@ public sealed partial class EditorPanel
     private void OfferActions(ActionTypes[] offered)
     {
         actions.Offer(offered);
-        actions.ButtonFrame.SetActive(false);
+        actions.interactiveFrame.SetActive(false);
         ShowPage(actions.Root);
     }
 
@@ -143,13 +143,13 @@ public sealed partial class EditorPanel
     {
         var (x, y) = ((int)actionCoords.X, (int)actionCoords.Y);
         EditedActions.Add(new PlumoFigureAction { GridX = x, GridY = y, Position = position, Action = kind });
-        actions.ButtonFrame.PutOn(actions.Buttons[kind]);
+        actions.interactiveFrame.PutOn(actions.ActionsBttns[kind]);
         ShowEditedActions();
     }
 
     private void ShowEditedActions()
     {
-        actions.ShowList(TargetActions);
+        actions.DrawInteractiveItemsPanel(TargetActions);
         boardFrames?.MarkTargets();
     }
 }

@@ -89,8 +89,8 @@ public sealed partial class EditorPanel
         Levels.UpdateEditLevel(exported);
         (bridge.ZoomCamInEditor, bridge.PositionCamInEditor) = (Camera.Main.Size, Camera.Main.Position);
         bridge.GridSizeInEditor = Editor.TypedGridSize;
-        bridge.currentSelectedGO = ChosenSlot.Owner.Name;
-        bridge.currentSelectedSubFigureIndex = ChosenSlot.currentFigureSpecialType;
+        bridge.currentSelectedGO = lastSelectedFigure.Name;
+        bridge.currentSelectedSubFigureIndex = lastSelectedSubfigure;
 
         MenuActions.Load("Game");
     }

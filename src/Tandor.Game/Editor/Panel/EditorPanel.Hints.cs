@@ -2,6 +2,9 @@ namespace Tandor.Game.Editor;
 
 public sealed partial class EditorPanel
 {
+    /// <summary>Added to a variant's number when the press was on the picture that its family's tile shows.</summary>
+    private const int FromPreview = 10;
+
     public required HintsPage hints;
 
     private HintChoice? selectedHint;
@@ -16,10 +19,18 @@ public sealed partial class EditorPanel
 
     public void HintsBtnClick()
     {
-        ChooseHint(hints.SubTabs[0], 0);
+        HintArrow(0);
         ScrollToTopFigures();
         SetTabsDiasabled(Tab.Hints);
     }
+
+    public void HintArrow(int type) => ChooseHint(hints.SubTabs[0], type);
+
+    public void HintFigs(int type) => ChooseHint(hints.SubTabs[1], type);
+
+    public void HintNumber(int type) => ChooseHint(hints.SubTabs[2], type);
+
+    public void HintNumber90(int type) => ChooseHint(hints.SubTabs[3], type);
 
     public void AddHint(HintChoice hint)
     {
@@ -33,7 +44,7 @@ public sealed partial class EditorPanel
         closeAllFigurePanels();
         ShowHints();
         hints.DialogEditPanel.SetActive(true);
-        hints.Frame.PutOn(hints.Triggers[type].Owner.Parent!);
+        hints.hintsFrame.PutOn(hints.Triggers[type].Owner.Parent!);
         Set1xSize();
         SetEditorMode(EditorMode.DialogsMode);
 
@@ -86,12 +97,12 @@ public sealed partial class EditorPanel
 
     private void BindHints()
     {
-        foreach (var subTab in hints.SubTabs)
+        Action<int>[] choosers = [HintArrow, HintFigs, HintNumber, HintNumber90];
+        foreach (var (subTab, choose) in hints.SubTabs.Zip(choosers))
         {
-            // A second press on a family moves on to its next marker.
-            OnClick(subTab.Tile, () => ChooseHint(subTab, subTab.Current + (hints.Frame.Parent == subTab.Tile ? 1 : 0)));
+            OnClick(subTab.Tile, () => choose(FromPreview + subTab.Current));
             foreach (var (index, button) in subTab.Buttons.Index())
-                OnClick(button, () => ChooseHint(subTab, index));
+                OnClick(button, () => choose(index));
         }
 
         foreach (var (type, picture) in hints.Triggers.Index())
@@ -100,16 +111,18 @@ public sealed partial class EditorPanel
         hints.EditBttn.SetAction(DialogueEdit);
     }
 
-    private void ChooseHint(HintSubTab subTab, int index)
+    /// <summary>A second press on a family's tile moves on to its next marker.</summary>
+    private void ChooseHint(HintSubTab subTab, int type)
     {
+        bool movesOn = type >= FromPreview && hints.hintsFrame.Parent == subTab.Tile;
         ShowStripFor(subTab.Choices.Count);
         closeAllFigurePanels();
         subTab.Panel.SetActive(true);
         ShowHints();
 
-        subTab.Current = index;
+        subTab.Current = type % FromPreview + (movesOn ? 1 : 0);
         editorFrameFigs.PutOn(subTab.Buttons[subTab.Current]);
-        hints.Frame.PutOn(subTab.Tile);
+        hints.hintsFrame.PutOn(subTab.Tile);
         choiceText.SetLocalizedKey("editor_hint");
         stripText.SetLocalizedKey(subTab.NameKey);
         hints.Note.SetLocalizedKey("editor_hintNote");

@@ -9,13 +9,17 @@ public sealed partial class EditorPanel
     /// <summary>The slot whose figure is being drawn.</summary>
     private FigureSlot ChosenSlot => Array.Find(palette.Slots, slot => slot.figure.Type == previousFigureClick)!;
 
+    private SceneObject lastSelectedFigure => ChosenSlot.Owner;
+
+    private int? lastSelectedSubfigure => ChosenSlot.currentFigureSpecialType;
+
     public void FiguresBtnClick()
     {
         SetEditorMode(EditorMode.FiguresMode);
         ShowPalette();
         ShowVariants();
         SetTabsDiasabled(Tab.Figures);
-        ScrollbarFigures.Reveal(ChosenSlot.Owner);
+        ScrollbarFigures.Reveal(lastSelectedFigure);
     }
 
     /// <summary>
@@ -48,17 +52,17 @@ public sealed partial class EditorPanel
         foreach (var (index, slot) in palette.Slots.OrderBy(slot => (slot.IsHidden, slot.Owner.SiblingIndex)).ToList().Index())
             slot.Owner.SiblingIndex = index;
 
-        palette.Grid.Arrange();
+        palette.figureSlotsGLG.Arrange();
     }
 
     public void ReInitFiguresBttns()
     {
-        int? variant = ChosenSlot.currentFigureSpecialType;
+        int? variant = lastSelectedSubfigure;
         foreach (var slot in palette.Slots)
             slot.Init();
 
         SortFigures();
-        RestoreChoice(ChosenSlot.Owner.Name, variant);
+        RestoreChoice(lastSelectedFigure.Name, variant);
     }
 
     private void BindPalette()
@@ -82,7 +86,7 @@ public sealed partial class EditorPanel
     {
         previousFigureClick = slot.figure.Type;
         Editor.player = slot.figure;
-        palette.Frame.PutOn(slot.Owner);
+        palette.frame.PutOn(slot.Owner);
         ShowPalette();
         ShowVariants();
     }

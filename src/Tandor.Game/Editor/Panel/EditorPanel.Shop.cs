@@ -68,9 +68,9 @@ public sealed partial class EditorPanel
     {
         bool isOffered = !AppSettings.IsAdmin && UserDataManager.EditorSize < LargeField;
         palette.ShowFieldOffer(isOffered);
-        tools.FieldOffer.Owner.SetActive(isOffered);
-        foreach (var buyFieldBttn in new[] { palette.FieldOffer, tools.FieldOffer })
-            buyFieldBttn.SetAction(() => BuyItemPopup(fieldItem, 0, null, null));
+        tools.buyFieldBttn.Owner.SetActive(isOffered);
+        foreach (var offer in new[] { palette.buyFieldBttn, tools.buyFieldBttn })
+            offer.SetAction(() => BuyItemPopup(fieldItem, 0, null, null));
 
         tools.GridSize.SetActive(AppSettings.IsAdmin);
         ShowGridSize();

@@ -30,11 +30,11 @@ public sealed partial class EditorPanel
 
     public void SetGridSize()
     {
-        if (tools.GridInput.Text == GridSizeText)
+        if (tools.gridInput.Text == GridSizeText)
             return;
 
         int size =
-            NumberText.TryReadInt(tools.GridInput.Text) is >= SmallestGrid and <= LargestGrid and { } typed ? typed : UsualGrid;
+            NumberText.TryReadInt(tools.gridInput.Text) is >= SmallestGrid and <= LargestGrid and { } typed ? typed : UsualGrid;
         Editor.SetGridSize(size, size);
         ShowGridSize();
     }
@@ -44,18 +44,18 @@ public sealed partial class EditorPanel
         OnClick(tools.MoveFigures, MoveFiguresBttn);
         OnClick(tools.Zoom, ZoomBttn);
         OnClick(tools.MoveCam, MoveCamBttn);
-        tools.GridInput.Submitted += _ => SetGridSize();
-        tools.GridInput.EditEnded += _ => SetGridSize();
+        tools.gridInput.Submitted += _ => SetGridSize();
+        tools.gridInput.EditEnded += _ => SetGridSize();
     }
 
     private void ChooseTool(EditorMode mode, SceneObject tile, string gesture)
     {
         SetEditorMode(mode);
-        tools.Frame.PutOn(tile);
-        tools.Film.SetTrigger(gesture);
+        tools.zoomFrame.PutOn(tile);
+        tools.zoomHintA.SetTrigger(gesture);
         choiceText.SetLocalizedKey("editor_tool" + gesture);
         tools.Note.SetLocalizedKey($"editor_tool{gesture}Note");
     }
 
-    private void ShowGridSize() => tools.GridInput.Text = GridSizeText;
+    private void ShowGridSize() => tools.gridInput.Text = GridSizeText;
 }

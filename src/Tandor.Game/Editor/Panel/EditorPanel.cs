@@ -49,7 +49,10 @@ public sealed partial class EditorPanel : Component
             slot.figurePanelSlot?.Owner.SetActive(false);
 
         SceneObject[] pages =
-            [palette.Root, goals.Root, tools.Root, actions.Root, actions.List, hints.DialogEditPanel, editorFrameFigs];
+        [
+            palette.Root, goals.Root, tools.Root, actions.Root, actions.InteractiveItemsPanel, hints.DialogEditPanel,
+            editorFrameFigs,
+        ];
         foreach (var page in pages.Concat(hints.SubTabs.Select(subTab => subTab.Panel)))
             page.SetActive(false);
 

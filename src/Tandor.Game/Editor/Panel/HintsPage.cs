@@ -26,7 +26,7 @@ public sealed class HintsPage
         ];
 
         Note = EditorPanelTemplate.AddNote(Root, 166, 48);
-        Frame = Tiles.CreateFrame(Root, "HintsFrame");
+        hintsFrame = Tiles.CreateFrame(Root, "HintsFrame");
         DialogEditPanel = strip.Child("DialogEditPanel").Fill().SetActive(false);
         EditBttn = DialogEditPanel.Child("DialogueEditBttn").BottomRow(6, Theme.ControlHeight, 10)
             .AddBttn("edit", "editor_editDialogue", null);
@@ -41,7 +41,7 @@ public sealed class HintsPage
 
     public LocalizedText Note { get; }
 
-    public SceneObject Frame { get; }
+    public SceneObject hintsFrame { get; }
 
     public SceneObject DialogEditPanel { get; }
 

@@ -12,15 +12,15 @@ public sealed class ToolsPage
         MoveFigures = AddTool("MoveFiguresBttn", "move", 0);
         Zoom = AddTool("ZoomBttn", "zoom", 1);
         MoveCam = AddTool("MoveCamBttn", "pan", 2);
-        Frame = Tiles.CreateFrame(Root, "ZoomFrame");
-        Film = CreateFilm(Root.Child("ZoomHint").TopRow(48, 76, 10).AddWell());
+        zoomFrame = Tiles.CreateFrame(Root, "ZoomFrame");
+        zoomHintA = CreateFilm(Root.Child("ZoomHint").TopRow(48, 76, 10).AddWell());
         Note = EditorPanelTemplate.AddNote(Root, 130, 52);
-        FieldOffer = PalettePage.AddFieldOffer(Root.Child("BuyFieldBttn").TopRow(188, 28, 10));
+        buyFieldBttn = PalettePage.AddFieldOffer(Root.Child("BuyFieldBttn").TopRow(188, 28, 10));
 
         GridSize = Root.Child("GridSize").TopRow(188, 28, 10);
         GridSize.Child("Caption").Fill(2, 0, 56, 0).AddText("editor_gridSize", Theme.SmallSize, alignment: Anchor.Left);
-        GridInput = GridSize.Child("GridInput").RightColumn(0, 52).AddInput();
-        GridInput.MaxLength = 3;
+        gridInput = GridSize.Child("GridInput").RightColumn(0, 52).AddInput();
+        gridInput.MaxLength = 3;
     }
 
     public SceneObject Root { get; }
@@ -31,18 +31,18 @@ public sealed class ToolsPage
 
     public SceneObject MoveCam { get; }
 
-    public SceneObject Frame { get; }
+    public SceneObject zoomFrame { get; }
 
     /// <summary>Takes the triggers "MoveFigures", "Zoom" and "Move".</summary>
-    public Animator Film { get; }
+    public Animator zoomHintA { get; }
 
     public LocalizedText Note { get; }
 
-    public Bttn FieldOffer { get; }
+    public Bttn buyFieldBttn { get; }
 
     public SceneObject GridSize { get; }
 
-    public InputField GridInput { get; }
+    public InputField gridInput { get; }
 
     private static Animator CreateFilm(SceneObject well)
     {

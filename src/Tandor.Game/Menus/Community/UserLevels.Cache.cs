@@ -18,11 +18,29 @@ public sealed partial class UserLevels
     /// <summary>The ratings of the community level being played.</summary>
     public static LevelVotingsDTO? CurrentLevelRates { get => Rates.Value; set => Rates.Value = value; }
 
+    public static string? lastLoadedTopRatedLevel
+    {
+        get => Lists.Value[UserLevelsType.TopRated].LastPlayedLevel;
+        set => Lists.Value[UserLevelsType.TopRated].LastPlayedLevel = value;
+    }
+
+    public static string? lastLoadedPopularLevel
+    {
+        get => Lists.Value[UserLevelsType.Popular].LastPlayedLevel;
+        set => Lists.Value[UserLevelsType.Popular].LastPlayedLevel = value;
+    }
+
+    public static string? lastLoadedNewestLevel
+    {
+        get => Lists.Value[UserLevelsType.Newest].LastPlayedLevel;
+        set => Lists.Value[UserLevelsType.Newest].LastPlayedLevel = value;
+    }
+
     private static CachedList? CurrentList => Lists.Value.GetValueOrDefault(levelsType);
 
     public static List<PlumoLevel>? GetCurrentTypeUserLevels() => CurrentList?.Levels;
 
-    public static int ActiveCurrentIndex() => CurrentList?.LoadedIndex ?? 0;
+    public static int ActiveCurrentIndex() => CurrentList?.loadedIndex ?? 0;
 
     public static string? GetLastPlayedLevel() => CurrentList?.LastPlayedLevel;
 
@@ -33,7 +51,7 @@ public sealed partial class UserLevels
             return;
 
         list.LastPlayedLevel = levelId;
-        list.LoadedIndex = list.LastSeenIndex = list.Levels.FindIndex(level => level.LevelId == levelId) / PageSize;
+        list.loadedIndex = list.lastSeenIndex = list.Levels.FindIndex(level => level.LevelId == levelId) / PageSize;
     }
 
     public static void AddUserLevels(IEnumerable<PlumoLevel> levels) => CurrentList?.Add(levels);
@@ -49,9 +67,9 @@ public sealed partial class UserLevels
         public List<PlumoLevel> Levels { get; } = [];
 
         /// <summary>The highest page that counts as fetched.</summary>
-        public int LoadedIndex { get; set; } = -1;
+        public int loadedIndex { get; set; } = -1;
 
-        public int LastSeenIndex { get; set; }
+        public int lastSeenIndex { get; set; }
 
         public string? LastPlayedLevel { get; set; }
 
@@ -59,6 +77,6 @@ public sealed partial class UserLevels
             Levels.AddRange([.. levels.ExceptBy(Levels.Select(level => level.LevelId), level => level.LevelId)]);
 
         /// <summary>"Next level" can make a page count as fetched of which only the first level has come.</summary>
-        public bool Holds(int page) => page <= LoadedIndex && Levels.Count > page * PageSize + 1;
+        public bool Holds(int page) => page <= loadedIndex && Levels.Count > page * PageSize + 1;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class UserLevels
         if (CurrentList is not { } list)
             return;
 
-        list.LastSeenIndex = activeScreenIndex;
+        list.lastSeenIndex = activeScreenIndex;
         if (list.Holds(activeScreenIndex))
         {
             Show();
@@ -24,7 +24,7 @@ public sealed partial class UserLevels
             loading.Destroy();
             Show();
             if (levels is { Count: > 0 })
-                list.LoadedIndex = activeScreenIndex;
+                list.loadedIndex = activeScreenIndex;
             else
                 ExplainMissingPage(hasFailed: levels == null);
         });

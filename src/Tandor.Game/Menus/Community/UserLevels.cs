@@ -13,6 +13,9 @@ public sealed partial class UserLevels : MenuScene
 
     protected override bool EntersForwards => InLevelsAnimation;
 
+    /// <summary>A level's picture comes with its page, so here it is only read.</summary>
+    public static Sprite? GetLevelImage(string levelImage) => LevelPictures.Load(IOHelpers.UserLevelsFolder, levelImage);
+
     /// <summary>Adds the tiles of the listed levels that have none yet, and shows a page.</summary>
     public void DrawLevels(List<PlumoLevel> levelsList, int activeScreenIndex)
     {
@@ -21,7 +24,7 @@ public sealed partial class UserLevels : MenuScene
         foreach (var (index, level) in undrawn.Index())
         {
             level.SortNum = index + 1;
-            level.Sprite ??= LevelPictures.Load(IOHelpers.UserLevelsFolder, LevelPictures.FileName(level));
+            level.Sprite ??= GetLevelImage(LevelPictures.FileName(level));
             var tile = AddTile(level, results.Find(result => result.LevelId == level.LevelId));
             if (level.LevelId == GetLastPlayedLevel())
                 SetFrameOnLastOpenedLevel(tile, force: false);
@@ -61,7 +64,7 @@ public sealed partial class UserLevels : MenuScene
             LevelsManager.instance.SetLastSelectedLevelsScreen(LevelsManager.instance.packId, page);
             LoadLevels(page, startAnimation: false);
         };
-        LoadLevels(CurrentList?.LastSeenIndex ?? 0, startAnimation: true);
+        LoadLevels(CurrentList?.lastSeenIndex ?? 0, startAnimation: true);
     }
 
     private LevelButton AddTile(PlumoLevel level, UserLevelData? result)

@@ -2,22 +2,19 @@ namespace Tandor.Game.Menus;
 
 public sealed partial class MyLevels
 {
-    /// <summary>The pack of a level that has not been uploaded.</summary>
-    private const int NoPack = -1;
-
     /// <summary>Opens the level in the editor.</summary>
     public void OnLevelBttnClick(PlumoLevel level, bool isNewLevel)
     {
         SoundManager.PlaySound("UIButton-click", SoundChannel.First);
         if (isNewLevel)
         {
-            (level.LevelId, level.PlumoPackId) = (Guid.NewGuid().ToString(), NoPack);
+            (level.LevelId, level.PlumoPackId) = (Guid.NewGuid().ToString(), PlumoPack.NoPackId);
             UserDataManager.SaveMyLevel(level.LevelId);
             Levels.SaveLevel(level);
         }
 
         Levels.SetEditLevel(level);
-        Levels.editPackId = NoPack;
+        Levels.editPackId = PlumoPack.NoPackId;
         MenuActions.Load("LevelEditor");
     }
 

@@ -54,7 +54,7 @@ public sealed partial class MyLevels
     public void BuyLevelPopup(PlumoLevel level) => LevelPublishing.OfferStars(level, this, closed: () => { }, bought: Refresh);
 
     /// <summary>The rows are read again, so that a tile whose upload fails still finds its own.</summary>
-    private void ChangeLevelId(PlumoLevel level)
+    public void ChangeLevelId(PlumoLevel level)
     {
         level.LevelId = LevelPublishing.ChangeLevelId(level.LevelId);
         myLevels = UserDataManager.GetMyLevels();

@@ -66,7 +66,10 @@ public sealed partial class MyLevels : MenuScene
         foreach (var (index, level) in levels.Index())
             AddTile(level, $"Level_{index + 1:00}");
         EmptyMessage.SetActive(levels.Count == 1);
+        SetActivePanelByIndex(0);
     }
+
+    public void SetActivePanelByIndex(int? index) => Pages.Show(index ?? 0);
 
     protected override void OnCreate()
     {

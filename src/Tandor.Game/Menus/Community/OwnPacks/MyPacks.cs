@@ -29,7 +29,7 @@ public sealed class MyPacks : MenuScene
             return;
         }
 
-        var loading = LevelsManager.instance.ShowLoadingPopup();
+        var loading = ShowLoadingPopup();
         AddPack(isAdded =>
         {
             loading.Destroy();
@@ -39,6 +39,8 @@ public sealed class MyPacks : MenuScene
                 LevelsManager.instance.ShowErrorPopup();
         });
     }
+
+    public SceneObject ShowLoadingPopup() => LoadPopupTemplate.Create(Frame.Canvas).Owner;
 
     public void AddPack(Action<bool> callback) => StartRoutine(EditorWebMethods.AddUserPack(answer =>
     {

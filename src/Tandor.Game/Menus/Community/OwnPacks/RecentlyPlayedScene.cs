@@ -34,9 +34,9 @@ public sealed class RecentlyPlayedScene : MenuScene
 
     /// <summary>The list mixes shipped, community and own levels, whose pictures are kept apart.</summary>
     private static Sprite? FindPicture(PlumoLevel level) =>
-        Sprite.Find("Levels/" + level.LevelId)
-        ?? LevelPictures.Load(IOHelpers.UserLevelsFolder, LevelPictures.FileName(level))
-        ?? LevelPictures.Load(IOHelpers.LevelImagesFolder, LevelPictures.FileName(level));
+        SelectLevel.GetLevelImage(level.LevelId)
+        ?? UserLevels.GetLevelImage(LevelPictures.FileName(level))
+        ?? MyLevels.GetLevelImage(LevelPictures.FileName(level));
 
     private void AddTile(PlumoLevel level, UserLevelData? result)
     {
