@@ -176,6 +176,21 @@ public sealed class KeepingTests : EditorTest
         folder.Delete(recursive: true);
     }
 
+    [Theory]
+    [InlineData("HintsTab", "HintsFigs", true)]
+    [InlineData("MissionsTab", "MissionBomb", false)]
+    public void A_solved_level_must_be_solved_again_once_its_goals_change(string tab, string control, bool isStillSolved)
+    {
+        Open("P . E");
+        Editor.TestPlay();
+        Game.Play("R");
+        Editor.Return();
+
+        Editor.Click(tab, control, "BackBttn");
+
+        Assert.Equal(isStillSolved, LevelsManager.instance.IfMyLevelFinished(LevelsManager.instance.editLevelId!));
+    }
+
     [Fact]
     public void A_damaged_level_is_reported_and_not_overwritten()
     {

@@ -50,12 +50,12 @@ public sealed partial class DataService
         UpdateLocalLevel(level);
     }
 
-    /// <summary>Saves an edited level. Its best results stay only as long as its figures are the same.</summary>
+    /// <summary>Saves an edited level. Its best results stay only as long as its figures and goals are the same.</summary>
     public void SaveUpdateLevel(PlumoLevel level) => database.Write(db =>
     {
         RewriteDialogues(level);
         var stored = GetLocalLevel(level.LevelId);
-        if (stored != null && stored.FiguresJSON == level.FiguresJSON)
+        if (stored != null && stored.FiguresJSON == level.FiguresJSON && stored.LevelGoals == level.LevelGoals)
         {
             (level.BestScore, level.BestSteps, level.BestTime) = (stored.BestScore, stored.BestSteps, stored.BestTime);
             (level.LevelPassage, level.LevelPassageScores) = (stored.LevelPassage, stored.LevelPassageScores);

@@ -16,7 +16,7 @@ public sealed partial class LevelsManager
         BestScore: not null, BestSteps: not null, BestTime: not null, LevelPassage.Length: > 0, LevelPassageScores.Length: > 0,
     };
 
-    /// <param name="update">Keeps the stored best results when the figures are unchanged.</param>
+    /// <param name="update">Keeps the stored best results when the figures and goals are unchanged.</param>
     public void SaveLevel(PlumoLevel level, bool update = false, int? sortNum = null)
     {
         level.SortNum = sortNum ?? level.SortNum;
