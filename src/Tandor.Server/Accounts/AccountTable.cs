@@ -35,5 +35,7 @@ internal static class AccountTable
     public static bool GrantAdmin(IDbConnection db, string email) =>
         db.Execute("UPDATE Players SET IsAdmin = 1 WHERE EmailKey = @key", new { key = Key(email) }) > 0;
 
+    public static bool HasAdmin(IDbConnection db) => Database.Run(db, "SELECT count(*) FROM Players WHERE IsAdmin") > 0;
+
     private static string Key(string email) => email.Trim().ToLowerInvariant();
 }

@@ -42,17 +42,24 @@ internal static class PackVersions
         if (All(db) is not [.., var draft])
             return null;
 
-        byte[] archive = DraftArchive(db, draft.Version, withUnpublished: false, password);
-        db.Execute("UPDATE PackVersions SET Archive = @archive WHERE Archive IS NULL", new { archive });
-        OpenDraft(db, draft.Version + Step);
+        Publish(db, draft.Version, DraftArchive(db, draft.Version, withUnpublished: false, password));
         return draft.Version;
     }
 
-    public static void OpenDraft(IDbConnection db, decimal version) =>
-        db.Execute("INSERT INTO PackVersions (Version) VALUES (@version)", new { version = Format(version) });
+    /// <summary>The draft becomes the version after this one.</summary>
+    public static void Publish(IDbConnection db, decimal version, byte[] archive) => db.Execute("""
+        DELETE FROM PackVersions WHERE Archive IS NULL;
+        INSERT INTO PackVersions (Version, Archive) VALUES (@published, @archive), (@draft, NULL);
+        """, new { published = Format(version), archive, draft = Format(version + Step) });
+
+    public static void EmptyDraft(IDbConnection db) => db.Execute("""
+        DELETE FROM Pictures WHERE LevelId IN (SELECT LevelId FROM Levels JOIN DraftPacks USING (PlumoPackId));
+        DELETE FROM Levels WHERE PlumoPackId IN (SELECT PlumoPackId FROM DraftPacks);
+        DELETE FROM DraftPacks;
+        """);
 
     public static void AddDraftPack(IDbConnection db, Pack pack) => db.Execute("""
-        INSERT INTO DraftPacks
+        INSERT OR IGNORE INTO DraftPacks
         VALUES (@PlumoPackId, @PackId, @Name, @Reward, @SortNum, @IsPublished, @InProgress, @Difficulty, @StoryType, @DateCreated)
         """, pack);
 }

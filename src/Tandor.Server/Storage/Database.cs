@@ -28,7 +28,12 @@ internal sealed class Database : IDisposable
 
     public Database(string folder)
     {
-        Directory.CreateDirectory(folder);
+        // The file holds every player's address and password hash.
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
         string path = Path.GetFullPath(Path.Combine(folder, FileName));
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString();
     }

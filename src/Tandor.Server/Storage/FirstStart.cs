@@ -16,7 +16,7 @@ internal sealed class FirstStart(Database database, ServerOptions options)
         {
             database.CreateTables();
             var start = new FirstStart(database, options);
-            start.ImportOnce("packs", "update.txt", start.ImportPacks);
+            start.ImportOnce("packs", "update.txt", start.ImportPacks, edition: text => " " + PackVersions.Format(VersionIn(text)));
             start.ImportOnce("levels", "Server/levels.json", start.ImportLevels);
             start.ImportOnce("news", "Server/news.json", start.ImportNews);
             return database;
@@ -28,8 +28,11 @@ internal sealed class FirstStart(Database database, ServerOptions options)
         }
     }
 
+    private static decimal VersionIn(string text) => decimal.Parse(text, NumberStyles.Any, CultureInfo.InvariantCulture);
+
     /// <summary>What is missing or damaged is tried again at the next start; the server runs without it meanwhile.</summary>
-    private void ImportOnce(string name, string file, Action<IDbConnection, string> import)
+    /// <param name="edition">Names the file's edition, where each is to be imported. It goes into SQL as it is.</param>
+    private void ImportOnce(string name, string file, Action<IDbConnection, string> import, Func<string, string>? edition = null)
     {
         string path = Asset(file);
         if (!File.Exists(path))
@@ -37,10 +40,12 @@ internal sealed class FirstStart(Database database, ServerOptions options)
 
         try
         {
+            string text = File.ReadAllText(path);
+            string key = name + edition?.Invoke(text);
             database.Write(db =>
             {
-                if (Database.Run(db, $"INSERT OR IGNORE INTO Imports VALUES ('{name}'); SELECT changes()") > 0)
-                    import(db, File.ReadAllText(path));
+                if (Database.Run(db, $"INSERT OR IGNORE INTO Imports VALUES ('{key}'); SELECT changes()") > 0)
+                    import(db, text);
             });
         }
         catch (Exception e) when (e is IOException or JsonException or FormatException or SharpZipBaseException)
@@ -49,19 +54,32 @@ internal sealed class FirstStart(Database database, ServerOptions options)
         }
     }
 
+    /// <summary>
+    /// Shipped packs that are newer than the published ones are published in their turn. They replace the draft too, unless an
+    /// administrator may have worked on it: then it only gains the packs and levels that it lacks.
+    /// </summary>
     private void ImportPacks(IDbConnection db, string versionText)
     {
-        decimal version = decimal.Parse(versionText, NumberStyles.Any, CultureInfo.InvariantCulture);
-        string json = Archive.ReadList(Asset($"p_{PackVersions.Format(version)}.dat"), options.PacksPassword);
-        foreach (var pack in JsonSerializer.Deserialize(json, WireJson.Default.ListPack) ?? [])
+        decimal version = VersionIn(versionText);
+        if (PackVersions.All(db).Exists(known => known.IsPublished && known.Version >= version))
+            return;
+
+        string archive = Asset($"p_{PackVersions.Format(version)}.dat");
+        var packs = JsonSerializer.Deserialize(Archive.ReadList(archive, options.PacksPassword), WireJson.Default.ListPack);
+        bool keepsDraft = AccountTable.HasAdmin(db) && PackVersions.All(db).Count > 0;
+        if (!keepsDraft)
+            PackVersions.EmptyDraft(db);
+
+        foreach (var pack in packs ?? [])
         {
             PackVersions.AddDraftPack(db, pack);
             foreach (var level in pack.Levels)
                 AddLevel(db, level with { PlumoPackId = pack.PlumoPackId }, "Sprites/Levels");
         }
 
-        PackVersions.OpenDraft(db, version);
-        PackVersions.PublishDraft(db, options.PacksPassword);
+        PackVersions.Publish(db, version, keepsDraft
+            ? File.ReadAllBytes(archive)
+            : PackVersions.DraftArchive(db, version, withUnpublished: false, options.PacksPassword));
     }
 
     /// <summary>Last one first, so that the lists show them in the order of the file.</summary>

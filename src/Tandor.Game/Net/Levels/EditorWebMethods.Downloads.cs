@@ -5,8 +5,6 @@ namespace Tandor.Game.Net;
 
 public static partial class EditorWebMethods
 {
-    private const int ListVersion = 1;
-
     private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
 
     /// <summary>Fetches a whole level and stores it in place of the local copy.</summary>
@@ -22,11 +20,9 @@ public static partial class EditorWebMethods
         yield return request.Send();
 
         var level = ReadLevels(request.Reply, text => ModelHelpers.GetLevelFromJson(text) is { } one ? [one] : null)?[0];
-        if (level != null)
-            LevelsManager.instance.SaveUserLevelIfNotExist(level, false);
-
+        bool isStored = level != null && DiskTrouble.Survive(() => LevelsManager.instance.SaveUserLevelIfNotExist(level, false));
         bool isRefused = (HttpStatusCode)request.Reply.Status is HttpStatusCode.NotFound or HttpStatusCode.BadRequest;
-        callback(level != null ? LevelFetch.Stored : isRefused ? LevelFetch.Missing : LevelFetch.Failed);
+        callback(isStored ? LevelFetch.Stored : isRefused ? LevelFetch.Missing : LevelFetch.Failed);
     }
 
     /// <summary>Fetches a slice of a community list; null on any failure.</summary>
@@ -37,7 +33,7 @@ public static partial class EditorWebMethods
             .Query("type", type)
             .Query("from", from)
             .Query("count", count)
-            .Query("ver", ListVersion);
+            .Query("ver", AppSettings.FiguresVersion);
         yield return request.Send();
 
         var levels = ReadLevels(request.Reply, ModelHelpers.GetLevelsFromJson);

@@ -19,7 +19,7 @@ public sealed class FacebookManager : Component
         if (profile == null && Platform.SocialLogin.GetProfile() is { } found)
         {
             profile = found;
-            AppSettings.SetFbAccessToken(LoginRecord);
+            DiskTrouble.Survive(() => AppSettings.SetFbAccessToken(LoginRecord));
         }
 
         callback(profile != null);

@@ -109,11 +109,7 @@ public sealed partial class UserLoginManager
             yield break;
         }
 
-        // The stored expiry has no time zone, and is compared with the device's clock.
-        if (login.ExpirationDate.Kind == DateTimeKind.Utc)
-            login.ExpirationDate = login.ExpirationDate.ToLocalTime();
-
-        db.SaveUserLogin(login);
+        DiskTrouble.Survive(() => db.SaveUserLogin(login));
         yield return Wait.For(GetLoginId(login.Token, callback));
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class UserLoginManager
     /// <summary>The server reported the account as new, or it was registered in this run.</summary>
     public static bool isNewUser => Session.IsNewUser;
 
+    /// <summary>Tells accounts apart; null when nobody is logged in. Each server counts its players from 1.</summary>
+    public static string? Account => isLoggedIn ? $"{PlumoUserId} {Session.Email}" : null;
+
     private static SessionState Session => State.Value;
 
     public static void IsNewUser(bool isNew) => Session.IsNewUser = isNew;
@@ -31,6 +34,8 @@ public sealed partial class UserLoginManager
         public int UserId { get; set; }
 
         public string? UserName { get; set; }
+
+        public string? Email { get; set; }
 
         public bool IsLoggedIn { get; set; }
 

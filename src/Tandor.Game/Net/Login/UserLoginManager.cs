@@ -74,6 +74,7 @@ public sealed partial class UserLoginManager : Component
         Session.Token = info.Token ?? "";
         Session.UserName = info.NickName;
         Session.UserId = info.PlumoUserId;
+        Session.Email = info.Email;
         Session.IsNewUser = info.IsNewUser;
         return Session.Token != "";
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Tandor.Game.Net;
@@ -11,16 +10,16 @@ public sealed class JsonBody
     /// <summary>A missing text is written as an empty one.</summary>
     public JsonBody Text(string key, string? value) => Raw(key, JsonConvert.ToString(value ?? ""));
 
-    public JsonBody Number(string key, int value) => Raw(key, Digits(value));
+    public JsonBody Number(string key, int value) => Raw(key, NumberText.Write(value));
 
-    public JsonBody Number(string key, float value) => Raw(key, Digits(value));
+    public JsonBody Number(string key, float value) => Raw(key, NumberText.Write(value));
 
     /// <summary>The number between quotes, or a bare null.</summary>
-    public JsonBody Quoted(string key, int? value) => value is { } number ? Text(key, Digits(number)) : Null(key);
+    public JsonBody Quoted(string key, int? value) => value is { } number ? Text(key, NumberText.Write(number)) : Null(key);
 
-    public JsonBody Quoted(string key, float? value) => value is { } number ? Text(key, Digits(number)) : Null(key);
+    public JsonBody Quoted(string key, float? value) => value is { } number ? Text(key, NumberText.Write(number)) : Null(key);
 
-    public JsonBody QuotedOrEmpty(string key, int? value) => Text(key, value is { } number ? Digits(number) : "");
+    public JsonBody QuotedOrEmpty(string key, int? value) => Text(key, value is { } number ? NumberText.Write(number) : "");
 
     public JsonBody Flag(string key, bool value) => Text(key, value.ToString());
 
@@ -32,10 +31,6 @@ public sealed class JsonBody
     public JsonBody List(string key, IEnumerable<JsonBody> items) => Raw(key, $"[{string.Join(',', items)}]");
 
     public override string ToString() => $"{{{string.Join(',', members)}}}";
-
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Digits(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
     private JsonBody Raw(string key, string value)
     {

@@ -8,7 +8,7 @@ public sealed partial class DataService
         if (database.All<LoginModel>() is [{ Token: { Length: > 0 } token } login, ..] && login.ExpirationDate > DateTime.Now)
             return token;
 
-        ClearUserLogin();
+        DiskTrouble.Survive(ClearUserLogin);
         return "";
     }
 

@@ -46,8 +46,16 @@ public sealed class Database : IDisposable
     /// <summary>Runs in one transaction, or as part of the one that this thread has open.</summary>
     public void Write(Action<SQLiteConnection> change)
     {
-        lock (gate)
-            connection.RunInTransaction(() => change(connection));
+        try
+        {
+            lock (gate)
+                connection.RunInTransaction(() => change(connection));
+        }
+        catch (SQLiteException exception) when (DiskTrouble.Caused(exception))
+        {
+            DiskTrouble.IsUntold = true;
+            throw;
+        }
     }
 
     /// <inheritdoc cref="Write(Action{SQLiteConnection})"/>

@@ -22,8 +22,7 @@ public static class DatabaseFiles
         if (Path.Exists(path) && OpenIfSound(path) is { } existing)
             return Run.Current.Own(existing);
 
-        MoveAside(path);
-        CopySeed(name, path);
+        StartFromSeed(name, path);
         return Run.Current.Own(new Database(path));
     }
 
@@ -40,7 +39,7 @@ public static class DatabaseFiles
             if (database.Read(db => db.ExecuteScalar<string>("PRAGMA quick_check(1)")) == "ok")
                 return database;
         }
-        catch (SQLiteException exception) when (!IsPassing(exception.Result))
+        catch (SQLiteException exception) when (!DiskTrouble.Caused(exception))
         {
             Log.Error($"{Path.GetFileName(path)} cannot be opened.", exception);
         }
@@ -48,10 +47,6 @@ public static class DatabaseFiles
         database?.Dispose();
         return null;
     }
-
-    /// <summary>Trouble that says nothing against the file itself.</summary>
-    private static bool IsPassing(SQLite3.Result result) =>
-        result is SQLite3.Result.Busy or SQLite3.Result.Locked or SQLite3.Result.Full or SQLite3.Result.NoMem;
 
     /// <summary>The log files go along, since a new database of the same name would take them for its own.</summary>
     private static void MoveAside(string path)
@@ -71,11 +66,12 @@ public static class DatabaseFiles
         SetAside.Enqueue(Path.GetFileName(target));
     }
 
-    /// <summary>The file gets its name only once it is whole.</summary>
-    private static void CopySeed(string name, string path)
+    /// <summary>The seed is written first, so that on a disk with no room for it the old file stays where it is.</summary>
+    private static void StartFromSeed(string name, string path)
     {
         byte[] seed = Assets.ReadBytes(name) ?? throw new FileNotFoundException($"The game's assets lack {name}.");
         IOHelpers.FileFromBytesVoid(seed, path + ".new");
+        MoveAside(path);
         File.Move(path + ".new", path);
     }
 }

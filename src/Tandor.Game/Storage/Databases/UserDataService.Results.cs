@@ -74,8 +74,7 @@ public sealed partial class UserDataService
     /// <param name="packId">The name under which the current pack is recorded.</param>
     public void CheckAllLevelsInPackPassedAndSave(string? packId, Action<bool> callback)
     {
-        if (string.IsNullOrEmpty(packId) || GetUserPackData(packId) != null
-            || !LevelIdsOf(LevelsManager.instance.packId).All(IsLevelPassed))
+        if (string.IsNullOrEmpty(packId) || GetUserPackData(packId) != null || !IsPackComplete(LevelsManager.instance.packId))
         {
             callback(false);
             return;
@@ -125,6 +124,10 @@ public sealed partial class UserDataService
         if (time)
             row.Time = row.TimeStars = null;
     }
+
+    /// <summary>Number 0 stands for no pack at all, and a pack without levels has nothing to pass.</summary>
+    private bool IsPackComplete(int packId) =>
+        packId != 0 && LevelIdsOf(packId).ToList() is { Count: > 0 } levelIds && levelIds.TrueForAll(IsLevelPassed);
 
     private bool IsLevelPassed(string levelId) =>
         GetUserLevelData(levelId) is { ScoreInt: not null, StepsInt: not null, TimeFloat: not null };

@@ -20,6 +20,18 @@ public sealed partial class UserDataService
         ChangeProfile(row => TakeProfile(row, userDataDTO));
     });
 
+    /// <summary>
+    /// As <see cref="SetMyData"/>, but what was earned and bought while the account's first copy was awaited stays, on top of it.
+    /// </summary>
+    public void TakeOver(UserDataDTO copy) => InTransaction(() =>
+    {
+        var interim = Profile is { IsDownloaded: false } profile ? profile : null;
+        var interimFigures = GetMyFigures();
+        SetMyData(copy);
+        if (interim != null)
+            AddInterimPurse(interim, interimFigures);
+    });
+
     public void SaveUserLevelData(IEnumerable<UserLevelData> userLevelData) => database.Replace(userLevelData);
 
     public void SetUserTips(IEnumerable<UserTips> userTips) => database.Replace(userTips);
@@ -59,7 +71,9 @@ public sealed partial class UserDataService
             FigureSpecialType = figure.FigureSpecialType == ModelHelpers.NoVariant ? null : figure.FigureSpecialType,
             Count = figure.Count == ModelHelpers.NoCount ? null : figure.Count,
         })
-        .DistinctBy(figure => (figure.FigureType, figure.FigureSpecialType));
+        .DistinctBy(Identity);
+
+    private static (int, int?) Identity(UserFigures figure) => (figure.FigureType, figure.FigureSpecialType);
 
     private static void TakeProfile(UserData row, UserDataDTO copy)
     {
@@ -70,5 +84,27 @@ public sealed partial class UserDataService
         row.LanguageId = copy.LanguageId;
         row.TimeSpanLastSync = copy.TimeSpanLastSync;
         row.IsSynced = row.IsDownloaded = true;
+    }
+
+    /// <summary>The interim purse began as the start data, so whatever differs from those is the player's doing.</summary>
+    private void AddInterimPurse(UserData interim, List<UserFigures> figures)
+    {
+        var before = Purse();
+        ChangeProfile(row =>
+        {
+            row.MyCoins = StoredNumber.Write(Math.Max(0, Balance(row.MyCoins) + Balance(interim.MyCoins) - UserData.StartCoins));
+            row.MyCrystals = StoredNumber.Write(Balance(row.MyCrystals) + Balance(interim.MyCrystals));
+            row.EditorField = Math.Max(row.EditorField ?? 0, interim.EditorField ?? 0);
+            row.UserReplays |= interim.UserReplays;
+        });
+        foreach (var figure in figures.ExceptBy(GetMyFigures().Select(Identity), Identity))
+            SetUserFigures(figure.FigureType, figure.FigureSpecialType, figure.Count);
+
+        if (Purse() != before)
+            UserPurseSetUnsynced();
+
+        (int, int, int?, bool?, int) Purse() => (
+            Balance(Profile?.MyCoins), Balance(Profile?.MyCrystals), Profile?.EditorField, Profile?.UserReplays,
+            GetMyFigures().Count);
     }
 }

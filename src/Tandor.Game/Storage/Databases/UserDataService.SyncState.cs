@@ -24,6 +24,14 @@ public sealed partial class UserDataService
         db.Execute("UPDATE UserPackData SET IsSynced = 0");
     });
 
+    public string? GetAccount() => Facts?.Account;
+
+    public void SetAccount(string? account)
+    {
+        if (account != GetAccount())
+            ChangeFacts(row => row.Account = account);
+    }
+
     public string? GetTimeSpanLastSync() => Profile?.TimeSpanLastSync;
 
     public void SetTimeSpanLastSync(string? timeSpanLastSync)

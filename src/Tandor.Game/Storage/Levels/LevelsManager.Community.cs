@@ -22,7 +22,7 @@ public sealed partial class LevelsManager
         var pictures = new Countdown(done);
         foreach (var preview in levels)
         {
-            SaveUserLevelIfNotExist(preview, true);
+            DiskTrouble.Survive(() => SaveUserLevelIfNotExist(preview, true));
             GetLevelImage(preview.LevelId + ZipHelpers.ImageExtension, pictures.Expect());
         }
 

@@ -2,16 +2,26 @@ namespace Tandor.Game.Storage;
 
 public sealed partial class LevelsManager
 {
+    private SceneObject? notice;
+
     /// <summary>
-    /// The databases open before there is any screen, so the word about a damaged one waits until the main menu has loaded and
-    /// knows the player's language.
+    /// Tells the player of trouble with the databases, one message at a time. They open before there is any screen, so the word
+    /// about a damaged one waits until the main menu has loaded and knows the player's language.
     /// </summary>
     protected override void OnFrame()
     {
-        if (DatabaseFiles.SetAside.IsEmpty || !Scenes.IsLoaded("MainMenu") || Scenes.Find<LoadPopup>() != null)
+        if ((DatabaseFiles.SetAside.IsEmpty && !DiskTrouble.IsUntold) || Scenes.Find<LoadPopup>() != null)
             return;
 
-        if (DatabaseFiles.SetAside.TryDequeue(out string? name))
-            ShowMessagePopup(LocalizationManager.Format("storage_set_aside", name), _ => { });
+        if (DiskTrouble.IsUntold)
+        {
+            DiskTrouble.IsUntold = false;
+            if (notice is not { IsDestroyed: false })
+                notice = ShowMessagePopup(LocalizationManager.GetText("storage_not_saved"));
+        }
+        else if (Scenes.IsLoaded("MainMenu") && DatabaseFiles.SetAside.TryDequeue(out string? name))
+        {
+            ShowMessagePopup(LocalizationManager.Format("storage_set_aside", name));
+        }
     }
 }

@@ -11,7 +11,8 @@ public sealed partial class UserDataManager
     public static bool IsAdsDisabled => Loaded._isAdsDisabled;
 
     /// <summary>Counts play toward the next advertisement and returns the total.</summary>
-    public static int AddGamePlayedSeconds(int seconds) => IsAdsDisabled ? 0 : Loaded.userDb.AddGamePlayedSeconds(seconds);
+    public static int AddGamePlayedSeconds(int seconds) =>
+        !IsAdsDisabled && Loaded.TryChange(db => db.AddGamePlayedSeconds(seconds)) ? Loaded.userDb.GetGamePlayedSeconds() : 0;
 
     /// <summary>A new player is left in peace for twice as long.</summary>
     public static bool NeedShowAds()
@@ -27,6 +28,6 @@ public sealed partial class UserDataManager
     public static void ResetGamePlayedSeconds()
     {
         if (!IsAdsDisabled)
-            Loaded.userDb.ResetGamePlayedSeconds();
+            Loaded.TryChange(db => db.ResetGamePlayedSeconds());
     }
 }

@@ -127,7 +127,7 @@ public sealed partial class UserDataManager
             return false;
         }
 
-        ChangePurse(goods | (inCoins ? PurseFields.Coins : PurseFields.Crystals), db =>
+        return ChangePurse(goods | (inCoins ? PurseFields.Coins : PurseFields.Crystals), db =>
         {
             if (inCoins)
                 db.RemoveMyCoins(price);
@@ -135,6 +135,5 @@ public sealed partial class UserDataManager
                 db.RemoveMyCrystals(price);
             grant(db);
         });
-        return true;
     }
 }

@@ -67,15 +67,20 @@ public sealed partial class UserDataManager
     }
 
     /// <summary>Writes the change in one transaction, so that a price is never taken without its goods, and uploads it.</summary>
-    private void ChangePurse(PurseFields changed, Action<UserDataService> change, Action<bool>? uploaded = null)
+    private bool ChangePurse(PurseFields changed, Action<UserDataService> change, Action<bool>? uploaded = null)
     {
-        userDb.InTransaction(() =>
+        bool isWritten = TryChange(db =>
         {
-            change(userDb);
-            userDb.UserPurseSetUnsynced();
+            change(db);
+            db.UserPurseSetUnsynced();
         });
         ReadPurse(userDb.GetUserLevelData());
-        UploadPurse(changed, uploaded);
+
+        if (isWritten)
+            UploadPurse(changed, uploaded);
+        else
+            uploaded?.Invoke(false);
+        return isWritten;
     }
 
     private void ReadPurse(UserData? profile)

@@ -23,8 +23,8 @@ public sealed partial class UserDataManager
         bool isPackPassed = false;
         Loaded.ChangeResult(levelId, Store, answer => UserDataHttpServices.SaveLevelMyData(
             levelId, score, time, steps, scoreStars, timeStars, stepsStars, passage, answer));
-        if (isPackPassed)
-            Loaded.UploadPack(Loaded.userDb.GetUserPackData(packId)!);
+        if (isPackPassed && Loaded.userDb.GetUserPackData(packId) is { } pack)
+            Loaded.UploadPack(pack);
 
         void Store(UserDataService db)
         {
@@ -51,9 +51,9 @@ public sealed partial class UserDataManager
     public static List<UserReplay> GetMyReplays(string? levelId) => Loaded.userDb.GetMyReplays(levelId);
 
     public static void SaveProgressPassage(IEnumerable<UserReplayStep> replays) =>
-        Loaded.userDb.SaveProgressPassage([.. replays]);
+        Loaded.TryChange(db => db.SaveProgressPassage([.. replays]));
 
-    public static void AddRecentlyPlayedLevel(string levelId) => Loaded.userDb.AddRecentlyPlayedLevel(levelId);
+    public static void AddRecentlyPlayedLevel(string levelId) => Loaded.TryChange(db => db.AddRecentlyPlayedLevel(levelId));
 
     /// <summary>
     /// The upload carries this change alone. Where the row holds more that the server has not seen, the whole row follows.
@@ -61,7 +61,7 @@ public sealed partial class UserDataManager
     private void ChangeResult(string levelId, Action<UserDataService> change, Func<Action<bool>, IEnumerator<Wait>> upload)
     {
         bool wasWaiting = userDb.GetUserLevelData(levelId) is { IsSynced: false };
-        userDb.InTransaction(() => change(userDb));
+        TryChange(change);
 
         var changed = userDb.GetUserLevelData(levelId)?.Values();
         Upload(upload, callback: null, taken: () =>

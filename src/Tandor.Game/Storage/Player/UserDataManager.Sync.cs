@@ -10,42 +10,69 @@ public sealed partial class UserDataManager
         || userDb.GetUnSyncedUserTips().Count > 0
         || userDb.GetUnSyncedPackData().Count > 0;
 
+    /// <summary>A login stored its token and was cut off before it could replace another account's data.</summary>
+    private bool IsLoginUnfinished =>
+        UserLoginManager.loginProvider == LoginProvider.Kelvanor
+        && userDb.GetAccount() is { } account
+        && account != UserLoginManager.Account;
+
     /// <summary>
-    /// Resets the local data after a login, a registration or a log-out. A new account takes over what was played so far;
-    /// any other change of player starts from an empty database.
+    /// Resets the local data after a login, a registration or a log-out. A new account takes over what was played so far,
+    /// and a player whose login had only lapsed keeps it; any other change of player starts from an empty database.
     /// </summary>
     public static void ClearDB(Action<bool> callback)
     {
         var manager = Loaded;
         if (UserLoginManager.isLoggedIn && UserLoginManager.isNewUser)
+        {
             manager.LoadDataToServer(callback);
+        }
+        else if (UserLoginManager.isLoggedIn && manager.userDb.GetAccount() == UserLoginManager.Account)
+        {
+            manager.ReadPlayerData();
+            manager.StartSync(() => callback(true));
+        }
         else
+        {
             manager.StartAfresh(callback);
+        }
     }
 
-    public static void SetTimeSpanLastSync(string? timeSpanLastSync) => Loaded.userDb.SetTimeSpanLastSync(timeSpanLastSync);
+    public static void SetTimeSpanLastSync(string? timeSpanLastSync) =>
+        Loaded.TryChange(db => db.SetTimeSpanLastSync(timeSpanLastSync));
 
     /// <summary>At start-up the player's data are read before the session is back, so that reading starts no sync.</summary>
     public static void SyncRestoredSession()
     {
-        if (UserLoginManager.isNewUser)
-            Loaded.LoadDataToServer(_ => { });
-        else
-            Init(force: true);
+        if (UserLoginManager.isNewUser || Loaded.IsLoginUnfinished)
+        {
+            ClearDB(_ => { });
+            return;
+        }
+
+        Loaded.TryChange(db => db.SetAccount(UserLoginManager.Account));
+        Init(force: true);
     }
 
-    private void StartSync() => CheckIsMyDataSyncedInternal(() => SyncAccountInternal(() => Log.Debug("Account synced")));
+    private void StartSync(Action done) => CheckIsMyDataSyncedInternal(() => SyncAccountInternal(done));
 
     private void StartAfresh(Action<bool> callback)
     {
         string notArrived = LocalizationManager.GetText("sync_copy_not_arrived");
 
         // The new profile row is not marked as downloaded, which holds the purse back until the server's copy has arrived.
-        userDb.InTransaction(() =>
+        bool isCleared = TryChange(db =>
         {
-            userDb.ClearDbAndCreateNew();
-            userDb.SetNewUserStartData();
+            db.ClearDbAndCreateNew();
+            db.SetNewUserStartData();
+            db.SetAccount(UserLoginManager.Account);
         });
+        if (!isCleared)
+        {
+            callback(false);
+            return;
+        }
+
         ReadPlayerData();
 
         LoadDataFromServer(() =>
@@ -59,15 +86,20 @@ public sealed partial class UserDataManager
     /// <summary>A new account has no copy to download, and has seen none of the rows, whatever their flags say.</summary>
     private void LoadDataToServer(Action<bool> callback)
     {
-        userDb.InTransaction(() =>
+        bool isReady = TryChange(db =>
         {
-            userDb.SetNewUserStartData();
-            userDb.SetAllRowsUnsynced();
-            userDb.SetMyDataIsDownloaded();
+            db.SetNewUserStartData();
+            db.SetAllRowsUnsynced();
+            db.SetMyDataIsDownloaded();
+            db.SetAccount(UserLoginManager.Account);
         });
-        StartRoutine(UserDataHttpServices.SaveMyLanguage((int)_language, _ => { }));
-        InitInternal();
-        callback(true);
+        if (isReady)
+        {
+            StartRoutine(UserDataHttpServices.SaveMyLanguage((int)_language, _ => { }));
+            InitInternal();
+        }
+
+        callback(isReady);
     }
 
     /// <summary>Sends everything that is unsynced, side by side, and goes on when all of it has been answered.</summary>
@@ -120,11 +152,9 @@ public sealed partial class UserDataManager
         StartRoutine(UserDataHttpServices.GetMyData(copy =>
         {
             // While the copy was on its way, the player may have logged out or earned something that it would overwrite.
-            if (copy != null && session == UserLoginManager.kelvanorToken && !IsAnythingUnsent && !IsTakenOver(copy))
-            {
-                userDb.SetMyData(copy);
+            bool isWelcome = session == UserLoginManager.kelvanorToken && !IsAnythingUnsent;
+            if (copy != null && isWelcome && !IsTakenOver(copy) && TryChange(db => db.TakeOver(copy)))
                 InitInternal();
-            }
 
             done();
         }));

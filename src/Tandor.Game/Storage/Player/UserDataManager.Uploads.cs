@@ -78,7 +78,7 @@ public sealed partial class UserDataManager
             if (!isTaken)
                 unsentPurse |= fields;
             else if (unsentPurse == PurseFields.None)
-                userDb.UserPurseSetSynced();
+                TryChange(db => db.UserPurseSetSynced());
 
             if (purseWaiters.Count > 0)
                 SendPurse();
@@ -106,7 +106,7 @@ public sealed partial class UserDataManager
         StartRoutine(request(isTaken =>
         {
             if (isTaken)
-                taken();
+                DiskTrouble.Survive(taken);
             callback?.Invoke(isTaken);
         }));
     }

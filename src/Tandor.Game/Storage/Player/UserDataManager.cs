@@ -54,13 +54,22 @@ public sealed partial class UserDataManager : Component
             Single.InitInternal();
     }
 
-    public static void SetSound(bool soundOff) => Loaded._isSoundOff = Loaded.userDb.SetSound(soundOff);
+    public static void SetSound(bool soundOff)
+    {
+        Loaded.TryChange(db => db.SetSound(soundOff));
+        Loaded._isSoundOff = soundOff;
+    }
 
-    public static void SetMusic(bool musicOff) => Loaded._isMusicOff = Loaded.userDb.SetMusic(musicOff);
+    public static void SetMusic(bool musicOff)
+    {
+        Loaded.TryChange(db => db.SetMusic(musicOff));
+        Loaded._isMusicOff = musicOff;
+    }
 
     public static void SetBackgroundSettings(bool lowBack)
     {
-        Loaded._isLowBackground = Loaded.userDb.SetBackgroundSettings(lowBack);
+        Loaded.TryChange(db => db.SetBackgroundSettings(lowBack));
+        Loaded._isLowBackground = lowBack;
         Loaded._isFirstStart = false;
     }
 
@@ -78,7 +87,7 @@ public sealed partial class UserDataManager : Component
 
     public static void SetFirstAppStart()
     {
-        Loaded.userDb.SetFirstAppStart();
+        Loaded.TryChange(db => db.SetFirstAppStart());
         Loaded._isFirstStart = false;
     }
 
@@ -97,11 +106,14 @@ public sealed partial class UserDataManager : Component
 
     protected override void OnStart() => Init();
 
+    /// <summary>Writes all of the change or, on a disk that will not take it, none: the player is told, and the game goes on.</summary>
+    private bool TryChange(Action<UserDataService> change) => DiskTrouble.Survive(() => userDb.InTransaction(() => change(userDb)));
+
     private void InitInternal()
     {
         ReadPlayerData();
         if (UserLoginManager.isLoggedIn)
-            StartSync();
+            StartSync(() => Log.Debug("Account synced"));
     }
 
     private void ReadPlayerData()
@@ -135,7 +147,7 @@ public sealed partial class UserDataManager : Component
 
     private void SetLanguageInternal(int langId)
     {
-        userDb.SetLanguage(langId);
+        TryChange(db => db.SetLanguage(langId));
         _language = langId == 0 ? Language.English : Language.Russian;
         GetLocalization();
         if (UserLoginManager.isLoggedIn)

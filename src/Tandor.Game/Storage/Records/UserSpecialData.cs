@@ -14,4 +14,7 @@ public sealed class UserSpecialData
     public int GameTotalSeconds { get; set; }
 
     public bool AdsDisabled { get; set; }
+
+    /// <summary>The <see cref="UserLoginManager.Account"/> that the player's data belong to; null for a guest's.</summary>
+    public string? Account { get; set; }
 }
