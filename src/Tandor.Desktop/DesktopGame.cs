@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SDL;
 using Tandor.Game.Core;
+using Tandor.Game.Storage;
 
 namespace Tandor.Desktop;
 
@@ -32,6 +33,7 @@ public sealed class DesktopGame : IDisposable
         draw = () => window.Draw(Run);
         Log.Info($"Tandor {Platform.AppVersion} is drawing with {window.RendererName}.");
         Scenes.Load(options.Scene ?? GameScenes.All[0].Name);
+        Platform.ServerAddress.ContinueWith(_ => Run.Post(ReportDamagedServer), TaskScheduler.Default);
     }
 
     public Run Run { get; }
@@ -63,5 +65,11 @@ public sealed class DesktopGame : IDisposable
         Run.Dispose();
         window.Dispose();
         platform.Dispose();
+    }
+
+    private void ReportDamagedServer()
+    {
+        if (platform.SetAsideServer is { } name)
+            DatabaseFiles.SetAside.Enqueue(name);
     }
 }

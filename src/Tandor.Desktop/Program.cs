@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
+using SDL;
 using Tandor.Game.Core;
 
 namespace Tandor.Desktop;
@@ -31,9 +32,16 @@ internal static class Program
         catch (LaunchException problem)
         {
             Console.Error.WriteLine(problem.Message);
+
+            // Started without options, the game was most likely clicked on, and nobody sees the console.
+            if (options == new LaunchOptions())
+                ShowProblem(problem.Message);
             return 1;
         }
     }
+
+    private static unsafe void ShowProblem(string message) =>
+        SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Tandor", message, null);
 
     /// <summary>A shutdown or Ctrl+C ends the game as closing its window does, so that a level in the editor is saved.</summary>
     private static PosixSignalRegistration QuitOn(PosixSignal signal, Run run) => PosixSignalRegistration.Create(signal, context =>

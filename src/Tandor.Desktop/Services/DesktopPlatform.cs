@@ -8,6 +8,7 @@ public sealed class DesktopPlatform : IDisposable
 {
     private const long LogFileBytes = 2 << 20;
 
+    private readonly DataFolderLock folderLock;
     private readonly SerilogLoggerFactory logs;
     private readonly ServerLink server;
 
@@ -15,7 +16,7 @@ public sealed class DesktopPlatform : IDisposable
     {
         string folder = Path.GetFullPath(options.DataFolder ?? DefaultDataFolder());
         string? address = ServerLink.CheckAddress(options.Server ?? BuildSettings.Packaged["Server"]);
-        var device = OpenDevice(folder);
+        (folderLock, var device) = OpenFolder(folder);
 
         logs = new SerilogLoggerFactory(OpenLog(folder), dispose: true);
         var logger = logs.CreateLogger("Tandor");
@@ -34,21 +35,24 @@ public sealed class DesktopPlatform : IDisposable
 
     public PlatformServices Services { get; }
 
+    /// <inheritdoc cref="ServerLink.SetAside"/>
+    public string? SetAsideServer => server.SetAside;
+
     public void Dispose()
     {
         server.Dispose();
         logs.Dispose();
+        folderLock.Dispose();
     }
 
     private static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tandor");
 
-    private static DesktopDevice OpenDevice(string folder)
+    private static (DataFolderLock, DesktopDevice) OpenFolder(string folder)
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            return new DesktopDevice(folder);
+            return (new DataFolderLock(folder), new DesktopDevice(folder));
         }
         catch (Exception exception) when (DataFile.IsFailure(exception))
         {

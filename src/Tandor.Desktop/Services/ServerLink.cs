@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Tandor.Game.Storage;
 using Tandor.Server;
 
 namespace Tandor.Desktop;
@@ -17,6 +18,9 @@ public sealed class ServerLink : IDisposable
     }
 
     public Task<string> Address { get; }
+
+    /// <summary>The new name of the built-in server's folder, if it was found damaged. Known once the address is.</summary>
+    public string? SetAside { get; private set; }
 
     /// <summary>The address as requests use it, or null when none is set. Passwords travel in the clear only on this machine.</summary>
     public static string? CheckAddress(string address)
@@ -39,13 +43,30 @@ public sealed class ServerLink : IDisposable
     {
         try
         {
-            own = await LocalServer.StartAsync(ServerOptions.Load(Path.Combine(dataFolder, "Server")) with { Log = logger });
+            own = await StartOnSoundData(ServerOptions.Load(Path.Combine(dataFolder, "Server")) with { Log = logger });
             return own.Address;
         }
         catch (Exception exception)
         {
             logger.LogError(exception, "The built-in server could not start");
             return Nowhere;
+        }
+    }
+
+    /// <summary>Without a server there is no login and no editor, so damaged data are set aside for new.</summary>
+    private async Task<LocalServer> StartOnSoundData(ServerOptions options)
+    {
+        try
+        {
+            return await LocalServer.StartAsync(options);
+        }
+        catch (Exception exception) when (LocalServer.IsDamage(exception))
+        {
+            string target = DatabaseFiles.SetAsideName(options.DataFolder);
+            Directory.Move(options.DataFolder, target);
+            SetAside = Path.GetFileName(target);
+            options.Log.LogError(exception, "The built-in server's data were set aside as {Name}", SetAside);
+            return await LocalServer.StartAsync(options);
         }
     }
 }

@@ -35,7 +35,8 @@ internal sealed class Database : IDisposable
             Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
         string path = Path.GetFullPath(Path.Combine(folder, FileName));
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString();
+        connectionString =
+            new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString();
     }
 
     /// <summary>For the start of the server, which has no time for the mapper to warm up.</summary>

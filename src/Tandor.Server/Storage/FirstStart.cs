@@ -16,7 +16,7 @@ internal sealed class FirstStart(Database database, ServerOptions options)
         {
             database.CreateTables();
             var start = new FirstStart(database, options);
-            start.ImportOnce("packs", "update.txt", start.ImportPacks, edition: text => " " + PackVersions.Format(VersionIn(text)));
+            start.ImportOnce("packs", "update.txt", start.ImportPacks, text => PackVersions.Format(VersionIn(text)));
             start.ImportOnce("levels", "Server/levels.json", start.ImportLevels);
             start.ImportOnce("news", "Server/news.json", start.ImportNews);
             return database;
@@ -41,7 +41,7 @@ internal sealed class FirstStart(Database database, ServerOptions options)
         try
         {
             string text = File.ReadAllText(path);
-            string key = name + edition?.Invoke(text);
+            string key = edition == null ? name : $"{name} {edition(text)}";
             database.Write(db =>
             {
                 if (Database.Run(db, $"INSERT OR IGNORE INTO Imports VALUES ('{key}'); SELECT changes()") > 0)

@@ -46,4 +46,16 @@ public sealed class DesktopServicesTests : IDisposable
         else
             Assert.Throws<LaunchException>(() => ServerLink.CheckAddress(address));
     }
+
+    [Fact]
+    public void A_data_folder_serves_one_copy_of_the_game_at_a_time_and_no_other_user()
+    {
+        var options = new LaunchOptions(Path.Combine(folder, "data"), "http://127.0.0.1:1");
+        using (new DesktopPlatform(options))
+            Assert.Contains("already running", Assert.Throws<LaunchException>(() => new DesktopPlatform(options)).Message);
+
+        using var next = new DesktopPlatform(options);
+        if (!OperatingSystem.IsWindows())
+            Assert.False(File.GetUnixFileMode(next.Services.DataFolder).HasFlag(UnixFileMode.OtherRead));
+    }
 }

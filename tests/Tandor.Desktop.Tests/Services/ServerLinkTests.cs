@@ -24,15 +24,25 @@ public sealed class ServerLinkTests : IDisposable
     }
 
     [Fact]
-    public async Task A_damaged_server_database_is_left_alone_and_reads_as_no_connection()
+    public async Task A_damaged_server_database_is_set_aside_for_a_new_one()
     {
         string file = Path.Combine(folder.CreateSubdirectory("Server").FullName, "server.db");
         File.WriteAllText(file, "not a database");
 
         using var link = new ServerLink(null, folder.FullName, NullLogger.Instance);
 
+        Assert.Equal("Success", await http.GetStringAsync(await link.Address + Probe));
+        Assert.Equal("not a database", File.ReadAllText(Path.Combine(folder.FullName, link.SetAside!, "server.db")));
+    }
+
+    [Fact]
+    public async Task A_server_that_cannot_start_reads_as_no_connection()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "Server"), "a file in the way");
+
+        using var link = new ServerLink(null, folder.FullName, NullLogger.Instance);
+
         string address = await link.Address;
         await Assert.ThrowsAsync<HttpRequestException>(() => http.GetStringAsync(address + Probe));
-        Assert.Equal("not a database", File.ReadAllText(file));
     }
 }

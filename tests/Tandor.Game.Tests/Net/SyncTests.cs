@@ -112,9 +112,73 @@ public sealed class SyncTests : OnlineGames
         UserDataManager.AddMyCoins(1);
         other.FinishRequests();
         Line.Mend();
-        (other = Start("second")).RestoreSession();
 
-        Assert.Equal(played, Progress(other));
+        Assert.Equal(played, ProgressOnServer());
+    }
+
+    [Fact]
+    public void What_is_earned_while_the_first_copy_is_awaited_is_added_to_it_once()
+    {
+        var game = Start();
+        game.Register();
+        Play(game);
+        Line.Break(Fault.Killed, "GetMyData");
+        Start("second").LogIn();
+        UserDataManager.AddMyCoins(50);
+        UserDataManager.BuyFiguresInEditor(FigureTypes.Sensor, 0, null, 10, ShopСurrency.Coin, Assert.True);
+        Line.Mend();
+
+        Start("second").RestoreSession();
+        (game = Start("second")).RestoreSession();
+
+        Assert.Contains("purse 365 2 12", Progress(game));
+        Assert.Contains($"figure {(int)FigureTypes.Sensor}  10", Progress(game));
+        Assert.Equal(Progress(game), ProgressOnServer());
+    }
+
+    [Fact]
+    public void Logging_in_again_after_the_login_has_lapsed_keeps_what_was_played_and_built()
+    {
+        Start().Register();
+        new DataService().SaveUserLogin(new LoginModel { Token = "lapsed", ExpirationDate = DateTime.Now.AddDays(-1) });
+        var game = Start();
+        Assert.False(game.RestoreSession());
+        Play(game);
+        UserDataManager.SaveMyLevel("unpublished");
+        var played = Progress(game);
+
+        game.LogIn();
+
+        Assert.Equal(played, Progress(game));
+        Assert.Single(UserDataManager.GetMyLevels());
+        Assert.Equal(played, ProgressOnServer());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_lapsed_login_left_never_reaches_another_account(bool isCutOff)
+    {
+        var game = Start("second");
+        game.Register("Other");
+        var others = Progress(game);
+        Start().Register();
+        new DataService().ClearUserLogin();
+        Play(game = Start());
+
+        if (isCutOff)
+        {
+            Line.Break(Fault.Killed, "KelvanorUserInfo");
+            Assert.Throws<InvalidOperationException>(() => game.LogIn("Other"));
+            Line.Mend();
+            Assert.True((game = Start()).RestoreSession());
+        }
+        else
+        {
+            game.LogIn("Other");
+        }
+
+        Assert.Equal(others, Progress(game));
     }
 
     [Fact]

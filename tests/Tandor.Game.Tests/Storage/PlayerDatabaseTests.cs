@@ -49,6 +49,19 @@ public sealed class PlayerDatabaseTests : IDisposable
         Assert.True(Assert.Single(game.Player.GetUnSyncedPackData()).RewardPaid);
     }
 
+    [Theory]
+    [InlineData(700)]
+    [InlineData(0)]
+    public void A_pack_without_levels_is_never_passed_and_neither_is_no_pack(int current)
+    {
+        game.Content.SaveLevels([Level("draft", isPublished: false), Level("loose", packId: 0)]);
+        LevelsManager.instance.SetPack(current, "pack");
+
+        UserDataManager.SaveMyData("loose", "pack", 10, 1, 1, 0, 0, 0);
+
+        Assert.False(UserDataManager.GetIfPackPassed("pack").IsPassed);
+    }
+
     [Fact]
     public void A_second_tip_for_a_level_unsyncs_its_row()
     {

@@ -25,6 +25,29 @@ public sealed class PackTests : IDisposable
         Assert.Equal(Jpeg(12), files[Shipped + ".jpg"]);
     }
 
+    [Theory]
+    [InlineData(false, "Reworked,New")]
+    [InlineData(true, "Edited,New")]
+    public async Task The_packs_of_a_later_release_are_published_and_spare_an_administrators_draft(bool isEdited, string draft)
+    {
+        if (isEdited)
+            await (await server.RegisterAdmin()).Put(Api + "UpdateLevel", LevelBody(Shipped, pack: 12, name: "Edited"));
+
+        TestServer.ShipPacks(server.Options.AssetsFolder, "1.1", $$"""
+            {"LevelId":"{{Shipped}}","Name":"Reworked","SortNum":1,"IsPublished":true},
+            {"LevelId":"new","Name":"New","SortNum":2,"IsPublished":true}
+            """);
+        server.Restart();
+        TestServer.ShipPacks(server.Options.AssetsFolder, "0.9", "");
+        server.Restart();
+
+        Assert.Equal("1.0,1.1,1.2", Column((await server.Stranger.Get(Api + "GetAllPacksList")).Json, "Version"));
+        Assert.Equal("Reworked,New", Names(await Download(server.Stranger, "1.1")));
+        Assert.Equal(draft, Names(await Download(server.Stranger, "1.2")));
+        var community = await server.Stranger.Get(Api + "GetUsersLevels?type=3&from=0&count=11");
+        Assert.Equal("first,second", Column(community.Json, "LevelId"));
+    }
+
     [Fact]
     public async Task Edits_go_to_the_draft_and_publishing_hands_the_finished_levels_to_players()
     {
@@ -47,9 +70,6 @@ public sealed class PackTests : IDisposable
         Assert.Equal("Edited,Added", Names(await Download(server.Stranger, "1.1")));
         Assert.Equal("Edited,Added,Rough", Names(await Download(server.Stranger, "1.2")));
         Assert.Equal("1.1", (await admin.Get(Api + "GetPackVer?figures=1&isAdmin=False")).Text);
-
-        static string Names(Dictionary<string, byte[]> files) =>
-            Column(JsonNode.Parse(files["packs.json"])![0]!["Levels"], "Name");
     }
 
     [Fact]
@@ -101,4 +121,7 @@ public sealed class PackTests : IDisposable
 
     private static async Task<Dictionary<string, byte[]>> Download(Visitor visitor, string version) =>
         Unzip((await visitor.Get(Api + "GetGameLevels?version=" + version)).Bytes, TestServer.PacksPassword);
+
+    private static string Names(Dictionary<string, byte[]> files) =>
+        Column(JsonNode.Parse(files["packs.json"])![0]!["Levels"], "Name");
 }

@@ -36,6 +36,18 @@ internal sealed class TestServer : IDisposable
 
     public Visitor Stranger => new(this);
 
+    /// <summary>Puts a version of pack 12, with these level objects, among the assets.</summary>
+    public static void ShipPacks(string assets, string version, string levels)
+    {
+        File.WriteAllText($"{assets}/update.txt", version + "\n");
+        using var zip = new ZipOutputStream(File.Create($"{assets}/p_{version}.dat")) { Password = PacksPassword };
+        zip.PutNextEntry(new ZipEntry("packs.json"));
+        zip.Write(Encoding.UTF8.GetBytes($$"""
+            [{"PlumoPackId":12,"PackId":"pack-guid","Name":"Start","IsPublished":true,"Difficulty":1.5,"StoryType":2,
+            "DateCreated":"2026-01-01T00:00:00","Levels":[{{levels}}]}]
+            """));
+    }
+
     public async Task<Visitor> Register(string email = "ann@example.com", string nick = "Ann") =>
         await OpenSession(await Stranger.Put(Auth + "Register", RegisterBody(email, nick: nick)));
 
@@ -74,7 +86,6 @@ internal sealed class TestServer : IDisposable
         string assets = folder.CreateSubdirectory("assets").FullName;
         Directory.CreateDirectory($"{assets}/Sprites/Levels");
         Directory.CreateDirectory($"{assets}/Server");
-        File.WriteAllText($"{assets}/update.txt", "1.0\n");
         File.WriteAllBytes($"{assets}/Sprites/Levels/pack_12_Easy start 1.jpg", Jpeg(12));
         File.WriteAllBytes($"{assets}/Server/first.jpg", Jpeg(1));
         File.WriteAllText($"{assets}/Server/news.json", """[{"Title":"Hello","TitleRU":"Привет"}]""");
@@ -82,13 +93,9 @@ internal sealed class TestServer : IDisposable
             [{"LevelId":"first","Author":"Tandor","FiguresJSON":"[]"}, {"LevelId":"second","Author":"Tandor","FiguresJSON":"[]"}]
             """);
 
-        using var zip = new ZipOutputStream(File.Create($"{assets}/p_1.0.dat")) { Password = PacksPassword };
-        zip.PutNextEntry(new ZipEntry("packs.json"));
-        zip.Write("""
-            [{"PlumoPackId":12,"PackId":"pack-guid","Name":"Start","IsPublished":true,"Difficulty":1.5,"StoryType":2,
-            "DateCreated":"2026-01-01T00:00:00","Levels":[
-                {"LevelId":"pack_12_Easy start 1","Name":"Easy","SortNum":1,"IsPublished":true,"BestTime":2.4}]}]
-            """u8);
+        ShipPacks(assets, "1.0", """
+            {"LevelId":"pack_12_Easy start 1","Name":"Easy","SortNum":1,"IsPublished":true,"BestTime":2.4}
+            """);
         return assets;
     }
 }

@@ -27,7 +27,7 @@ public sealed class NewsBttn : Component
 
         var sent = request.Reply.IsFailure ? null : ReplyJson.ToRecord<List<PlumoNews?>>(request.Reply.Text);
         if (sent?.OfType<PlumoNews>().ToList() is [_, ..] news)
-            db.UpdateNews(referenceId, news);
+            DiskTrouble.Survive(() => db.UpdateNews(referenceId, news));
         NewsLoaded.Value = true;
         callback(db.GetUnreadNewsCount());
     }

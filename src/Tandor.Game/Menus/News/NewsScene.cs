@@ -27,7 +27,7 @@ public sealed class NewsScene : MenuScene
             return;
 
         news.ForEach(item => item.IsRead = true);
-        db.UpdateNewsItem(news);
+        DiskTrouble.Survive(() => db.UpdateNewsItem(news));
     }
 
     private void Draw(List<PlumoNews> news)

@@ -26,6 +26,9 @@ public static class DatabaseFiles
         return Run.Current.Own(new Database(path));
     }
 
+    public static string SetAsideName(string path) =>
+        path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+
     private static Database? OpenIfSound(string path)
     {
         // SQLite would take an empty file for a new database.
@@ -51,7 +54,7 @@ public static class DatabaseFiles
     /// <summary>The log files go along, since a new database of the same name would take them for its own.</summary>
     private static void MoveAside(string path)
     {
-        string stem = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stem = SetAsideName(path);
         string target = stem;
         for (int i = 2; Path.Exists(target) || CompanionSuffixes.Any(suffix => Path.Exists(target + suffix)); i++)
             target = $"{stem}-{i}";

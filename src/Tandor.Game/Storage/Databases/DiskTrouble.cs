@@ -2,7 +2,7 @@ using SQLite;
 
 namespace Tandor.Game.Storage;
 
-/// <summary>A full or failing disk, or a file that another program holds: trouble that says nothing against the database.</summary>
+/// <summary>A full or failing disk, or a file that another program holds: nothing is wrong with the database.</summary>
 public static class DiskTrouble
 {
     private static readonly PerRun<bool> Untold = new();

@@ -16,7 +16,7 @@ public sealed partial class LevelsManager
         }));
     }
 
-    /// <summary>Stores the levels of a community list that are not known yet, and fetches the pictures that are missing.</summary>
+    /// <summary>Stores the levels of a community list that are not known yet, and fetches the missing pictures.</summary>
     public void StorePreviews(List<PlumoLevel> levels, Action done)
     {
         var pictures = new Countdown(done);

@@ -42,13 +42,14 @@ public sealed partial class UserDataManager
     public static void BuyReplaysEnabled(Action<bool> callback) =>
         callback(Loaded.TryBuy(CostReplays, ShopСurrency.PurpleCrystal, PurseFields.Replays, db => db.SetReplaysEnabled()));
 
-    public static void Trade(ShopOffer offer) => Loaded.TryBuy(offer.Price, offer.Payment, PurseFields.Coins | PurseFields.Crystals, db =>
-    {
-        if (offer.Goods == ShopСurrency.Coin)
-            db.AddMyCoins(offer.Amount);
-        else
-            db.AddMyCrystals(offer.Amount);
-    });
+    public static void Trade(ShopOffer offer) =>
+        Loaded.TryBuy(offer.Price, offer.Payment, PurseFields.Coins | PurseFields.Crystals, db =>
+        {
+            if (offer.Goods == ShopСurrency.Coin)
+                db.AddMyCoins(offer.Amount);
+            else
+                db.AddMyCrystals(offer.Amount);
+        });
 
     /// <summary>A player who is short gets the store and no callback.</summary>
     /// <param name="figureType">Null buys the large editor field.</param>

@@ -50,7 +50,7 @@ public sealed partial class UserDataManager
     public static void AddMyFiguresList(int figureType, IEnumerable<int> figureSpecialTypes, int? count) =>
         Loaded.ChangePurse(PurseFields.Figures, db => db.SetUserFiguresList(figureType, figureSpecialTypes, count));
 
-    /// <summary>Marks the pack as paid and grants its rewards in one transaction, so that they are neither lost nor paid twice.</summary>
+    /// <summary>Marks the pack as paid and grants its rewards in one transaction: they are neither lost nor paid twice.</summary>
     public static void PayPackRewards(string? packId, RewardPack rewards)
     {
         Loaded.ChangePurse(PurseFields.Coins | PurseFields.EditorSize | PurseFields.Figures, db =>

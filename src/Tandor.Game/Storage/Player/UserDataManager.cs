@@ -106,8 +106,9 @@ public sealed partial class UserDataManager : Component
 
     protected override void OnStart() => Init();
 
-    /// <summary>Writes all of the change or, on a disk that will not take it, none: the player is told, and the game goes on.</summary>
-    private bool TryChange(Action<UserDataService> change) => DiskTrouble.Survive(() => userDb.InTransaction(() => change(userDb)));
+    /// <summary>Writes all of the change or, on a full disk, none: the player is told, and the game goes on.</summary>
+    private bool TryChange(Action<UserDataService> change) =>
+        DiskTrouble.Survive(() => userDb.InTransaction(() => change(userDb)));
 
     private void InitInternal()
     {
