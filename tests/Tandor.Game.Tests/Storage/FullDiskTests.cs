@@ -23,7 +23,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.Null(UserDataManager.GetUserLevelData("small-1"));
 
         SetDiskFull(false);
-        game.Click("MessagePopup/OkBttn");
+        game.Click("MessagePopup/CloseBttn");
         game.Restart();
         game.Play(HeadlessWins.ShortWay);
         game.TickUntil(() => UserDataManager.GetUserLevelData("small-1") != null);
