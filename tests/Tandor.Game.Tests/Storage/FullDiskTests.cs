@@ -24,6 +24,7 @@ public sealed class FullDiskTests : IDisposable
 
         SetDiskFull(false);
         game.Click("MessagePopup/CloseBttn");
+        game.TickUntil(() => game.Find(nameof(MessagePopup)) == null);
         game.Restart();
         game.Play(HeadlessWins.ShortWay);
         game.TickUntil(() => UserDataManager.GetUserLevelData("small-1") != null);

@@ -16,5 +16,6 @@ public sealed record BestTries(int? Score, int? Steps, float? Time, string? Scor
 
     /// <summary>The level keeps those that improve on its targets.</summary>
     public void StoreAsTargetsOf(string levelId) =>
-        LevelsManager.instance.UpdateLocalLevelScores(levelId, Score, Steps, Time, ScorePassage, StepsPassage);
+        DiskTrouble.Survive(
+            () => LevelsManager.instance.UpdateLocalLevelScores(levelId, Score, Steps, Time, ScorePassage, StepsPassage));
 }

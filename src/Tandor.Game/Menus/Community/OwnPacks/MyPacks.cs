@@ -83,7 +83,7 @@ public sealed class MyPacks : MenuScene
 
     private void Keep(PlumoPack pack)
     {
-        db.AddUserPack(pack);
+        DiskTrouble.Survive(() => db.AddUserPack(pack));
         var tile = AddTile("Pack");
         MyPacksTemplate.DressPackTile(tile, () => setCollectPacksMode(tile));
     }
