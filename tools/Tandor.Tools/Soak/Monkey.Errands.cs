@@ -7,14 +7,18 @@ internal sealed partial class Monkey
 {
     public const string AdminName = "Boss";
 
-    private static readonly string[] NickNames = [AdminName, "Pilot", "Rover", "Comet"];
+    private static readonly string[] NickNames = [AdminName, AdminName, "Pilot", "Rover", "Comet"];
 
     private IEnumerable<(double Weight, Action Do)> Errands()
     {
         if (GameManager.instance is { IsLevelComplete: false, PopUpStackCount: 0 })
             yield return (12, SolveLevel);
-        if (Scenes.Active.Name == "MainMenu" && !UserLoginManager.isLoggedIn)
-            yield return (3, EnterAccount);
+        if (Scenes.Active.Name == "MainMenu")
+        {
+            yield return (UserLoginManager.isLoggedIn ? 1.5 : 10, EnterAccount);
+            yield return (8, () => Follow(dice.Pick(["PlayBttn", "EditorBttn"])));
+        }
+
         if (EditorManager.instance != null)
             yield return (2, DrawAndTestLevel);
         if (shown.Contains(nameof(WinLevelPopup)))
@@ -53,17 +57,20 @@ internal sealed partial class Monkey
         return game.IsQuiet;
     }
 
+    /// <summary>Tries to log in, and registers if the popup is still there.</summary>
     private void EnterAccount()
     {
         string name = dice.Pick(NickNames);
         string email = HeadlessAccounts.EmailOf(name);
+        Follow("LogoutBttn", "OkBttn");
         if (!Follow("EmailLoginBttn"))
             return;
 
-        _ = dice.Chance(0.5)
-            ? Fill("Email", email) && Fill("Password", HeadlessAccounts.Password) && Follow("LoginOkBttn")
-            : Follow("RegisterTab") && Fill("Email", email) && Fill("Password", HeadlessAccounts.Password)
-                && Fill("ConfirmPassword", HeadlessAccounts.Password) && Fill("NickName", name) && Follow("RegisterOkBttn");
+        if (Fill("Email", email) && Fill("Password", HeadlessAccounts.Password) && Follow("LoginOkBttn"))
+            Pause(game.WorkLag + 2);
+
+        _ = Follow("RegisterTab") && Fill("Email", email) && Fill("Password", HeadlessAccounts.Password)
+            && Fill("ConfirmPassword", HeadlessAccounts.Password) && Fill("NickName", name) && Follow("RegisterOkBttn");
     }
 
     private void DrawAndTestLevel()

@@ -10,7 +10,7 @@ internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport re
     private static readonly int[] Pauses = [0, 0, 1, 2, 4, 5, 7, 7, 8, 8, 12, 20, 45];
 
     private static readonly (int Width, int Height)[] Sizes =
-        [(1280, 720), (1280, 720), (1024, 768), (2560, 1080), (640, 360), (801, 451), (720, 1280), (1900, 300)];
+        [(1280, 720), (1280, 720), (1024, 768), (2560, 1080), (640, 360), (801, 451), (720, 1280), (1920, 540)];
 
     private static readonly Key[] Arrows = [Key.Up, Key.Right, Key.Down, Key.Left];
     private static readonly Key[] Commands = [Key.Escape, Key.Backspace, Key.Enter, Key.Enter, Key.Tab, Key.Space, Key.R];
@@ -37,7 +37,7 @@ internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport re
             (2, TurnWheel),
             (2, Pinch),
             (GameManager.instance != null ? 20 : 2, () => Press(dice.Pick(Arrows))),
-            (3, () => Press(dice.Pick(Commands))),
+            (2, () => Press(dice.Pick(Commands))),
             (2, () => Press(dice.Pick(Enum.GetValues<Key>()))),
             (isTyping ? 60 : 0.5, TypeText),
             (isTyping ? 15 : 0.5, PressShortcut),
@@ -68,7 +68,10 @@ internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport re
     private void ClickControl()
     {
         if (Reachable() is { Count: > 0 } controls)
-            Click(dice.Pick(controls, control => 1 / Math.Sqrt(1 + clicks.GetValueOrDefault(NameOf(control)))));
+            Click(dice.Pick(controls, Appeal));
+
+        double Appeal(Control control) =>
+            (control.Owner.Name == "BackBttn" ? 0.3 : 1) / (1 + clicks.GetValueOrDefault(NameOf(control)));
     }
 
     /// <summary>The second click lands before the first has acted.</summary>

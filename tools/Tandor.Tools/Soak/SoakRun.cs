@@ -75,8 +75,7 @@ public sealed class SoakRun
         }
 
         monkey.AwaitLoading();
-        if (dice.Chance(0.15))
-            GrantFavour();
+        GrantFavours();
         if (canGoHome && dice.Chance(0.3))
             monkey.GoHome();
     }
@@ -92,14 +91,13 @@ public sealed class SoakRun
             server.Stop();
     }
 
-    /// <summary>What no amount of clicking would earn soon: a full purse, or the administrator's right.</summary>
-    private void GrantFavour()
+    /// <summary>What no amount of clicking would earn soon: the administrator's right, and now and then a full purse.</summary>
+    private void GrantFavours()
     {
-        if (dice.Chance(0.5) && UserLoginManager.isLoggedIn)
-        {
+        if (UserLoginManager.userName == Monkey.AdminName && !AppSettings.IsAdmin)
             server.Operate(server => server.GrantAdmin(HeadlessAccounts.EmailOf(Monkey.AdminName)));
+        if (!dice.Chance(0.1))
             return;
-        }
 
         UserDataManager.AddMyCoins(dice.Next(300));
         UserDataManager.AddMyCrystals(dice.Next(30));
