@@ -2,7 +2,7 @@ namespace Tandor.Tools.Soak;
 
 internal sealed partial class Monkey
 {
-    private const float LongestLoading = 60;
+    private const float LongestHold = 60;
     private const int LongestWayHome = 80;
 
     private static readonly string[] WaysOut = ["Close", "Back", "Cancel", "Ok"];
@@ -12,10 +12,19 @@ internal sealed partial class Monkey
 
     private HashSet<string> shown = [];
 
-    public void AwaitLoading()
+    /// <summary>Only a popup that the player can see may hold the hero or the editor's brush for long.</summary>
+    private static bool IsHeld => Scenes.Loaded.Count == 1 && !Popups().Any()
+        && (GameManager.instance is { PopUpStackCount: > 0 } or { IsPlumoPaused: true } or { ControlsToPlumoPaused: true }
+            or { IsLevelComplete: true } or { IsPlumoDead: true } or { gameScene: null or { menuIsBlocked: true } }
+            || EditorManager.instance is { popUpStack.Count: > 0 } or { denySetFigures: true });
+
+    /// <summary>Keeps its hands still until the game is the player's again.</summary>
+    public void AwaitControl()
     {
-        if (!Await(() => Scenes.Find<LoadPopup>() == null, LongestLoading))
+        if (!Await(() => Scenes.Find<LoadPopup>() == null, LongestHold))
             throw new SoakException($"A loading popup is left standing in {Scenes.Active.Name}.");
+        if (!Await(() => !IsHeld, LongestHold))
+            throw new SoakException($"The player is held by nothing in {Scenes.Active.Name}.");
     }
 
     /// <summary>Takes every way out that the screen offers until the main menu is bare.</summary>
@@ -25,7 +34,7 @@ internal sealed partial class Monkey
         for (int left = LongestWayHome; left > 0; left--)
         {
             Pause(15);
-            AwaitLoading();
+            AwaitControl();
             var controls = Reachable();
             if (Scenes.Active.Name == "MainMenu" && controls.Exists(control => control.Owner.Name == "PlayBttn"))
             {
@@ -43,6 +52,10 @@ internal sealed partial class Monkey
 
         throw new SoakException($"No way leads back to the main menu from {string.Join(", ", shown)}.");
     }
+
+    private static IEnumerable<string> Popups() => Scenes.FindAll<Component>()
+        .Where(part => part is PopupFrame or LoadPopup or WinLevelPopup or InteractiveInstruction or Meanwhile)
+        .Select(part => part.Owner.Name);
 
     private bool Await(Func<bool> condition, float seconds)
     {
@@ -63,9 +76,7 @@ internal sealed partial class Monkey
         List<string> names =
         [
             .. Scenes.Loaded.Select(scene => scene.Name),
-            .. Scenes.FindAll<Component>()
-                .Where(part => part is PopupFrame or LoadPopup or WinLevelPopup or InteractiveInstruction or Meanwhile)
-                .Select(part => part.Owner.Name).Where(name => !Scenes.IsLoaded(name)),
+            .. Popups().Where(name => !Scenes.IsLoaded(name)),
             AppSettings.IsAdmin ? "(administrator)" : UserLoginManager.isLoggedIn ? "(player)" : "(guest)",
         ];
 
@@ -73,7 +84,7 @@ internal sealed partial class Monkey
             report.Reach(name);
         shown = [.. names];
 
-        if (names.Where(name => !MayRepeat.Contains(name)).CountBy(name => name).FirstOrDefault(each => each.Value > 1).Key is { } twice)
+        if (names.Except(MayRepeat).FirstOrDefault(name => names.Count(name.Equals) > 1) is { } twice)
             throw new SoakException($"{twice} is open twice in {Scenes.Active.Name}.");
     }
 }

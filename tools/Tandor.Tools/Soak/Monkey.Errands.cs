@@ -9,6 +9,8 @@ internal sealed partial class Monkey
 
     private static readonly string[] NickNames = [AdminName, AdminName, "Pilot", "Rover", "Comet"];
 
+    private static Vector2 OverPalette => Window.Center with { X = Window.Right * 0.9f };
+
     private IEnumerable<(double Weight, Action Do)> Errands()
     {
         if (GameManager.instance is { IsLevelComplete: false, PopUpStackCount: 0 })
@@ -19,14 +21,24 @@ internal sealed partial class Monkey
             yield return (8, () => Follow(dice.Pick(["PlayBttn", "EditorBttn"])));
         }
 
-        if (EditorManager.instance != null)
+        if (EditorManager.instance != null && Scenes.Loaded.Count == 1)
+        {
             yield return (2, DrawAndTestLevel);
+            yield return (8, ScatterFigures);
+            yield return (1, () => Follow("TestBttn"));
+            yield return (2, () => Follow("HintsTab", $"Dialogue{dice.Next(7)}", "DialogueEditBttn", "AddDialogueBttn"));
+        }
+        else if (EditorManager.instance != null)
+        {
+            yield return (20, () => _ = Follow("EditBttn") && Fill("DialogueInputField", dice.Pick(Texts)) && Follow("ApplyBttn"));
+        }
+
         if (shown.Contains(nameof(WinLevelPopup)))
             yield return (15, () => Follow(dice.Pick(["NextBttn", "UserSaveBttn"])));
         if (shown.Contains(nameof(LevelNamePopup)))
-            yield return (20, () => _ = Fill("NameInput", "Long way round") && Follow("SubmitBttn"));
+            yield return (20, () => _ = Fill("NameInput", dice.Chance(0.6) ? "Long way round" : dice.Pick(Texts)) && Follow("SubmitBttn"));
         if (shown.Contains(nameof(CodePopup)))
-            yield return (20, () => _ = Fill("CodeInput", "Tand-or00-0001") && Follow("ActionBttn"));
+            yield return (20, () => _ = Fill("CodeInput", dice.Chance(0.6) ? "Tand-or00-0001" : dice.Pick(Texts)) && Follow("ActionBttn"));
     }
 
     /// <summary>A level that stores no solution may be the one of <see cref="DrawAndTestLevel"/>.</summary>
@@ -75,7 +87,7 @@ internal sealed partial class Monkey
 
     private void DrawAndTestLevel()
     {
-        if (!Follow("DeleteBttn") || !Draw(FigureTypes.Player, -1) || !Draw(FigureTypes.Exit, 1))
+        if ((dice.Chance(0.3) && !Follow("DeleteBttn")) || !Draw(FigureTypes.Player, -2) || !Draw(FigureTypes.Exit, 0))
             return;
 
         if (EditorManager.instance is { LevelGoalsCollection.Count: 0 })
@@ -83,20 +95,40 @@ internal sealed partial class Monkey
         if (Follow("TestBttn"))
             SolveLevel();
 
-        bool Draw(FigureTypes kind, int side)
+        bool Draw(FigureTypes kind, int column)
         {
             if (!Follow("FiguresTab"))
                 return false;
 
-            game.TurnWheel(Window.Center with { X = Window.Right * 0.9f }, 50);
+            game.TurnWheel(OverPalette, 50);
             Pause(20);
             if (!Follow(kind.ToString()))
                 return false;
 
-            game.ClickAt(Camera.Main.WorldToScreen(Camera.Main.ScreenToWorld(Window.Center) + new Vector2(side - 1, 0)));
+            ClickCell(column, 0);
             return true;
         }
     }
+
+    /// <summary>Figures of one kind, close together around the middle of the view.</summary>
+    private void ScatterFigures()
+    {
+        if (!Follow("FiguresTab"))
+            return;
+
+        game.TurnWheel(OverPalette, dice.Next(-10, 10));
+        Pause(10);
+        if (Reachable().FindAll(control => Enum.TryParse(control.Owner.Name, out FigureTypes _)) is not { Count: > 0 } slots)
+            return;
+
+        Click(dice.Pick(slots));
+        Follow($"Variant{dice.Next(4)}");
+        for (int left = dice.Next(1, 5); left > 0; left--)
+            ClickCell(dice.Next(-3, 3), dice.Next(-2, 3));
+    }
+
+    private void ClickCell(int right, int up) =>
+        game.ClickAt(Camera.Main.WorldToScreen(Camera.Main.ScreenToWorld(Window.Center) + new Vector2(right, up)));
 
     /// <summary>Clicks controls by name, giving each the time to act. False at the first that is out of reach.</summary>
     private bool Follow(params string[] names)
@@ -107,6 +139,8 @@ internal sealed partial class Monkey
                 return false;
 
             Click(control);
+            if (dice.Chance(0.05))
+                Fumble();
             Pause(8);
         }
 

@@ -3,8 +3,7 @@ using Tandor.Tools.Headless;
 namespace Tandor.Tools.Soak;
 
 /// <summary>A restless player. It knows the game only by what is on the screen, and works it only through real input.</summary>
-/// <param name="clicks">How often it has pressed each control, in this start of the game and the earlier ones.</param>
-internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport report, Dictionary<string, int> clicks)
+internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport report)
 {
     /// <summary>Mostly shorter than the moment that a button takes to act, or just longer.</summary>
     private static readonly int[] Pauses = [0, 0, 1, 2, 4, 5, 7, 7, 8, 8, 12, 20, 45];
@@ -31,7 +30,7 @@ internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport re
         (double Weight, Action Do)[] acts =
         [
             (40, ClickControl),
-            (6, ClickTwoControls),
+            (12, ClickAndFumble),
             (EditorManager.instance != null ? 30 : 4, ClickAnywhere),
             (5, Drag),
             (2, TurnWheel),
@@ -71,26 +70,31 @@ internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport re
             Click(dice.Pick(controls, Appeal));
 
         double Appeal(Control control) =>
-            (control.Owner.Name == "BackBttn" ? 0.3 : 1) / (1 + clicks.GetValueOrDefault(NameOf(control)));
+            (control.Owner.Name == "BackBttn" ? 0.3 : 1) / (1 + report.Clicks.GetValueOrDefault(NameOf(control)));
     }
 
-    /// <summary>The second click lands before the first has acted.</summary>
-    private void ClickTwoControls()
+    private void ClickAndFumble()
     {
-        if (Reachable() is not { Count: > 0 } controls)
-            return;
+        ClickControl();
+        Fumble();
+    }
 
-        var first = dice.Pick(controls);
-        Click(first);
-        game.Tick(dice.Next(5));
-        if ((dice.Chance(0.5) ? first : dice.Pick(controls)) is { IsDestroyed: false } second)
-            Click(second);
+    /// <summary>A second click, or a key, that lands before the last click has acted or just as it does.</summary>
+    private void Fumble()
+    {
+        game.Tick(dice.Next(7));
+        if (dice.Chance(0.3))
+            Press(dice.Pick(Commands));
+        else if (dice.Chance(0.5))
+            ClickControl();
+        else
+            game.ClickAt(Input.PointerPosition);
     }
 
     private void Click(Control control)
     {
         string name = NameOf(control);
-        clicks[name] = clicks.GetValueOrDefault(name) + 1;
+        report.Clicks[name] = report.Clicks.GetValueOrDefault(name) + 1;
         report.Step($"click {name}");
         game.ClickAt(MiddleOf(control));
     }

@@ -19,6 +19,9 @@ public sealed class SoakReport : ILogger
     /// <summary>Each different fault, with the steps that led to it the first time.</summary>
     public Dictionary<string, string> Faults { get; } = [];
 
+    /// <summary>How often each control was aimed at.</summary>
+    public Dictionary<string, int> Clicks { get; } = [];
+
     public void Reach(string name) => Reached[name] = Reached.GetValueOrDefault(name) + 1;
 
     public void Step(string text)
@@ -44,7 +47,7 @@ public sealed class SoakReport : ILogger
 
         output.WriteLine("Reached: " + string.Join(", ", Reached.Select(each => $"{each.Key} {each.Value}")));
         output.WriteLine("Scenes missed: " + string.Join(", ", GameScenes.All.Select(scene => scene.Name).Except(Reached.Keys)));
-        output.WriteLine($"{Ticks} ticks, {Faults.Count} faults.");
+        output.WriteLine($"{Ticks} ticks, {Clicks.Count} different controls, {Faults.Count} faults.");
     }
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;

@@ -6,6 +6,8 @@ namespace Tandor.Tools.Soak;
 /// <summary>Starts the game again and again on the same few devices, and changes the world around a <see cref="Monkey"/>.</summary>
 public sealed class SoakRun
 {
+    private const int DeadEndTicks = 500;
+
     private static readonly int[] Lags = [0, 0, 2, 5, 12, 40];
 
     /// <summary>No button leads to these.</summary>
@@ -22,7 +24,6 @@ public sealed class SoakRun
     private readonly SoakReport report = new();
     private readonly Dice dice;
     private readonly HeadlessServer server;
-    private readonly Dictionary<string, int> clicks = [];
     private bool isServerUp = true;
 
     private SoakRun(int seed, HeadlessServer server) => (dice, this.server) = (new Dice(seed), server);
@@ -33,26 +34,30 @@ public sealed class SoakRun
         using var server = new HeadlessServer();
         var run = new SoakRun(seed, server);
         while (run.report.Ticks < ticks)
-            run.PlaySession(Math.Min(ticks - run.report.Ticks, run.dice.Next(2_000, 30_000)), pictures);
+            run.PlaySession(Math.Min(ticks - run.report.Ticks, run.dice.Next(1_000, 16_000)), pictures);
         return run.report;
     }
 
     private void PlaySession(long ticks, string? pictures)
     {
         var device = dice.Chance(0.7) ? server.Device("first") : server.Device("second", "ru");
-        string scene = dice.Chance(0.6) ? "MainMenu" : dice.Chance(0.5) ? dice.Pick(HiddenScenes) : dice.Pick(GameScenes.All).Name;
+        string scene = dice.Pick(GameScenes.All, each => each.Name == "MainMenu" ? 20 : HiddenScenes.Contains(each.Name) ? 3 : 1).Name;
         bool isDeadEnd = DeadEnds.Contains(scene);
+        long end = isDeadEnd ? Math.Min(ticks, DeadEndTicks) : ticks;
 
         using var game = new HeadlessGame(device with { Logger = report }, dice.Next());
-        var monkey = new Monkey(game, dice, report, clicks);
+        var monkey = new Monkey(game, dice, report);
         int known = report.Faults.Count;
         try
         {
             report.Step($"start in {scene}");
             report.Reach("(start)");
             game.OpenScene(scene);
-            while (game.Run.TickCount < (isDeadEnd ? ticks / 20 + 1 : ticks))
+            while (game.Run.TickCount < end)
                 PlayRound(game, monkey, canGoHome: !isDeadEnd);
+
+            // The window closes in the middle of whatever this begins.
+            monkey.Act();
         }
         catch (Exception exception)
         {
@@ -74,8 +79,8 @@ public sealed class SoakRun
             monkey.Act();
         }
 
-        monkey.AwaitLoading();
-        GrantFavours();
+        monkey.AwaitControl();
+        GrantFavours(game);
         if (canGoHome && dice.Chance(0.3))
             monkey.GoHome();
     }
@@ -86,13 +91,13 @@ public sealed class SoakRun
         report.Step(isServerUp ? "server up" : "server down");
         report.Reach(isServerUp ? "(server up)" : "(server down)");
         if (isServerUp)
-            server.Start(options => options with { Smtp = dice.Chance(0.2) ? DeadMail : null });
+            server.Start(options => options with { Smtp = dice.Chance(0.3) ? DeadMail : null });
         else
             server.Stop();
     }
 
-    /// <summary>What no amount of clicking would earn soon: the administrator's right, and now and then a full purse.</summary>
-    private void GrantFavours()
+    /// <summary>What no amount of clicking would earn soon: the administrator's right, and now and then riches.</summary>
+    private void GrantFavours(HeadlessGame game)
     {
         if (UserLoginManager.userName == Monkey.AdminName && !AppSettings.IsAdmin)
             server.Operate(server => server.GrantAdmin(HeadlessAccounts.EmailOf(Monkey.AdminName)));
@@ -101,5 +106,7 @@ public sealed class SoakRun
 
         UserDataManager.AddMyCoins(dice.Next(300));
         UserDataManager.AddMyCrystals(dice.Next(30));
+        if (dice.Chance(0.2) && UserLoginManager.isLoggedIn && EditorManager.instance == null)
+            new EditorDriver(game).OwnEverything();
     }
 }
