@@ -23,9 +23,6 @@ public sealed class Font(string file, float scale = 1, Font? fallback = null)
         set => RunDefault.Value = value;
     }
 
-    /// <summary>Characters that are drawn with another one's glyph.</summary>
-    public Dictionary<char, char> StandIns { get; } = [];
-
     internal Glyph GlyphOf(char character) => glyphs.GetOrAdd(character, static (key, font) => font.Measure(key), this);
 
     internal SKFont AtSize(float size) => new(typeface.Value, size * scale)
@@ -40,7 +37,7 @@ public sealed class Font(string file, float scale = 1, Font? fallback = null)
     private Glyph Measure(char character)
     {
         using var font = AtSize(MeasuringSize);
-        ushort id = font.GetGlyph(StandIns.GetValueOrDefault(character, character));
+        ushort id = font.GetGlyph(character);
         if (id == 0 && fallback != null)
             return fallback.GlyphOf(character);
 

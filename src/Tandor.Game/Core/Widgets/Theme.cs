@@ -20,14 +20,8 @@ public static class Theme
     /// <summary>PT Sans is much smaller on its body than Orbitron.</summary>
     private const float PtSansScale = 1.12f;
 
-    /// <summary>Orbitron's slashed zero reads as a missing glyph on a counter, so its O stands in.</summary>
-    public static readonly Font EnglishFont =
-        new(OrbitronFile, 1, new Font(PtSansFile, PtSansScale)) { StandIns = { ['0'] = 'O' } };
-
+    public static readonly Font EnglishFont = new(OrbitronFile, 1, new Font(PtSansFile, PtSansScale));
     public static readonly Font RussianFont = new(PtSansFile, PtSansScale, new Font(OrbitronFile));
-
-    /// <summary>For codes that are copied by eye, where 0 and O must differ.</summary>
-    public static readonly Font CodeFont = RussianFont;
 
     public static readonly Color Space = Color.Hex(0x05071A);
     public static readonly Color Glass = Color.Hex(0x141A33, 0.85f);

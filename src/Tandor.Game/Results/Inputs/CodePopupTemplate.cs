@@ -35,7 +35,7 @@ public static class CodePopupTemplate
         field.MaxLength = LongestCode;
         foreach (var label in field.Owner.GetAllBelow<Label>(includeHidden: true))
             (label.FontSize, label.Alignment) = (Theme.HeadingSize + 2, Anchor.Center);
-        field.TextLabel.Font = Theme.CodeFont;
+        field.TextLabel.Font = Theme.EnglishFont;
         return (page, field);
     }
 }
