@@ -9,6 +9,7 @@ public sealed class MenuPanelLayout : Component
     private const float Margin = Theme.Gap - CellInset;
     private const float TallestRow = 56;
     private const int Rows = 7;
+    private const float FadeSeconds = 0.2f;
 
     public required SceneObject Counters { get; init; }
 
@@ -19,6 +20,10 @@ public sealed class MenuPanelLayout : Component
     public required float CaptionHeight { get; init; }
 
     protected override void OnCreate() => OnResize();
+
+    /// <summary>A dialogue's panels reach over this one, and what showed around them would read as part of them.</summary>
+    protected override void OnLate() => Counters.Opacity = Goals.Opacity = Buttons.Opacity =
+        Maths.MoveTowards(Counters.Opacity, Dialogues.instance == null ? 1 : 0, Time.Delta / FadeSeconds);
 
     protected override void OnResize()
     {

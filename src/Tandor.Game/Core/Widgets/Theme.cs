@@ -32,7 +32,7 @@ public static class Theme
 
     /// <summary>A field or slot that is sunk into a panel.</summary>
     public static readonly Color Well = Color.Hex(0x080B1E, 0.7f);
-    public static readonly Color Dim = Color.Hex(0x03040F, 0.66f);
+    public static readonly Color Dim = Color.Hex(0x03040F, 0.76f);
 
     public static readonly Color Text = Color.Hex(0xEEF2FF);
     public static readonly Color SecondText = Color.Hex(0x9AA6D6);

@@ -14,7 +14,7 @@ public static class TilePagesTemplate
             panelLevels = root.Child("PanelLevels"),
             leftBttn = CreateArrow(root.Child("LeftBttn"), Anchor.Left, 12, "left"),
             rightBttn = CreateArrow(root.Child("RightBttn"), Anchor.Right, -12, "right"),
-            pageText = root.Child("Page").AddNumber(size: Theme.SmallSize + 1, color: Theme.SecondText),
+            pageText = root.Child("Page").AddNumber(),
         });
     }
 

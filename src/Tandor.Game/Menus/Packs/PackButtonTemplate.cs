@@ -67,7 +67,8 @@ public static class PackButtonTemplate
     {
         place.Child("Shade").Fill().AddFill(Color.Hex(0x0B1030, 0.72f), LevelButtonTemplate.PictureRadius);
         place.Child("Emblem").Place(Anchor.Center, 0, 14, 48, 48).AddMedallion(icon, color);
-        place.Child("Text").Place(Anchor.Center, 0, -32, 190, 28).AddText(key, Theme.SmallSize, color);
+        var plate = place.Child("Plate").BottomRow(Theme.Gap, 24, Theme.Gap).AddFill(Theme.Space, Theme.ControlRadius).Owner;
+        plate.Child("Text").Fill(4, 2, 4, 2).AddText(key, Theme.SmallSize + 1, color);
         return place.SetActive(false);
     }
 }

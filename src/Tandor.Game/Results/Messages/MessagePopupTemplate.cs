@@ -8,11 +8,12 @@ public static class MessagePopupTemplate
 
     private static MessagePopup Create(string icon, Color color, SceneObject? parent)
     {
-        var frame = PopupFrame.Create(nameof(MessagePopup), 360, 172, parent);
+        var frame = PopupFrame.Create(nameof(MessagePopup), 360, 184, parent);
         frame.Panel.AddEmblem(icon, color);
+        var text = frame.Panel.Child("Text").Fill(24, PopupParts.EmblemHeight + 4, 24, PopupParts.FooterHeight + 4);
         return frame.Owner.Add(new MessagePopup
         {
-            messageText = frame.Panel.Child("Text").Fill(24, PopupParts.EmblemHeight, 24, PopupParts.FooterHeight).AddLabel(),
+            messageText = text.AddLabel(),
             panelRT = frame.Panel,
             closeBttnRT = frame.FooterPlace("CloseBttn"),
         });

@@ -12,9 +12,9 @@ public static class TipsPopupTemplate
         var frame = PopupFrame.Create(nameof(TipsPopup), 576, 312, parent);
         var purse = frame.AddTitleAndPurse("pu_tips_title");
         var row = frame.Panel.Child("Tips").TopRow(48, CardHeight, Theme.Margin);
-        var hint = AddTip(row, "ButtonHint", 0, "hint", Theme.Gold, "pu_tips_hint", UserDataManager.CostHint);
+        var hint = AddTip(row, "ButtonHint", 0, "hint", Theme.Mint, "pu_tips_hint", UserDataManager.CostHint);
         var steps = AddTip(row, "ButtonSteps", 1, "steps", Theme.Accent, "pu_tips_steps", UserDataManager.CostPassage);
-        var score = AddTip(row, "ButtonScore", 2, "score", Theme.Mint, "pu_tips_score", UserDataManager.CostPassageScores);
+        var score = AddTip(row, "ButtonScore", 2, "score", Theme.Gold, "pu_tips_score", UserDataManager.CostPassageScores);
         var side = row.Child("Side").RightColumn(0, SideWidth);
 
         var replays = frame.Panel.Child("Replays").BottomRow(Theme.Margin, 92, Theme.Margin).AddCard();

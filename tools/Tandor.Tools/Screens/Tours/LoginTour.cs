@@ -8,19 +8,18 @@ public sealed class LoginTour : IScreenTour
     public void Walk(Shots shots)
     {
         using var server = new HeadlessServer(isEmpty: true);
-        using var host = new HeadlessHost(platform: server.Device());
-        UserDataManager.SetLanguage((int)(shots.IsRussian ? Language.Russian : Language.English));
-        Ui.CreateCamera();
-        UserLoginPopupTemplate.Create(Ui.CreateCanvas()).Init(_ => { });
-        shots.Save(host, nameof(UserLoginPopup));
+        using var game = shots.NewGame(server.Device());
+        game.OpenScene("MainMenu");
+        game.Click("EmailLoginBttn");
+        shots.Save(game, nameof(UserLoginPopup));
 
-        host.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
-        host.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
-        host.Click("LoginOkBttn");
-        shots.Save(host, nameof(UserLoginPopup) + ".Refused");
+        game.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
+        game.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
+        game.Click("LoginOkBttn");
+        shots.Save(game, nameof(UserLoginPopup) + ".Refused");
 
-        host.Click("RegisterTab");
-        host.Click("RegisterOkBttn");
-        shots.Save(host, nameof(UserLoginPopup) + ".Register");
+        game.Click("RegisterTab");
+        game.Click("RegisterOkBttn");
+        shots.Save(game, nameof(UserLoginPopup) + ".Register");
     }
 }
