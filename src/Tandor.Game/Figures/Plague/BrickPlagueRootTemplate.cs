@@ -2,8 +2,8 @@ namespace Tandor.Game.Figures;
 
 public static class BrickPlagueRootTemplate
 {
-    /// <summary>Roots creep under walls and crystals, and over the floor.</summary>
-    private const float Depth = FigureDepths.Floor - 0.1f - FigureDepths.Plague;
+    /// <summary>Roots creep under every figure, so that they hide no exit or teleport.</summary>
+    private const float Depth = FigureDepths.Floor + 0.1f - FigureDepths.Plague;
 
     private static readonly IdleMotion Writhing = new(2.8f) { Sway = 3 };
 

@@ -8,8 +8,6 @@ public static class BuyLevelStarsPopupTemplate
         frame.AddTitle("pu_published_title");
         frame.Panel.Child("About").TopRow(38, 20, 20).AddText("pu_code_share", Theme.SmallSize, Theme.SecondText);
         var code = frame.Panel.Child("Code").Place(Anchor.Top, -22, -64, 256, 36).AddWell();
-        var codeText = code.Child("Text").Fill(8, 2, 8, 2).AddLabel(size: Theme.HeadingSize + 2, color: Theme.Accent);
-        codeText.Font = Theme.CodeFont;
         var card = frame.Panel.Child("Card").Fill(20, 116, 20, PopupParts.FooterHeight).AddCard();
 
         var buyPanel = card.Child("BuyPanel").Fill();
@@ -21,7 +19,7 @@ public static class BuyLevelStarsPopupTemplate
 
         return frame.Owner.Add(new BuyLevelStarsPopup
         {
-            codeText = codeText,
+            codeText = code.Child("Text").Fill(8, 2, 8, 2).AddNumber(size: Theme.HeadingSize + 2, color: Theme.Accent),
             copyBttnRT = frame.Panel.Child("CopyBttn").Place(Anchor.Top, 132, -64, 36, 36),
             cancelBttnRT = frame.ClosePlace("CancelBttn"),
             okBttnRT = frame.FooterPlace("OkBttn"),
