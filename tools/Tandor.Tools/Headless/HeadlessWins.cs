@@ -33,7 +33,7 @@ public static class HeadlessWins
         this HeadlessGame game, int levels = 2, string? reward = "c:50", Action<PlumoLevel>? change = null)
     {
         game.Run.MakeCurrent();
-        var pack = new PlumoPack { PlumoPackId = PackNumber, PackId = "small-pack", Name = "First Light", Reward = reward };
+        var pack = new PlumoPack { PlumoPackId = PackNumber, PackId = "small-pack", Name = "First light", Reward = reward };
         List<PlumoLevel> records = [.. Enumerable.Range(1, levels).Select(number => SmallLevel($"small-{number}"))];
         foreach (var (index, level) in records.Index())
         {
