@@ -5,6 +5,14 @@ namespace Tandor.Desktop;
 
 public sealed unsafe partial class GameWindow
 {
+    /// <summary>
+    /// Under an X11 window manager that replays clicks, a very short one arrives twice, and a switch would flip back.
+    /// No hand presses again within this many nanoseconds of letting go.
+    /// </summary>
+    private const ulong EchoTime = 20_000_000;
+
+    private ulong releasedAt;
+
     private void Deliver(SDL_Event e, Run run)
     {
         var input = run.Input;
@@ -29,9 +37,11 @@ public sealed unsafe partial class GameWindow
                 input.PointerMove(FromWindow(e.motion.x, e.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.PointerDown(FromWindow(e.button.x, e.button.y));
+                if (e.button.timestamp - releasedAt > EchoTime)
+                    input.PointerDown(FromWindow(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                releasedAt = e.button.timestamp;
                 input.PointerUp(FromWindow(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
