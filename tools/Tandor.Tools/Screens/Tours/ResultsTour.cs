@@ -19,7 +19,10 @@ public sealed class ResultsTour : IScreenTour
         using var game = shots.NewGame();
         string reward = $"c:50|e:2|f:{FigureTypes.Laser:D},0'1_5;{FigureTypes.Teleport:D},1'2'3'4'5'6'7_5;"
             + $"{FigureTypes.TriangleDisposable:D},0'1'2'3_5";
-        game.OpenSmallPack(levels: 1, reward, level => level.BestTime = 1);
+        var pack = game.OpenSmallPack(levels: 1, reward, level => level.BestTime = 1);
+
+        // Only the names of shipped packs are translated.
+        pack.Name = LevelsManager.instance.GetLocalPacks(admin: false)[0].Name;
         game.Play(HeadlessWins.LongWay);
         shots.Save(game, Popup + "Opening", afterSeconds: 0.7f);
         shots.Save(game, Popup + "Stars", afterSeconds: 0.8f);
