@@ -9,30 +9,22 @@ internal sealed partial class Monkey
 
     private static readonly string[] NickNames = [AdminName, AdminName, "Pilot", "Rover", "Comet"];
 
-    private static Vector2 OverPalette => Window.Center with { X = Window.Right * 0.9f };
-
     private IEnumerable<(double Weight, Action Do)> Errands()
     {
         if (GameManager.instance is { IsLevelComplete: false, PopUpStackCount: 0 })
-            yield return (12, SolveLevel);
+        {
+            yield return (10, SolveLevel);
+            yield return (1, PlayOn);
+        }
+
         if (Scenes.Active.Name == "MainMenu")
         {
             yield return (UserLoginManager.isLoggedIn ? 1.5 : 10, EnterAccount);
             yield return (8, () => Follow(dice.Pick(["PlayBttn", "EditorBttn"])));
         }
 
-        if (EditorManager.instance != null && Scenes.Loaded.Count == 1)
-        {
-            yield return (2, DrawAndTestLevel);
-            yield return (8, ScatterFigures);
-            yield return (1, () => Follow("TestBttn"));
-            yield return (2, () => Follow("HintsTab", $"Dialogue{dice.Next(7)}", "DialogueEditBttn", "AddDialogueBttn"));
-        }
-        else if (EditorManager.instance != null)
-        {
-            yield return (20, () => _ = Follow("EditBttn") && Fill("DialogueInputField", dice.Pick(Texts)) && Follow("ApplyBttn"));
-        }
-
+        if (Scenes.Active.Name == "MyLevels")
+            yield return (8, () => Follow("UploadBttn"));
         if (shown.Contains(nameof(WinLevelPopup)))
             yield return (15, () => Follow(dice.Pick(["NextBttn", "UserSaveBttn"])));
         if (shown.Contains(nameof(LevelNamePopup)))
@@ -52,22 +44,38 @@ internal sealed partial class Monkey
         foreach (var direction in moves.Select(move => move.Direction).DefaultIfEmpty(Direction.Right))
         {
             Pause(6);
-            if (!Await(() => GameManager.instance == null || IsHeroReady(), seconds: 6) || GameManager.instance == null)
+            if (!ReadOnUntil(() => game.IsQuiet))
                 return;
 
             game.Press(Enum.TryParse(direction.ToString(), out Key key) ? key : Key.None);
         }
 
-        Await(() => GameManager.instance is not { IsLevelComplete: false }, seconds: 3);
+        Pause(6);
+        ReadOnUntil(() => game.IsQuiet || game.Manager.IsLevelComplete);
     }
 
-    private bool IsHeroReady()
+    /// <summary>Wins level after level, which is the only way to a pack's rewards and the later story.</summary>
+    private void PlayOn()
     {
-        if (Scenes.IsLoaded(GameManager.DialoguesScene) && !Scenes.IsChanging && game.Manager.PopUpStackCount > 0)
-            game.Run.Input.KeyDown(Key.Escape);
-        game.Run.Input.KeyUp(Key.Escape);
-        return game.IsQuiet;
+        do
+            SolveLevel();
+        while (GameManager.instance is { IsLevelComplete: true } && TestingLevelManager.instance == null && dice.Chance(0.95)
+            && ReadOnUntil(() => Follow("NextBttn")) && ReadOnUntil(() => !game.Manager.IsLevelComplete));
     }
+
+    /// <summary>Waits in a level, paging through its dialogues. False if the level is left, or the wait is in vain.</summary>
+    private bool ReadOnUntil(Func<bool> condition) => Await(
+        () =>
+        {
+            if (Scenes.IsLoaded(GameManager.DialoguesScene))
+            {
+                game.Press(dice.Chance(0.1) ? Key.Escape : Key.Space);
+                Pause(0);
+            }
+
+            return GameManager.instance == null || condition();
+        },
+        seconds: 6) && GameManager.instance != null;
 
     /// <summary>Tries to log in, and registers if the popup is still there.</summary>
     private void EnterAccount()
@@ -84,51 +92,6 @@ internal sealed partial class Monkey
         _ = Follow("RegisterTab") && Fill("Email", email) && Fill("Password", HeadlessAccounts.Password)
             && Fill("ConfirmPassword", HeadlessAccounts.Password) && Fill("NickName", name) && Follow("RegisterOkBttn");
     }
-
-    private void DrawAndTestLevel()
-    {
-        if ((dice.Chance(0.3) && !Follow("DeleteBttn")) || !Draw(FigureTypes.Player, -2) || !Draw(FigureTypes.Exit, 0))
-            return;
-
-        if (EditorManager.instance is { LevelGoalsCollection.Count: 0 })
-            Follow("MissionsTab", "MissionExit");
-        if (Follow("TestBttn"))
-            SolveLevel();
-
-        bool Draw(FigureTypes kind, int column)
-        {
-            if (!Follow("FiguresTab"))
-                return false;
-
-            game.TurnWheel(OverPalette, 50);
-            Pause(20);
-            if (!Follow(kind.ToString()))
-                return false;
-
-            ClickCell(column, 0);
-            return true;
-        }
-    }
-
-    /// <summary>Figures of one kind, close together around the middle of the view.</summary>
-    private void ScatterFigures()
-    {
-        if (!Follow("FiguresTab"))
-            return;
-
-        game.TurnWheel(OverPalette, dice.Next(-10, 10));
-        Pause(10);
-        if (Reachable().FindAll(control => Enum.TryParse(control.Owner.Name, out FigureTypes _)) is not { Count: > 0 } slots)
-            return;
-
-        Click(dice.Pick(slots));
-        Follow($"Variant{dice.Next(4)}");
-        for (int left = dice.Next(1, 5); left > 0; left--)
-            ClickCell(dice.Next(-3, 3), dice.Next(-2, 3));
-    }
-
-    private void ClickCell(int right, int up) =>
-        game.ClickAt(Camera.Main.WorldToScreen(Camera.Main.ScreenToWorld(Window.Center) + new Vector2(right, up)));
 
     /// <summary>Clicks controls by name, giving each the time to act. False at the first that is out of reach.</summary>
     private bool Follow(params string[] names)

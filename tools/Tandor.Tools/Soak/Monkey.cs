@@ -44,6 +44,7 @@ internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport re
             (0.4, () => game.TakePicture().Dispose()),
             (1, () => game.Tick(dice.Next(60, 240))),
             .. Errands(),
+            .. EditorErrands(),
         ];
 
         dice.Pick(acts, act => act.Weight).Do();

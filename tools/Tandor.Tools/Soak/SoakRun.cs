@@ -106,7 +106,7 @@ public sealed class SoakRun
 
         UserDataManager.AddMyCoins(dice.Next(300));
         UserDataManager.AddMyCrystals(dice.Next(30));
-        if (dice.Chance(0.2) && UserLoginManager.isLoggedIn && EditorManager.instance == null)
+        if (dice.Chance(0.4) && UserLoginManager.isLoggedIn && EditorManager.instance == null)
             new EditorDriver(game).OwnEverything();
     }
 }
