@@ -21,21 +21,23 @@ public sealed class SoakRun
     private static readonly SmtpOptions DeadMail =
         new() { Host = "127.0.0.1", Port = 1, From = "game@example.test", PublicUrl = "http://127.0.0.1" };
 
-    private readonly SoakReport report = new();
+    private readonly SoakReport report;
     private readonly Dice dice;
     private readonly HeadlessServer server;
     private bool isServerUp = true;
 
-    private SoakRun(int seed, HeadlessServer server) => (dice, this.server) = (new Dice(seed), server);
+    private SoakRun(Dice dice, HeadlessServer server, SoakReport report) =>
+        (this.dice, this.server, this.report) = (dice, server, report);
 
     /// <param name="pictures">A folder for a picture of the screen at each fault.</param>
     public static SoakReport Play(int seed, long ticks, string? pictures = null)
     {
-        using var server = new HeadlessServer();
-        var run = new SoakRun(seed, server);
-        while (run.report.Ticks < ticks)
-            run.PlaySession(Math.Min(ticks - run.report.Ticks, run.dice.Next(1_000, 16_000)), pictures);
-        return run.report;
+        var report = new SoakReport();
+        using var server = new HeadlessServer(configure: options => options with { Log = report });
+        var run = new SoakRun(new Dice(seed), server, report);
+        while (report.Ticks < ticks)
+            run.PlaySession(Math.Min(ticks - report.Ticks, run.dice.Next(1_000, 16_000)), pictures);
+        return report;
     }
 
     private void PlaySession(long ticks, string? pictures)
