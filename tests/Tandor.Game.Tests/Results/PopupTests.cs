@@ -193,6 +193,8 @@ public sealed class PopupTests : IDisposable
         var popup = CodePopupTemplate.Create();
         popup.InitShareCode("", share: false, answers.Add);
         Assert.Equal(filled, popup.codeStringIF.Text);
+        game.Press(Key.Control, Key.V);
+        Assert.Equal(clipboard, popup.codeStringIF.Text);
 
         Click("ActionBttn");
         Assert.Equal([true], answers);

@@ -42,6 +42,9 @@ public sealed partial class CodePopup : Component
             codeStringIF.Text = held;
         codeStringIF.Submitted += _ => actionBttn.button.Submit();
         codeStringIF.Focus();
+
+        // Pasting the code that was filled in must not double it.
+        codeStringIF.SelectAll();
     }
 
     protected override void OnFrame()
