@@ -18,6 +18,7 @@ public sealed class DesktopGame : IDisposable
     public DesktopGame(LaunchOptions options)
     {
         platform = new DesktopPlatform(options);
+        WarmUp.Begin();
         try
         {
             window = new GameWindow();

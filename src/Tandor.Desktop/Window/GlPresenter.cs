@@ -10,6 +10,9 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     private const int StencilBits = 8;
     private const long TextureBudget = 96 << 20;
 
+    /// <summary>The pictures of a screen that has been left are given back after this long.</summary>
+    private const long UnusedTextureMilliseconds = 2000;
+
     private SKSurface? surface;
     private SKSizeI surfaceSize;
 
@@ -63,6 +66,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        skia.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Finish() => skia.Flush(submit: true, synchronous: true);

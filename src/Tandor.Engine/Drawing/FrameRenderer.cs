@@ -14,8 +14,11 @@ public sealed class FrameRenderer : IDisposable
     private readonly Painter painter = new();
     private readonly Backdrop softBackdrop = new(isSoft: true);
     private readonly Backdrop stillBackdrop = new(isSoft: false);
+    private readonly SideSurface frosted = new();
     private readonly Batcher batcher = new();
     private readonly List<QueuedVisual> queue = [];
+    private SKSurface frame = null!;
+    private SceneObject? frost;
     private Rect screen;
     private int layerMask;
 
@@ -24,12 +27,17 @@ public sealed class FrameRenderer : IDisposable
         run.MakeCurrent();
         run.DrawnFrames++;
         run.Graphics = surface.Context;
-        if (Camera.MainOrNull is { } camera)
-            DrawWorld(camera, surface, Screen.Size);
-        else
-            surface.Canvas.Clear(SKColors.Black);
+        (frame, frost) = (surface, Frost.Seen);
+        if (frost != null)
+            frosted.Fit(surface, Screen.Size, Frost.Resolution);
 
-        Begin(surface, Screen.Size);
+        var (back, resolution) = frost == null ? (surface, 1) : (frosted.Surface, Frost.Resolution);
+        if (Camera.MainOrNull is { } camera)
+            DrawWorld(camera, back, Screen.Size, resolution);
+        else
+            back.Canvas.Clear(SKColors.Black);
+
+        Begin(back, Screen.Size, resolution);
         foreach (var canvas in Canvas.BackToFront)
             DrawWidgets(canvas.Owner, Matrix3x2.Identity, 1);
     }
@@ -39,11 +47,12 @@ public sealed class FrameRenderer : IDisposable
         painter.Dispose();
         softBackdrop.Dispose();
         stillBackdrop.Dispose();
+        frosted.Dispose();
     }
 
-    internal void DrawWorld(Camera camera, SKSurface surface, Vector2 size)
+    internal void DrawWorld(Camera camera, SKSurface surface, Vector2 size, float resolution = 1)
     {
-        Begin(surface, size);
+        Begin(surface, size, resolution);
         layerMask = camera.LayerMask;
 
         var stage = camera.Owner.Run.Stage;
@@ -60,7 +69,7 @@ public sealed class FrameRenderer : IDisposable
         foreach (var component in camera.Owner.ComponentList)
         {
             if (component is ShaderPass { IsEnabled: true, Material: { } material })
-                material.Apply(surface, size);
+                material.Apply(surface, size * resolution);
         }
     }
 
@@ -69,6 +78,7 @@ public sealed class FrameRenderer : IDisposable
     {
         bool isSoft = queue is [{ Visual.IsSoft: true }, ..];
         var backdrop = isSoft ? softBackdrop : stillBackdrop;
+        float resolution = painter.Resolution;
         int count = 0;
         while (count < queue.Count && (isSoft ? queue[count].Visual.IsSoft : queue[count].Visual.IsStill))
             count++;
@@ -78,14 +88,14 @@ public sealed class FrameRenderer : IDisposable
         else
             backdrop.Draw(CollectionsMarshal.AsSpan(queue)[..count], background, painter, surface, size);
 
-        painter.Begin(surface.Canvas, size.Y);
+        painter.Begin(surface.Canvas, size.Y, resolution);
         return count;
     }
 
-    private void Begin(SKSurface surface, Vector2 size)
+    private void Begin(SKSurface surface, Vector2 size, float resolution)
     {
         screen = new(0, 0, size.X, size.Y);
-        painter.Begin(surface.Canvas, size.Y);
+        painter.Begin(surface.Canvas, size.Y, resolution);
     }
 
     private void Collect(List<SceneObject> objects, Matrix3x2 parentMatrix, float parentDepth, float parentOpacity)
@@ -151,6 +161,12 @@ public sealed class FrameRenderer : IDisposable
         foreach (var child in item.ChildList)
             DrawWidgets(child, matrix, opacity);
         painter.Canvas.RestoreToCount(saved);
+
+        if (item == frost)
+        {
+            frosted.StretchOver(frame);
+            Begin(frame, screen.Size, 1);
+        }
     }
 
     private bool IsSeen(Visual visual, Matrix3x2 matrix) =>

@@ -62,6 +62,8 @@ public sealed class Mesh(Vector2[] vertices, Color[] colors, Vector2[] uvs, int[
         return new(vertices, tints, uvs, triangles);
     }
 
+    public Mesh WithColors(Color[] tints) => new(vertices, tints, uvs, triangles);
+
     public Mesh Recolored(Converter<Color, Color> recolor) => new(vertices, Array.ConvertAll(colors, recolor), uvs, triangles);
 
     /// <summary>The triangles whose first texture point passes a test.</summary>

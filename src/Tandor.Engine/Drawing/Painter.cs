@@ -21,8 +21,11 @@ internal sealed class Painter : IDisposable
     private Matrix3x2 toPixels;
     private float opacity;
     private float height;
+    private bool isOnCard;
 
     public SKCanvas Canvas { get; private set; } = null!;
+
+    public float Resolution { get; private set; }
 
     /// <summary>Pixels for each of the current object's units, along its x and its y.</summary>
     public Vector2 Scale => new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
@@ -33,7 +36,9 @@ internal sealed class Painter : IDisposable
         texture.Drawable!.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(1f / texture.Width, 1f / texture.Height)));
 
-    public void Begin(SKCanvas canvas, float pixelHeight) => (Canvas, height) = (canvas, pixelHeight);
+    /// <param name="resolution">How many of the canvas's pixels there are for each of the frame's.</param>
+    public void Begin(SKCanvas canvas, float pixelHeight, float resolution = 1) =>
+        (Canvas, height, Resolution, isOnCard) = (canvas, pixelHeight, resolution, canvas.Context != null);
 
     public void Draw(Visual target, Matrix3x2 matrix, float inheritedOpacity)
     {
@@ -52,7 +57,11 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>Skia's y points down, so both ends of the matrix are mirrored.</summary>
-    public void SetMatrix(Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, height - m.M32, 0, 0, 1));
+    public void SetMatrix(Matrix3x2 matrix)
+    {
+        var m = matrix * Resolution;
+        Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, height * Resolution - m.M32, 0, 0, 1));
+    }
 
     /// <summary>Places what is drawn next within the current object.</summary>
     public void Shift(Matrix3x2 placement) => SetMatrix(placement * toPixels);
@@ -75,7 +84,10 @@ internal sealed class Painter : IDisposable
         // The less stretched side decides, or a long beam would ask for a huge picture.
         float density = Math.Min(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
         density = Math.Min(2 * density, Math.Max(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y));
-        var picture = sprite.PictureFor(density * Math.Max(sprite.Size.X, sprite.Size.Y));
+        float side = density * Math.Max(sprite.Size.X, sprite.Size.Y);
+
+        // Only a window draws with the graphics card, and only there does a next frame follow.
+        var picture = isOnCard && !visual.IsStill ? sprite.PictureAtHand(side) : sprite.PictureFor(side);
         if (picture.Drawable is { } image)
             Canvas.DrawImage(image, Flip(area), picture.Width > 2 * pixels.X && picture.Height > 2 * pixels.Y ? Shrunk : Smooth, Textured(tint));
     }
@@ -99,6 +111,16 @@ internal sealed class Painter : IDisposable
     {
         Textured(Color.White).Shader = UnitShader(texture.PictureFor(Scale.X * Math.Max(texture.Size.X, texture.Size.Y)));
         Canvas.DrawVertices(mesh.Prepared, SKBlendMode.Modulate, paint);
+    }
+
+    /// <summary>Stretches a mesh without a texture from the unit square around the origin over an area.</summary>
+    public void DrawShaded(Mesh mesh, Rect area)
+    {
+        Canvas.Save();
+        Canvas.Translate(area.Center.X, -area.Center.Y);
+        Canvas.Scale(area.Width, area.Height);
+        Canvas.DrawVertices(mesh.Prepared, SKBlendMode.Modulate, Solid(Color.White));
+        Canvas.Restore();
     }
 
     public void ClipRounded(Rect area, float radius)

@@ -37,6 +37,13 @@ public abstract class Sprite
         return null;
     }
 
+    /// <summary>Reads the sprites of a folder below assets/Sprites before a frame needs them. Meant for a worker thread.</summary>
+    public static void ReadAhead(string folder)
+    {
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(Assets.Folder, "Sprites", folder)))
+            Find($"{folder}/{Path.GetFileNameWithoutExtension(file)}")?.Prepare();
+    }
+
     public static Sprite FromPicture(Picture picture, float pixelsPerUnit = PixelsPerUnit) =>
         new RasterSprite("", new(picture), pixelsPerUnit);
 
@@ -46,6 +53,11 @@ public abstract class Sprite
 
     /// <summary>The picture to draw where the sprite's longer side is shown that many pixels long. The sprite owns it.</summary>
     public abstract Picture PictureFor(float pixels);
+
+    /// <summary>Like <see cref="PictureFor"/>, for a frame that will be followed by others and should not be late.</summary>
+    internal virtual Picture PictureAtHand(float pixels) => PictureFor(pixels);
+
+    internal virtual void Prepare() => _ = Size;
 
     private static Picture Read(string file) =>
         Picture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} is not a picture.");

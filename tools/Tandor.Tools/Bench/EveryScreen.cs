@@ -11,9 +11,7 @@ internal sealed class EveryScreen(HeadlessGame game)
 
     public void Visit()
     {
-        game.Click("SettingsBttn");
-        game.Click("SettingsPopup/CloseBttn");
-        Look();
+        Click("SettingsBttn", "SettingsPopup/CloseBttn");
         game.Register();
         Open("News", "Credits", "UserPacks", "UserLevels", "MyLevels", "MyPacks", "RecentlyPlayed", "PacksSelect");
         VisitPack();
@@ -38,8 +36,7 @@ internal sealed class EveryScreen(HeadlessGame game)
         Look();
 
         game.OpenSmallPack(levels: 1);
-        foreach (string control in new[] { "TipsBttn", "TipsPopup/ShopBttn", "ShopPopup/CloseBttn", "TipsPopup/CloseBttn" })
-            game.Click(control);
+        Click("TipsBttn", "TipsPopup/ShopBttn", "ShopPopup/CloseBttn", "TipsPopup/CloseBttn");
         foreach (string tool in new[] { "AdminLevelData", "AdminPackRewards", "AdminUserData" })
         {
             Scenes.LoadOnTop(tool);
@@ -52,6 +49,15 @@ internal sealed class EveryScreen(HeadlessGame game)
         game.Click("NextBttn");
         game.TickUntil(() => Scenes.Active.Name == nameof(WinPackScreen));
         Look(seconds: 2);
+    }
+
+    private void Click(params string[] controls)
+    {
+        foreach (string control in controls)
+        {
+            game.Click(control);
+            Look();
+        }
     }
 
     private void Open(params string[] scenes)

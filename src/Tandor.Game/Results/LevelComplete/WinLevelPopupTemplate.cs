@@ -10,6 +10,7 @@ public static class WinLevelPopupTemplate
     {
         var root = parent.Child(nameof(WinLevelPopup)).Fill().SetActive(false);
         var veil = root.Child("Veil").Fill().AddFill(Theme.Dim.WithAlpha(0.55f)).Owner;
+        veil.Add<Frost>();
         veil.Child("Violet").Span(0, 0, 0.7f, 1).AddGlow(Theme.Violet.WithAlpha(0.2f));
         veil.Child("Cyan").Span(0.3f, 0, 1, 1).AddGlow(Theme.Accent.WithAlpha(0.16f));
         var stage = root.Child("Stage").Centered(600, 384).Add<FitToParent>().Owner;
