@@ -37,6 +37,17 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_card_appears_behind_a_popup_that_is_open_already()
+    {
+        game.Settle();
+        game.GameScreen.ShowSettings();
+
+        game.GameScreen.ShowInstruction();
+
+        Assert.True(game.Find(nameof(InteractiveInstruction))!.SiblingIndex < game.Find(nameof(SettingsPopup))!.SiblingIndex);
+    }
+
+    [Fact]
     public void A_swipe_counts_when_it_is_long_enough_and_a_restart_begins_the_lesson_anew()
     {
         game.Settle();

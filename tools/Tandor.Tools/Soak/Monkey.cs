@@ -41,7 +41,7 @@ internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport re
             (isTyping ? 60 : 0.5, TypeText),
             (isTyping ? 15 : 0.5, PressShortcut),
             (0.7, Resize),
-            (0.4, () => game.TakePicture().Dispose()),
+            (isTyping || Scenes.Loaded.Count > 1 ? 4 : 0.5, () => game.TakePicture().Dispose()),
             (1, () => game.Tick(dice.Next(60, 240))),
             .. Errands(),
             .. EditorErrands(),

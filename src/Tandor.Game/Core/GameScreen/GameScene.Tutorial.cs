@@ -28,7 +28,9 @@ public sealed partial class GameScene
         if (moves.Count == 0)
             return;
 
+        // Behind any popup that the player opened while the curtains were parting.
         intInstruction = InteractiveInstructionTemplate.Create(Canvas);
+        intInstruction.Owner.SiblingIndex = MenuPanel.SiblingIndex;
         intInstruction.Init(moves, _ => HideInstruction(setFirstPlayed: true));
     }
 
