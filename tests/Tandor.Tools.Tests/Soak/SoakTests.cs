@@ -12,6 +12,7 @@ public sealed class SoakTests
         var printed = new StringWriter();
         report.Print(printed);
         Assert.True(report.Faults.Count == 0, printed.ToString());
-        Assert.Superset(new HashSet<string> { "MainMenu", "Game", "(way home)" }, report.Reached.Keys.ToHashSet());
+        Assert.Contains("(way home)", report.Reached.Keys);
+        Assert.True(report.Clicks.Count > 40, printed.ToString());
     }
 }

@@ -28,9 +28,9 @@ internal sealed partial class Monkey
         if (shown.Contains(nameof(WinLevelPopup)))
             yield return (15, () => Follow(dice.Pick(["NextBttn", "UserSaveBttn"])));
         if (shown.Contains(nameof(LevelNamePopup)))
-            yield return (20, () => _ = Fill("NameInput", dice.Chance(0.6) ? "Long way round" : dice.Pick(Texts)) && Follow("SubmitBttn"));
+            yield return (20, () => Submit("NameInput", "Long way round", "SubmitBttn"));
         if (shown.Contains(nameof(CodePopup)))
-            yield return (20, () => _ = Fill("CodeInput", dice.Chance(0.6) ? "Tand-or00-0001" : dice.Pick(Texts)) && Follow("ActionBttn"));
+            yield return (20, () => Submit("CodeInput", "Tand-or00-0001", "ActionBttn"));
     }
 
     /// <summary>A level that stores no solution may be the one of <see cref="DrawAndTestLevel"/>.</summary>
@@ -108,6 +108,12 @@ internal sealed partial class Monkey
         }
 
         return true;
+    }
+
+    private void Submit(string field, string soundText, string button)
+    {
+        if (Fill(field, dice.Chance(0.6) ? soundText : dice.Pick(Texts)))
+            Follow(button);
     }
 
     private bool Fill(string field, string text)

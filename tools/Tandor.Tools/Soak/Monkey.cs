@@ -62,7 +62,8 @@ internal sealed partial class Monkey(HeadlessGame game, Dice dice, SoakReport re
 
     private static string NameOf(Control control) => $"{Scenes.Active.Name}: {PathOf(control.Owner)}";
 
-    private static string PathOf(SceneObject item) => item.Parent?.Parent == null ? item.Name : $"{PathOf(item.Parent)}/{item.Name}";
+    private static string PathOf(SceneObject item) =>
+        item.Parent?.Parent == null ? item.Name : $"{PathOf(item.Parent)}/{item.Name}";
 
     /// <summary>Prefers what it has seldom pressed, which leads it into every corner.</summary>
     private void ClickControl()

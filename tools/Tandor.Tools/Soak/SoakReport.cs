@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Tandor.Tools.Soak;
 
-/// <summary>What a run reached and what broke. It is also the log of game and server, since some faults show only there.</summary>
+/// <summary>What a run reached and what broke. It is also the log of game and server, where some faults show.</summary>
 public sealed class SoakReport : ILogger
 {
     private const int TrailLength = 24;

@@ -3,7 +3,7 @@ using Tandor.Tools.Headless;
 
 namespace Tandor.Tools.Soak;
 
-/// <summary>Starts the game again and again on the same few devices, and changes the world around a <see cref="Monkey"/>.</summary>
+/// <summary>Starts the game again and again on two devices, and changes the world around a <see cref="Monkey"/>.</summary>
 public sealed class SoakRun
 {
     private const int DeadEndTicks = 500;
@@ -40,10 +40,13 @@ public sealed class SoakRun
         return report;
     }
 
+    private static double WeightAsStart(SceneDefinition scene) =>
+        scene.Name == "MainMenu" ? 20 : HiddenScenes.Contains(scene.Name) ? 3 : 1;
+
     private void PlaySession(long ticks, string? pictures)
     {
         var device = dice.Chance(0.7) ? server.Device("first") : server.Device("second", "ru");
-        string scene = dice.Pick(GameScenes.All, each => each.Name == "MainMenu" ? 20 : HiddenScenes.Contains(each.Name) ? 3 : 1).Name;
+        string scene = dice.Pick(GameScenes.All, WeightAsStart).Name;
         bool isDeadEnd = DeadEnds.Contains(scene);
         long end = isDeadEnd ? Math.Min(ticks, DeadEndTicks) : ticks;
 
@@ -55,8 +58,8 @@ public sealed class SoakRun
             report.Step($"start in {scene}");
             report.Reach("(start)");
             game.OpenScene(scene);
-            while (game.Run.TickCount < end)
-                PlayRound(game, monkey, canGoHome: !isDeadEnd);
+            for (int round = 0; game.Run.TickCount < end; round++)
+                PlayRound(game, monkey, endsAtHome: !isDeadEnd && round % 4 == 0);
 
             // The window closes in the middle of whatever this begins.
             monkey.Act();
@@ -71,7 +74,7 @@ public sealed class SoakRun
         report.Ticks += game.Run.TickCount;
     }
 
-    private void PlayRound(HeadlessGame game, Monkey monkey, bool canGoHome)
+    private void PlayRound(HeadlessGame game, Monkey monkey, bool endsAtHome)
     {
         game.WorkLag = dice.Pick(Lags);
         for (int left = dice.Next(20, 200); left > 0; left--)
@@ -83,7 +86,7 @@ public sealed class SoakRun
 
         monkey.AwaitControl();
         GrantFavours(game);
-        if (canGoHome && dice.Chance(0.3))
+        if (endsAtHome)
             monkey.GoHome();
     }
 
