@@ -12,6 +12,7 @@ public sealed class DesktopGame : IDisposable
     private readonly GameWindow window;
     private readonly AudioDevice audio;
     private readonly TickClock clock = new();
+    private readonly Housekeeper housekeeper = new();
     private readonly Action draw;
     private long lastFrame = Stopwatch.GetTimestamp();
 
@@ -56,6 +57,7 @@ public sealed class DesktopGame : IDisposable
 
         for (int left = ticks; left > 0; left--)
             Run.Tick(left == 1 && window.IsVisible ? draw : null);
+        housekeeper.Tidy(Run);
         if (ticks == 0)
             SDL3.SDL_DelayNS((ulong)(clock.SecondsToNextTick * 1e9));
     }

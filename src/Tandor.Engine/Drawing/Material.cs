@@ -31,7 +31,7 @@ public sealed class Material(Shader shader)
         foreach (string name in effect.Uniforms.Where(values.ContainsKey))
             uniforms[name] = values[name] is [var single] ? (SKRuntimeEffectUniform)single : values[name];
         foreach (string name in effect.Children)
-            children[name] = textures.TryGetValue(name, out var texture) ? Painter.UnitShader(texture) : sourceShader;
+            children[name] = textures.TryGetValue(name, out var texture) ? texture.UnitShader : sourceShader;
 
         using var program = effect.ToShader(uniforms, children);
         using var paint = new SKPaint { Shader = program, BlendMode = SKBlendMode.Src };

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tandor.Engine;
@@ -12,7 +11,6 @@ internal sealed class Painter : IDisposable
     private const int TintLevels = 0xFC;
 
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-    private static readonly ConditionalWeakTable<Picture, SKShader> UnitShaders = [];
 
     private readonly SKPaint paint = new();
     private readonly SKRoundRect rounded = new();
@@ -31,10 +29,6 @@ internal sealed class Painter : IDisposable
     public Vector2 Scale => new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
 
     public static SKRect Flip(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
-
-    public static SKShader? UnitShader(Picture picture) => picture.Drawable == null ? null : UnitShaders.GetValue(picture, static texture =>
-        texture.Drawable!.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(1f / texture.Width, 1f / texture.Height)));
 
     /// <param name="resolution">How many of the canvas's pixels there are for each of the frame's.</param>
     public void Begin(SKCanvas canvas, float pixelHeight, float resolution = 1) =>
@@ -88,8 +82,12 @@ internal sealed class Painter : IDisposable
 
         // Only a window draws with the graphics card, and only there does a next frame follow.
         var picture = isOnCard && !visual.IsStill ? sprite.PictureAtHand(side) : sprite.PictureFor(side);
+
+        // Each way of sampling is another shader to compile in mid-play, and only a photograph gains by the costly one.
+        bool isShrunk = picture.Width > 2 * pixels.X && picture.Height > 2 * pixels.Y
+            && sprite is not ScalableSprite && !visual.IsAdditive;
         if (picture.Drawable is { } image)
-            Canvas.DrawImage(image, Flip(area), picture.Width > 2 * pixels.X && picture.Height > 2 * pixels.Y ? Shrunk : Smooth, Textured(tint));
+            Canvas.DrawImage(image, Flip(area), isShrunk ? Shrunk : Smooth, Textured(tint));
     }
 
     /// <summary>Stretches the middle of a sprite and keeps its edges, <paramref name="border"/> of its own units wide.</summary>
@@ -109,7 +107,7 @@ internal sealed class Painter : IDisposable
 
     public void DrawMesh(Mesh mesh, Sprite texture)
     {
-        Textured(Color.White).Shader = UnitShader(texture.PictureFor(Scale.X * Math.Max(texture.Size.X, texture.Size.Y)));
+        Textured(Color.White).Shader = texture.PictureFor(Scale.X * Math.Max(texture.Size.X, texture.Size.Y)).UnitShader;
         Canvas.DrawVertices(mesh.Prepared, SKBlendMode.Modulate, paint);
     }
 

@@ -8,18 +8,22 @@ public sealed class Picture : IDisposable
     /// <summary>Pictures also come from strangers, and a small file can claim a huge size.</summary>
     private const long MostPixels = 8192L * 4096;
 
-    private readonly long bytes;
+    private readonly long pressure;
+    private SKShader? unitShader;
     private bool isDisposed;
 
-    internal Picture(SKImage image)
+    /// <param name="isKept">
+    /// A sprite frees its own pictures. Any other may be dropped, so the collector is told its size, at the price of a pause.
+    /// </param>
+    internal Picture(SKImage image, bool isKept = false)
     {
         Image = image;
         (Width, Height) = (image.Width, image.Height);
-        bytes = 4L * Width * Height;
-        GC.AddMemoryPressure(bytes);
+        pressure = isKept ? 1 : 4L * Width * Height;
+        GC.AddMemoryPressure(pressure);
     }
 
-    ~Picture() => GC.RemoveMemoryPressure(bytes);
+    ~Picture() => GC.RemoveMemoryPressure(pressure);
 
     public int Width { get; }
 
@@ -27,6 +31,10 @@ public sealed class Picture : IDisposable
 
     /// <summary>Null once disposed, so that a forgotten reference draws nothing.</summary>
     internal SKImage? Drawable => isDisposed ? null : Image;
+
+    /// <summary>The picture spread over the unit square.</summary>
+    internal SKShader? UnitShader => isDisposed ? null : unitShader ??= Image.ToShader(
+        SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth, SKMatrix.CreateScale(1f / Width, 1f / Height));
 
     private SKImage Image
     {
@@ -88,14 +96,15 @@ public sealed class Picture : IDisposable
         if (isDisposed)
             return;
 
+        unitShader?.Dispose();
         Image.Dispose();
         isDisposed = true;
-        GC.RemoveMemoryPressure(bytes);
+        GC.RemoveMemoryPressure(pressure);
         GC.SuppressFinalize(this);
     }
 
     /// <param name="graphics">Paints many times faster than the processor, where it can make a surface of that size.</param>
-    internal static Picture Paint(int width, int height, Action<SKSurface> paint, GRRecordingContext? graphics = null)
+    internal static Picture Paint(int width, int height, Action<SKSurface> paint, GRRecordingContext? graphics = null, bool isKept = false)
     {
         var info = InfoFor(Math.Max(1, width), Math.Max(1, height));
         using var accelerated = graphics == null ? null : SKSurface.Create(graphics, budgeted: true, info);
@@ -103,7 +112,7 @@ public sealed class Picture : IDisposable
         surface.Canvas.Clear(SKColors.Transparent);
         paint(surface);
         if (accelerated == null)
-            return new Picture(surface.Snapshot());
+            return new Picture(surface.Snapshot(), isKept);
 
         using var bitmap = new SKBitmap(info);
         bool isRead = surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);

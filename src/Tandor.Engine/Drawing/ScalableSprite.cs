@@ -12,7 +12,7 @@ internal abstract class ScalableSprite(string name) : Sprite(name)
     /// <summary>Below this step, a raster is made sooner than a worker starts.</summary>
     private const int FirstSlowStep = 3 * StepsPerDoubling;
 
-    private readonly Picture?[] rasters = new Picture?[StepCount];
+    private readonly KeptPicture[] rasters = [.. Enumerable.Range(0, StepCount).Select(_ => new KeptPicture())];
     private Task? underWay;
 
     protected virtual float LongestSide => float.MaxValue;
@@ -23,13 +23,17 @@ internal abstract class ScalableSprite(string name) : Sprite(name)
     internal override Picture PictureAtHand(float pixels)
     {
         int step = StepFor(pixels);
-        if (rasters[step] != null || step < FirstSlowStep || StandInFor(step) is not { } standIn)
+        if (rasters[step].Use() is { } known)
+            return known;
+        if (step < FirstSlowStep || StandInFor(step) is not { } standIn)
             return RasterAt(step);
 
         if (underWay is not { IsCompleted: false })
             underWay = StartRasterising(step);
         return standIn;
     }
+
+    internal override void ReleaseIfUnused() => Array.ForEach(rasters, raster => raster.ReleaseIfUnused());
 
     protected abstract void Paint(SKCanvas canvas, Vector2 pixels);
 
@@ -43,7 +47,7 @@ internal abstract class ScalableSprite(string name) : Sprite(name)
     {
         for (int distance = 1; distance <= 2 * StepsPerDoubling; distance++)
         {
-            if ((rasters[Math.Min(step + distance, StepCount - 1)] ?? rasters[step - distance]) is { } near)
+            if ((rasters[Math.Min(step + distance, StepCount - 1)].Use() ?? rasters[step - distance].Use()) is { } near)
                 return near;
         }
 
@@ -52,19 +56,12 @@ internal abstract class ScalableSprite(string name) : Sprite(name)
 
     private Task<Picture> StartRasterising(int step) => Task.Run(() => RasterAt(step));
 
-    private Picture RasterAt(int step)
-    {
-        if (rasters[step] is { } known)
-            return known;
-
-        // Two threads may make the same raster, but neither ever waits for the other.
-        var made = Rasterise(SmallestSide * MathF.Pow(2, (float)step / StepsPerDoubling));
-        return Interlocked.CompareExchange(ref rasters[step], made, null) ?? made;
-    }
+    private Picture RasterAt(int step) =>
+        rasters[step].Use() ?? rasters[step].Keep(Rasterise(SmallestSide * MathF.Pow(2, (float)step / StepsPerDoubling)));
 
     private Picture Rasterise(float longerSide)
     {
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(Size * (longerSide / Math.Max(Size.X, Size.Y))));
-        return Picture.Paint((int)pixels.X, (int)pixels.Y, surface => Paint(surface.Canvas, pixels));
+        return Picture.Paint((int)pixels.X, (int)pixels.Y, surface => Paint(surface.Canvas, pixels), isKept: true);
     }
 }

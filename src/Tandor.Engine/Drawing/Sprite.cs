@@ -33,7 +33,7 @@ public abstract class Sprite
         if (Assets.Find($"Sprites/{name}.svg") is { } drawing)
             return Packaged.GetOrAdd(name, new VectorSprite(name, drawing));
         if ((Assets.Find($"Sprites/{name}.png") ?? Assets.Find($"Sprites/{name}.jpg")) is { } file)
-            return Packaged.GetOrAdd(name, new RasterSprite(name, new(() => Read(file)), PixelsPerUnit));
+            return Packaged.GetOrAdd(name, new FileSprite(name, file));
         return null;
     }
 
@@ -44,8 +44,14 @@ public abstract class Sprite
             Find($"{folder}/{Path.GetFileNameWithoutExtension(file)}")?.Prepare();
     }
 
-    public static Sprite FromPicture(Picture picture, float pixelsPerUnit = PixelsPerUnit) =>
-        new RasterSprite("", new(picture), pixelsPerUnit);
+    /// <summary>Frees the large pictures of packaged sprites that have not been shown since the last call.</summary>
+    public static void ReleaseUnused()
+    {
+        foreach (var (_, sprite) in Packaged)
+            sprite.ReleaseIfUnused();
+    }
+
+    public static Sprite FromPicture(Picture picture, float pixelsPerUnit = PixelsPerUnit) => new PictureSprite(picture, pixelsPerUnit);
 
     /// <summary>Stacks sprites into one, the first at the back.</summary>
     public static Sprite Compose(string name, Vector2 size, IEnumerable<SpriteLayer> layers) =>
@@ -59,13 +65,14 @@ public abstract class Sprite
 
     internal virtual void Prepare() => _ = Size;
 
-    private static Picture Read(string file) =>
-        Picture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} is not a picture.");
-
-    private sealed class RasterSprite(string name, Lazy<Picture> picture, float pixelsPerUnit) : Sprite(name)
+    internal virtual void ReleaseIfUnused()
     {
-        public override Vector2 Size => new Vector2(picture.Value.Width, picture.Value.Height) / pixelsPerUnit;
+    }
 
-        public override Picture PictureFor(float pixels) => picture.Value;
+    private sealed class PictureSprite(Picture picture, float pixelsPerUnit) : Sprite("")
+    {
+        public override Vector2 Size => new Vector2(picture.Width, picture.Height) / pixelsPerUnit;
+
+        public override Picture PictureFor(float pixels) => picture;
     }
 }
