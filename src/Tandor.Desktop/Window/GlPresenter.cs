@@ -7,6 +7,8 @@ namespace Tandor.Desktop;
 /// <summary>Draws straight into the window's GL frame buffer.</summary>
 internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : IPresenter
 {
+    /// <summary>Nothing uses the stencil, but without one the software driver of Linux blends some tiles wrongly.</summary>
+    private const int StencilBits = 8;
     private const long TextureBudget = 96 << 20;
     private const int GlyphBudget = 2 << 20;
 
@@ -20,7 +22,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
     public static void RequestAttributes()
     {
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         if (!OperatingSystem.IsMacOS())
             return;
@@ -38,7 +40,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
         // GLX answers every name with a stub, and Skia crashes when it calls the EGL ones.
         using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        var options = new GRContextOptions { AvoidStencilBuffers = true, GlyphCacheTextureMaximumBytes = GlyphBudget };
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphBudget };
         if (functions == null || GRContext.CreateGl(functions, options) is not { } skia)
         {
             SDL_GL_DestroyContext(gl);
@@ -56,7 +58,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         {
             surface?.Dispose();
             var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, 0, frameBuffer);
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, frameBuffer);
             (surface, surfaceSize) = (SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
         }
 

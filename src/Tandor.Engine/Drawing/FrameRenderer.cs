@@ -62,8 +62,8 @@ public sealed class FrameRenderer : IDisposable
             Collect(scene.RootList, projection, 0, 1);
 
         queue.Sort(FarToNear);
-        for (int i = DrawBackdrop(camera.Background, surface, size); i < queue.Count; i++)
-            painter.Draw(queue[i].Visual, queue[i].Matrix, queue[i].Opacity);
+        int drawn = DrawBackdrop(camera.Background, surface, size);
+        painter.DrawAll(CollectionsMarshal.AsSpan(queue)[drawn..]);
         queue.Clear();
 
         foreach (var component in camera.Owner.ComponentList)

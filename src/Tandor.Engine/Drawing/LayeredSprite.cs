@@ -21,7 +21,7 @@ internal sealed class LayeredSprite(string name, Vector2 size, SpriteLayer[] lay
             using var paint = new SKPaint { ColorFilter = tint };
 
             painter.SetMatrix(matrix);
-            canvas.DrawImage(image, Painter.Flip(Rect.FromCenter(Vector2.Zero, layer.Sprite.Size)), Painter.Smooth, paint);
+            painter.Canvas.DrawImage(image, Painter.Flip(Rect.FromCenter(Vector2.Zero, layer.Sprite.Size)), Painter.Smooth, paint);
         }
     }
 }

@@ -15,13 +15,29 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly SKRoundRect rounded = new();
     private readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> filters = [];
+    private readonly StampRun stamps = new();
+    private SKCanvas canvas = null!;
+    private Matrix3x2 toCanvas;
+    private bool isMatrixApplied;
+    private bool isGathering;
     private Visual visual = null!;
     private Matrix3x2 toPixels;
     private float opacity;
     private float height;
     private bool isOnCard;
 
-    public SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>Ready for the next thing to be drawn: the gathered sprites are on it, and it has the current matrix.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            stamps.Flush(canvas);
+            if (!isMatrixApplied)
+                canvas.SetMatrix(new SKMatrix(toCanvas.M11, toCanvas.M21, toCanvas.M31, toCanvas.M12, toCanvas.M22, toCanvas.M32, 0, 0, 1));
+            isMatrixApplied = true;
+            return canvas;
+        }
+    }
 
     public float Resolution { get; private set; }
 
@@ -31,8 +47,19 @@ internal sealed class Painter : IDisposable
     public static SKRect Flip(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
 
     /// <param name="resolution">How many of the canvas's pixels there are for each of the frame's.</param>
-    public void Begin(SKCanvas canvas, float pixelHeight, float resolution = 1) =>
-        (Canvas, height, Resolution, isOnCard) = (canvas, pixelHeight, resolution, canvas.Context != null);
+    public void Begin(SKCanvas target, float pixelHeight, float resolution = 1) =>
+        (canvas, height, Resolution, isOnCard, isMatrixApplied) = (target, pixelHeight, resolution, target.Context != null, true);
+
+    /// <summary>Draws in order, and hands equal sprites that follow each other to the graphics card together.</summary>
+    public void DrawAll(ReadOnlySpan<QueuedVisual> visuals)
+    {
+        isGathering = isOnCard;
+        foreach (ref readonly var item in visuals)
+            Draw(item.Visual, item.Matrix, item.Opacity);
+
+        stamps.Flush(canvas);
+        isGathering = false;
+    }
 
     public void Draw(Visual target, Matrix3x2 matrix, float inheritedOpacity)
     {
@@ -54,7 +81,7 @@ internal sealed class Painter : IDisposable
     public void SetMatrix(Matrix3x2 matrix)
     {
         var m = matrix * Resolution;
-        Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, height * Resolution - m.M32, 0, 0, 1));
+        (toCanvas, isMatrixApplied) = (new(m.M11, -m.M12, -m.M21, m.M22, m.M31, height * Resolution - m.M32), false);
     }
 
     /// <summary>Places what is drawn next within the current object.</summary>
@@ -86,6 +113,8 @@ internal sealed class Painter : IDisposable
         // Each way of sampling is another shader to compile in mid-play, and only a photograph gains by the costly one.
         bool isShrunk = picture.Width > 2 * pixels.X && picture.Height > 2 * pixels.Y
             && sprite is not ScalableSprite && !visual.IsAdditive;
+        if (!isShrunk && TryGather(picture, area, tint * visual.Color))
+            return;
         if (picture.Drawable is { } image)
             Canvas.DrawImage(image, Flip(area), isShrunk ? Shrunk : Smooth, Textured(tint));
     }
@@ -131,7 +160,18 @@ internal sealed class Painter : IDisposable
     {
         paint.Dispose();
         rounded.Dispose();
+        stamps.Dispose();
         ForgetFilters();
+    }
+
+    private bool TryGather(Picture picture, Rect area, Color tint)
+    {
+        if (!isGathering || visual.IsGrey)
+            return false;
+
+        var toArea = new Matrix3x2(area.Width / picture.Width, 0, 0, area.Height / picture.Height, area.Left, -area.Top);
+        isMatrixApplied = false;
+        return stamps.TryAdd(canvas, picture, toArea * toCanvas, tint.WithAlpha(tint.A * opacity), visual.IsAdditive);
     }
 
     private SKPaint Textured(Color tint)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using Tandor.Desktop;
 
 namespace Tandor.Tools.Bench;
 
@@ -24,7 +25,11 @@ public static class BenchCommand
     {
         using var bench = new BenchRun();
         new BareBenchmark().Measure(bench);
-        foreach (var benchmark in Discovery.CreateAll<IBenchmark>(only).Where(benchmark => benchmark is not BareBenchmark))
+        WarmUp.Begin();
+
+        // The visit to every screen goes first. It leaves the driver's cache of shaders as any earlier session would.
+        var others = Discovery.CreateAll<IBenchmark>(only).Where(benchmark => benchmark is not BareBenchmark);
+        foreach (var benchmark in others.OrderBy(benchmark => benchmark is not MemoryBenchmark))
             benchmark.Measure(bench);
 
         foreach (var (name, value) in bench.Figures)
