@@ -148,7 +148,8 @@ public sealed class FrameRenderer : IDisposable
         {
             if (component is Visual visual && IsSeen(visual, matrix))
             {
-                painter.Draw(visual, matrix, opacity);
+                // As a run of one it shares the world's two shaders, and a new popup has fewer to wait for.
+                painter.DrawAll([new(visual, matrix, opacity, 0, 0)]);
             }
             else if (component is Clip { IsEnabled: true })
             {
