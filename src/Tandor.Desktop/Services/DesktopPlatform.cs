@@ -29,6 +29,7 @@ public sealed class DesktopPlatform : IDisposable
             StoredSettings = new FileStoredSettings(Path.Combine(folder, "settings.txt")),
             Clipboard = new SystemClipboard(),
             Gallery = new PicturesGallery(PicturesGallery.UserPictures),
+            VideoAds = new NoVideoAds(),
             SocialLogin = new DeviceProfile(folder),
         };
     }

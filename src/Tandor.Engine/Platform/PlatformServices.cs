@@ -23,7 +23,7 @@ public sealed record PlatformServices(string DataFolder)
 
     public IGallery Gallery { get; init; } = new MemoryGallery();
 
-    public IVideoAds VideoAds { get; init; } = new NoVideoAds();
+    public IVideoAds VideoAds { get; init; } = new MemoryVideoAds();
 
     public ISocialLogin SocialLogin { get; init; } = new MemorySocialLogin();
 }

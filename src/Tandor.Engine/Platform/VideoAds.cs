@@ -17,3 +17,18 @@ public sealed class NoVideoAds : IVideoAds
 {
     public void Show(string placement, Action<AdResult> done) => Run.Current.Post(() => done(AdResult.Skipped));
 }
+
+/// <summary>Advertisements that end as a test chooses, on the next tick, and are remembered by their placement.</summary>
+public sealed class MemoryVideoAds : IVideoAds
+{
+    public AdResult Result { get; set; } = AdResult.Skipped;
+
+    public List<string> Shown { get; } = [];
+
+    public void Show(string placement, Action<AdResult> done)
+    {
+        Shown.Add(placement);
+        var result = Result;
+        Run.Current.Post(() => done(result));
+    }
+}

@@ -131,15 +131,21 @@ public sealed class GameSceneTests
         Assert.InRange(UserDataManager.AddGamePlayedSeconds(0), 71, 72);
     }
 
-    [Fact]
-    public void An_advertisement_at_a_restart_clears_the_account_and_frees_the_hero()
+    [Theory]
+    [InlineData(AdResult.Failed)]
+    [InlineData(AdResult.Skipped)]
+    [InlineData(AdResult.Finished)]
+    public void An_advertisement_at_a_restart_clears_the_account_and_frees_the_hero_however_it_ends(AdResult result)
     {
         using var game = TestGame.OnBoard(Board);
+        var ads = (MemoryVideoAds)game.Run.Platform.VideoAds;
+        ads.Result = result;
         UserDataManager.AddGamePlayedSeconds(1200);
 
         game.Restart();
         game.Play("R");
 
+        Assert.Equal(["video"], ads.Shown);
         Assert.Equal((0, 3), (UserDataManager.AddGamePlayedSeconds(0), game.Hero.GridX));
     }
 
