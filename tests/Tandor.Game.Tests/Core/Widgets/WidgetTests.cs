@@ -57,6 +57,28 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["first", "second"], seen);
     }
 
+    [Theory]
+    [InlineData(BttnType.bttn256, true)]
+    [InlineData(BttnType.bttn320, true)]
+    [InlineData(BttnType.bttn384, false)]
+    [InlineData(BttnType.bttn512, false)]
+    public void A_lone_icon_fills_only_the_middle_sizes_and_a_new_label_reaches_only_a_shown_one(BttnType type, bool fills)
+    {
+        var bttn = BttnTemplate.Create(Row("Play", 0));
+        bttn.InitBttn(type, Ui.Icon("play"), null, null);
+        bttn.ChangeText("lost");
+        var shown = bttn.variants[(int)type];
+        Assert.Equal(fills, shown.Icon.Owner.Rect.OnScreen == shown.Root.Rect.OnScreen);
+        Assert.Equal("", shown.Label.Text);
+
+        bttn.Reset();
+        bttn.InitBttn(type, null, "go", null);
+        bttn.SetTextUppercase(true);
+        Assert.Equal("go", shown.Label.Text);
+        bttn.ChangeText("играть");
+        Assert.Equal("ИГРАТЬ", shown.Label.Text);
+    }
+
     [Fact]
     public void A_popup_keeps_clicks_from_the_screen_and_fits_a_wide_window()
     {
