@@ -4,6 +4,8 @@ namespace Tandor.Game.Core;
 
 public static partial class ModelHelpers
 {
+    private const NumberStyles Coordinate = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
+
     /// <summary>Reads a passage such as "0:2,1;0:2,2;*1:2,2;1:3,2;": steps of "direction:x,y;", with "*" between moves.</summary>
     public static List<HintWayModel> HintWayParser(string? passage)
     {
@@ -40,7 +42,7 @@ public static partial class ModelHelpers
         return new HintWayModel { Direction = DirectionCode.Read(code, Direction.Stopped), Position = new Vector2(x, y) };
     }
 
+    /// <summary>A sign, digits and a fraction after a point; no blanks.</summary>
     private static float? ReadCoordinate(string text) =>
-        float.TryParse(text, NumberStyles.Integer | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value)
-        && float.IsFinite(value) ? value : null;
+        float.TryParse(text, Coordinate, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? value : null;
 }

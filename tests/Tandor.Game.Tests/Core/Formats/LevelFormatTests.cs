@@ -90,7 +90,7 @@ public sealed class LevelFormatTests
     [InlineData("0:2,1;0:2,2;0:2,3;*1:2,3;1:3,3;", "!Up 2,1|Up 2,2|!Right 2,3|Right 3,3")]
     [InlineData("0:2,1;0:2,2*3:2,2;", "!Up 2,1|Up 2,2|!Left 2,2")]
     [InlineData("0:2,1;*2:2,1;", "!Up 2,1|!Down 2,1")]
-    [InlineData("0:21;0:,1;:1,1;5:2,1;", "!Stopped 2,1")]
+    [InlineData("0:21;0:,1;:1,1;0: 3,1;5:2,1;", "!Stopped 2,1")]
     [InlineData("1:0,0;1:1,0;1:1,0;1:2,0;", "!Right 0,0|Right 1,0|Right 2,0")]
     public void A_passage_gives_each_cell_to_one_move(string passage, string steps) => Assert.Equal(steps, string.Join('|',
         ModelHelpers.HintWayParser(passage).Select(step =>
