@@ -155,4 +155,18 @@ public sealed class MechanismTests
         Assert.False(game.Manager.IsLevelComplete);
         Assert.Equal((1, 0), game.HeroCell);
     }
+
+    [Fact]
+    public void A_switch_that_finishes_in_the_close_start_view_leaves_him_alive_on_the_board()
+    {
+        using var game = new TestGame();
+        game.LoadLevel(TestGame.LevelOf("P k # . . . . . . . . . m", "k: o -> m up", "m: #"));
+        game.TickUntil(() => game.Manager.IsLevelInited && Camera.Main.Size < game.Manager.boardScript.cameraSize);
+
+        game.Press(Key.Right);
+        game.TickSeconds(3);
+
+        Assert.Equal(Outcome.Playing, game.Outcome);
+        Assert.Equal((1, 0), game.HeroCell);
+    }
 }
