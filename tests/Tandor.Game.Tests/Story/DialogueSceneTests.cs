@@ -48,6 +48,21 @@ public sealed class DialogueSceneTests
         Assert.Equal(0, game.Manager.PopUpStackCount);
     }
 
+    [Fact]
+    public void A_card_skipped_to_from_another_keeps_its_time_and_the_turn_after_it_waits_for_the_player()
+    {
+        using var game = Opening(Card("First"), Card("Second"), Turn(2, "After"));
+        game.TickSeconds(1);
+
+        game.Tap(Key.Space);
+        game.TickSeconds(0.6f); // past the end of the first card
+        Assert.Contains("Second", game.ShownTexts());
+        Assert.Empty(Panels);
+
+        game.TickSeconds(3);
+        Assert.Equal("Orrin", Assert.Single(Panels).Name.Text);
+    }
+
     [Theory]
     [InlineData("_msc:knock|0,0,1", true, "")]
     [InlineData("", false, "%dstshn%")]

@@ -4,6 +4,9 @@ public sealed partial class Dialogues
 {
     private const float CardSeconds = 1.3f;
 
+    /// <summary>The card on top. A card that another has replaced only goes away at its end.</summary>
+    private Meanwhile? shownCard;
+
     public void ShowMeanwhile(DialogueItem turn)
     {
         ClearPanels();
@@ -11,7 +14,7 @@ public sealed partial class Dialogues
         ArrowDownBttn.Owner.SetActive(false);
         AddDialogueBttn.Owner.SetActive(false);
 
-        var card = MeanwhileTemplate.Create(canvasRT);
+        var card = shownCard = MeanwhileTemplate.Create(canvasRT);
         SoundManager.PausePlaylist();
 
         var lines = turn.Inners.ConvertAll(line => line.In(UserDataManager.Language));
@@ -57,9 +60,13 @@ public sealed partial class Dialogues
         card.animator.SetTrigger("Out");
         yield return Wait.Seconds(MeanwhileTemplate.OutSeconds);
 
-        AddDialogueBttn.Owner.SetActive(true);
         card.Owner.Destroy();
         effect?.Destroy();
+        if (card != shownCard)
+            yield break;
+
+        shownCard = null;
+        AddDialogueBttn.Owner.SetActive(true);
         if (NextTurn != null)
             DrawNewDialogueItem(dialoguePanels.Count);
         else
