@@ -32,8 +32,9 @@ public sealed class WinFigure : Component
         if (figure == null)
             return;
 
+        // A name may take two lines, so the picture stands clear of both.
         lockGO.SetActive(true);
-        PicturePlace.Span(0.21f, 0.35f, 0.79f, 0.93f);
+        PicturePlace.Span(0.24f, 0.42f, 0.76f, 0.94f);
         Caption.SetLocalizedKey(FigureCatalog.Of(figure.figureType).NameKey);
     }
 
