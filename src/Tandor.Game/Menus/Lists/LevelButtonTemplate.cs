@@ -94,10 +94,12 @@ public static class LevelButtonTemplate
     private static (SceneObject Face, Image Picture) CreateLockedFace(SceneObject tile)
     {
         var face = tile.Child("UnactivePnl").Fill().AddGlass();
-        var picture = face.Child("Thumb").Fill(Inset, TitleHeight + 2, Inset, Inset).AddLevelPicture();
+        // The same frame as the open face, so that a locked board is cut no more than an open one.
+        var picture = face.PicturePlace("Thumb").AddLevelPicture();
         picture.IsGrey = picture.Owner.Parent!.Require<Image>().IsGrey = true;
-        face.Child("Shade").Fill(Inset, TitleHeight + 2, Inset, Inset).AddFill(Color.Hex(0x0B1030, 0.62f), PictureRadius);
-        face.Child("Lock").Place(Anchor.Center, 0, -TitleHeight / 2, 26, 26).AddIcon("lock", Theme.SecondText);
+        var shade = face.PicturePlace("Shade");
+        shade.AddFill(Color.Hex(0x0B1030, 0.62f), PictureRadius);
+        shade.Child("Lock").Centered(26, 26).AddIcon("lock", Theme.SecondText);
         return (face, picture);
     }
 }
