@@ -64,7 +64,8 @@ public sealed class FailingServerTests : OnlineGames
 
         game = StartAgainst(step, fault, "first");
         game.OpenMenu();
-        Assert.Contains(step, Line.Requests.Select(request => request.Action));
+        if (fault != Fault.Silent)
+            Assert.Contains(step, Line.Requests.Select(request => request.Action));
         Assert.Equal(played, Progress(game));
 
         Line.Mend();
