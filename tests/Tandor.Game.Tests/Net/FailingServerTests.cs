@@ -1,3 +1,4 @@
+using Tandor.Game.Tests.Menus;
 using Tandor.Tools.Headless;
 
 namespace Tandor.Game.Tests.Net;
@@ -9,6 +10,9 @@ public sealed class FailingServerTests : OnlineGames
         Cross("Register", "KelvanorUserInfo", "SaveMyData", "SaveMyPurseData");
 
     public static TheoryData<string, Fault> LoginSteps => Cross("token", "KelvanorUserInfo", "GetMyData", "CheckMarker");
+
+    public static TheoryData<string, Fault> GateSteps =>
+        Cross("TestConnection", "KelvanorUserInfo", "SaveMyData", "CheckMarker", "IsAdmin");
 
     [Theory]
     [MemberData(nameof(RegistrationSteps))]
@@ -46,6 +50,29 @@ public sealed class FailingServerTests : OnlineGames
         if (!(other = Start("second")).RestoreSession())
             other.LogIn();
         Assert.Equal(played, Progress(other));
+    }
+
+    [Theory]
+    [MemberData(nameof(GateSteps))]
+    public void A_start_that_is_cut_off_opens_the_menu_and_loses_nothing(string step, Fault fault)
+    {
+        var game = Start();
+        game.Register();
+        Line.Break(Fault.Killed);
+        Play(game);
+        var played = Progress(game);
+
+        game = StartAgainst(step, fault, "first");
+        game.OpenMenu();
+        if (fault != Fault.Silent)
+            Assert.Contains(step, Line.Requests.Select(request => request.Action));
+        Assert.Equal(played, Progress(game));
+
+        Line.Mend();
+        (game = Start()).OpenMenu();
+        Assert.True(game.Shows("DialogLoggedIn"));
+        Assert.Equal(played, Progress(game));
+        Assert.Equal(played, ProgressOnServer());
     }
 
     private static TheoryData<string, Fault> Cross(params string[] steps)

@@ -182,6 +182,27 @@ public sealed class SyncTests : OnlineGames
     }
 
     [Fact]
+    public void What_a_lapsed_login_left_never_reaches_the_quick_login_that_follows()
+    {
+        var game = Start();
+        Assert.True(game.Await<bool>(UserLoginManager.instance.LoginFb));
+        game.Await<bool>(UserDataManager.ClearDB);
+        game.FinishRequests();
+        var quickOnes = Progress(game);
+        UserLoginManager.instance.LogOut();
+        game.Register();
+        new DataService().ClearUserLogin();
+        Play(game = Start());
+
+        Line.Break(Fault.Killed, "GetPlumoUser");
+        Assert.False(game.Await<bool>(UserLoginManager.instance.LoginFb));
+        Line.Mend();
+        Assert.True((game = Start()).RestoreSession());
+
+        Assert.Equal(quickOnes, Progress(game));
+    }
+
+    [Fact]
     public void A_copy_without_figures_leaves_the_start_kit()
     {
         var game = Start();

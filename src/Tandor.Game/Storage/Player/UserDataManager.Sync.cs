@@ -10,11 +10,10 @@ public sealed partial class UserDataManager
         || userDb.GetUnSyncedUserTips().Count > 0
         || userDb.GetUnSyncedPackData().Count > 0;
 
-    /// <summary>A login stored its token and was cut off before it could replace another account's data.</summary>
-    private bool IsLoginUnfinished =>
-        UserLoginManager.loginProvider == LoginProvider.Kelvanor
-        && userDb.GetAccount() is { } account
-        && account != UserLoginManager.Account;
+    /// <summary>
+    /// A login stored its token, or the quick login its mark, and was cut off before it could replace another account's data.
+    /// </summary>
+    private bool IsLoginUnfinished => userDb.GetAccount() is { } account && account != UserLoginManager.Account;
 
     /// <summary>
     /// Resets the local data after a login, a registration or a log-out. A new account takes over what was played so far,
