@@ -36,6 +36,13 @@ public sealed class EditorTour : IScreenTour
         shots.Save(game, "LevelEditor.New");
         game.Click("HelpBttn");
         shots.Save(game, "LevelEditor.Help");
+        game.Click("MessagePopup/CloseBttn");
+        editor.Click("TestBttn");
+        shots.Save(game, "LevelEditor.NeedGoal");
+        game.Click("MessagePopup/CloseBttn");
+        game.TickUntil(() => game.Find("MessagePopup") == null);
+        editor.Panel.ShowDialogPopup(LocalizationManager.GetText("buy_field"), _ => { });
+        shots.Save(game, "PopUpMessage");
 
         editor.Open(new BoardText(Board).ToLevel());
         editor.Choose(FigureTypes.Triangle, 2);
@@ -57,6 +64,9 @@ public sealed class EditorTour : IScreenTour
 
         editor.Click("HintsTab", "HintArrWR");
         editor.Stroke((2, 8), (3, 8));
+        shots.Save(game, "LevelEditor.HintArrows");
+        editor.Click("HintsFigs");
+        shots.Save(game, "LevelEditor.HintSigns");
         editor.Click("HintNums18");
         editor.Press(4, 7);
         shots.Save(game, "LevelEditor.Hints");
@@ -67,6 +77,8 @@ public sealed class EditorTour : IScreenTour
 
         editor.Click("ZoomTab", "ZoomBttn");
         shots.Save(game, "LevelEditor.Tools");
+        editor.Click("MoveCamBttn");
+        shots.Save(game, "LevelEditor.ToolsMove");
     }
 
     private static void WalkShop(Shots shots, HeadlessGame game, EditorDriver editor)
