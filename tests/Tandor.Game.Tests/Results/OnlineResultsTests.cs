@@ -111,7 +111,8 @@ public sealed class OnlineResultsTests : OnlineGames, IDisposable
         game.TickSeconds(0.1f);
         game.Click("BuyStarsPopup/CancelBttn");
         game.Click("BuyStarsPopup/CloseBttn");
-        game.Press(Key.Space);
+        foreach (var key in new[] { Key.Space, Key.R, Key.Escape, Key.Backspace })
+            game.Press(key);
         game.TickSeconds(3);
 
         Assert.Single(Line.Requests, request => request.Action == "EnableStarsLevel");

@@ -37,6 +37,22 @@ public sealed class WinLevelPopupTests : IDisposable
         Assert.Equal("Completed3", Path.GetFileName(SoundManager.Instance!.SourceOf(SoundChannel.Third).Clip?.Name));
     }
 
+    [Fact]
+    public void Only_the_new_stars_ring_one_after_another_and_each_coin_lands_a_second_later()
+    {
+        game.OpenSmallPack();
+        Win(HeadlessWins.LongWay);
+        game.Restart();
+
+        Assert.Equal(Outcome.Won, game.Play(HeadlessWins.ShortWay));
+        var heard = SoundsStarted(seconds: 4, SoundChannel.First, SoundChannel.Second);
+
+        int first = heard[0].Tick;
+        Assert.Equal(
+            [("star2", 0), ("star3", 9), ("coin-collect", 60), ("coin-collect", 69)],
+            heard.Select(sound => (sound.Name, sound.Tick - first)));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)] // not among the pack's published levels
@@ -182,6 +198,26 @@ public sealed class WinLevelPopupTests : IDisposable
     {
         var slots = Popup.Owner.GetAllBelow<StarSlot>();
         return (slots.Count(slot => slot.savedStar.IsShown), slots.Count(slot => slot.newStar.IsShown));
+    }
+
+    /// <summary>The sounds that begin on those channels, with the tick of each.</summary>
+    private List<(string? Name, int Tick)> SoundsStarted(float seconds, params SoundChannel[] channels)
+    {
+        var heard = new List<(string?, int)>();
+        var playing = channels.Select(channel => (Clip: SoundManager.Instance!.SourceOf(channel).Clip, Position: 0f)).ToArray();
+        for (int tick = 0; tick < Time.ToTicks(seconds); tick++)
+        {
+            game.Tick();
+            foreach (var (index, channel) in channels.Index())
+            {
+                var source = SoundManager.Instance!.SourceOf(channel);
+                if (source.IsPlaying && (source.Clip != playing[index].Clip || source.Position < playing[index].Position))
+                    heard.Add((source.Clip?.Name, tick));
+                playing[index] = (source.Clip, source.Position);
+            }
+        }
+
+        return heard;
     }
 
     private void Win(string moves)

@@ -78,7 +78,8 @@ public sealed partial class GameScene : BaseScene
         if (GameManager.instance is not { } game)
             return;
 
-        if (game.PopUpStackCount == 0 && !menuIsBlocked)
+        // Not every popup joins the stack, and keys meant for one must not leave or restart the level behind it.
+        if (game.PopUpStackCount == 0 && !menuIsBlocked && Scenes.Find<PopupFrame>() == null)
             ReadShortcuts();
         ShowTipsIcon(game.isTipsShowed);
     }

@@ -61,6 +61,9 @@ public sealed class ResultsTour : IScreenTour
         game.Play(HeadlessWins.ShortWay);
         shots.Save(game, Popup + "UserLevel", afterSeconds: 3);
         game.Click("RateUpBttn");
+
+        // A click that a popup covers before the button has acted is void.
+        game.TickSeconds(0.5f);
         game.Click(nameof(BuyStarsPanel));
         shots.Save(game, nameof(BuyStarsPopup));
         game.Click("BuyStarsPopup/BuyBttn");
