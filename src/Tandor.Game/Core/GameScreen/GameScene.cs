@@ -78,8 +78,7 @@ public sealed partial class GameScene : BaseScene
         if (GameManager.instance is not { } game)
             return;
 
-        // Not every popup joins the stack, and keys meant for one must not leave or restart the level behind it.
-        if (game.PopUpStackCount == 0 && !menuIsBlocked && Scenes.Find<PopupFrame>() == null)
+        if (game.PopUpStackCount == 0 && !menuIsBlocked)
             ReadShortcuts();
         ShowTipsIcon(game.isTipsShowed);
     }
@@ -88,9 +87,17 @@ public sealed partial class GameScene : BaseScene
 
     private void ReadShortcuts()
     {
-        if (Input.WentDown(Key.R))
+        bool restarts = Input.WentDown(Key.R);
+        bool leaves = (Input.WentDown(Key.Escape) || Input.WentDown(Key.Backspace)) && !backBttnIsBlocked;
+
+        // Not every popup joins the stack, and keys meant for one must not leave or restart the level behind it.
+        // The search goes over the whole scene, so it waits for a key.
+        if (!(restarts || leaves) || Scenes.Find<PopupFrame>() != null)
+            return;
+
+        if (restarts)
             ReloadLevel();
-        if ((Input.WentDown(Key.Escape) || Input.WentDown(Key.Backspace)) && !backBttnIsBlocked)
+        if (leaves)
             GoBack();
     }
 }
