@@ -37,6 +37,9 @@ public sealed class VorbisFile : IDisposable
 
     public int SampleRate => decoder.SampleRate;
 
+    /// <summary>The interleaved samples that are still to be read.</summary>
+    public long SamplesLeft => samplesLeft;
+
     /// <returns>How many interleaved samples were written, in whole frames; 0 at the end.</returns>
     public int Read(Span<float> samples)
     {
