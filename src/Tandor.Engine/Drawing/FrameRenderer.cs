@@ -8,14 +8,13 @@ public sealed class FrameRenderer : IDisposable
 {
     private const float Invisible = 1f / 512;
 
-    private static readonly Comparison<QueuedVisual> FarToNear =
-        (a, b) => a.Depth == b.Depth ? a.Index - b.Index : b.Depth.CompareTo(a.Depth);
-
     private readonly Painter painter = new();
     private readonly Backdrop softBackdrop = new(isSoft: true);
     private readonly Backdrop stillBackdrop = new(isSoft: false);
     private readonly SideSurface frosted = new();
     private readonly Batcher batcher = new();
+    private readonly KeyedOrder order = new();
+    private readonly List<long> keys = [];
     private readonly List<QueuedVisual> queue = [];
     private SKSurface frame = null!;
     private SceneObject? frost;
@@ -61,7 +60,7 @@ public sealed class FrameRenderer : IDisposable
         foreach (var scene in stage.Loaded)
             Collect(scene.RootList, projection, 0, 1);
 
-        queue.Sort(FarToNear);
+        SortFarToNear();
         int drawn = DrawBackdrop(camera.Background, surface, size);
         painter.DrawAll(CollectionsMarshal.AsSpan(queue)[drawn..]);
         queue.Clear();
@@ -90,6 +89,24 @@ public sealed class FrameRenderer : IDisposable
 
         painter.Begin(surface.Canvas, size.Y, resolution);
         return count;
+    }
+
+    /// <summary>
+    /// Deeper visuals first, and those of equal depth in the order of the queue. A float's bits, read as an integer,
+    /// keep the float's order once the negative ones are turned round.
+    /// </summary>
+    private void SortFarToNear()
+    {
+        var visuals = CollectionsMarshal.AsSpan(queue);
+        keys.Clear();
+        foreach (ref readonly var item in visuals)
+        {
+            int bits = BitConverter.SingleToInt32Bits(item.Depth + 0f);
+            int nearer = bits < 0 ? bits & int.MaxValue : ~bits;
+            keys.Add((long)nearer << 32 | (uint)keys.Count);
+        }
+
+        order.Apply(visuals, CollectionsMarshal.AsSpan(keys), 32);
     }
 
     private void Begin(SKSurface surface, Vector2 size, float resolution)

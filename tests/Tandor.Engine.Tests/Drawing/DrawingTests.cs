@@ -16,6 +16,20 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([Color.Red, Color.Green, Color.Black], ColorsAt(new(0, 2), new(1, 2), new(0, -2)));
     }
 
+    [Theory]
+    [InlineData(new[] { 2f, -0.5f, -3f, 0f, 1f }, 2)]
+    [InlineData(new[] { 0.25f, 0f, 0.5f }, 1)]
+    [InlineData(new[] { -2f, -2f, 5f, -2f }, 3)]
+    [InlineData(new[] { 1e-30f, -1e-30f, 0f }, 1)]
+    public void Of_a_stack_the_nearest_shows_and_of_equals_the_last_made(float[] depths, int shown)
+    {
+        Color[] colors = [Color.Red, Color.Green, Color.Yellow, Color.White, new(0, 0, 1)];
+        for (int i = 0; i < depths.Length; i++)
+            Square(colors[i]).Owner.At(0, 0, depths[i]);
+
+        Assert.Equal([colors[shown]], ColorsAt(Vector2.Zero));
+    }
+
     [Fact]
     public void Light_adds_up_and_grey_loses_its_hue()
     {
