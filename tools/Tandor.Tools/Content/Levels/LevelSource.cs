@@ -145,7 +145,7 @@ public sealed partial class LevelSource
             return hint;
         });
 
-    private SourceFile.Line Moves(string key) => file.Require(key) is var line && line.Text.All(Position.Moves.Contains)
+    private SourceFile.Line Moves(string key) => file.Require(key) is var line && line.Text.All(HeadlessGame.IsPress)
         ? line
-        : throw line.Mistake("Moves are the letters U, R, D, L and W.");
+        : throw line.Mistake("Moves are the letters U, R, D and L: a drawn solution cannot say \"wait here\".");
 }
