@@ -123,7 +123,10 @@ public sealed partial class LevelSource
 
         if (board.Figures.Count(figure => figure.Type == FigureTypes.Player) != 1)
             throw head.Mistake("The board needs one P.");
-        return board.Goals != 0 ? board : throw head.Mistake("The board needs an exit or a line of goals.");
+        bool hasExit = board.Figures.Exists(figure => figure.Type == FigureTypes.Exit);
+        return (board.Goals & ~(int)LevelGoals.GoToExit) != 0 || (board.Goals != 0 && hasExit)
+            ? board
+            : throw head.Mistake("The board needs an exit or a line of goals.");
     }
 
     /// <summary>Markers such as "3,4 >", with semicolons between them.</summary>
