@@ -5,14 +5,16 @@ namespace Tandor.Server;
 /// <summary>Views and votes. Their totals are kept on the level, where the lists' indexes need them.</summary>
 internal sealed class RatingEndpoints(Database database)
 {
-    /// <summary>Counts once for each player, or for each device while nobody is logged in on it.</summary>
+    /// <summary>
+    /// Counts once for each player, and once for each address while nobody is logged in: anyone can make up a device id.
+    /// </summary>
     public Reply View(Call call)
     {
         string levelId = call.Query.Text("id");
         string viewer = (call.Visitor, call.Header("Kelvanor-SN")) switch
         {
             ({ } player, _) => $"player {player.Id}",
-            (_, { Length: > 0 } device) => $"device {device}",
+            (_, { Length: > 0 }) => $"address {call.Subscriber}",
             _ => throw Refuse.Malformed("device"),
         };
         database.Write(db =>
@@ -37,6 +39,9 @@ internal sealed class RatingEndpoints(Database database)
         return Reply.Json(database.Write(db =>
         {
             int? earlier = Find(db, levelId, call.Player).MyVote;
+            if (earlier == null)
+                RowCaps.Require(db, "Votes", call.Player.Id);
+
             db.Execute("""
                 INSERT OR REPLACE INTO Votes VALUES (@levelId, @Id, @rating, @emoji);
                 UPDATE Levels SET
