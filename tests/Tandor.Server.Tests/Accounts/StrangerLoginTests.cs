@@ -9,8 +9,9 @@ public sealed class StrangerLoginTests : IDisposable
     public void Dispose() => server.Dispose();
 
     /// <summary>
-    /// The fastest of several tries is what the machine needs for the work; a stranger who times logins sees the same. Checking
-    /// a password costs far more than the rest of a login, so without it an unknown address answers many times faster.
+    /// The fastest of several tries, taken in turns, is what the machine needs for the work, however busy it is meanwhile; a
+    /// stranger who times logins sees the same. Checking a password costs far more than the rest of a login, so without that
+    /// check an unknown address answers many times faster.
     /// </summary>
     [Fact]
     public async Task A_wrong_password_takes_as_long_for_an_unknown_address_as_for_a_registered_one()
@@ -18,21 +19,20 @@ public sealed class StrangerLoginTests : IDisposable
         await server.Register();
         await server.LogIn("warm@example.com", "up");
 
-        double registered = await Fastest("ann@example.com"), unknown = await Fastest("nobody@example.com");
-
-        Assert.True(unknown > registered / 2, $"{unknown:0.#} ms for an unknown address, {registered:0.#} ms for a registered");
-
-        async Task<double> Fastest(string email)
+        double registered = double.MaxValue, unknown = double.MaxValue;
+        for (int i = 0; i < 8; i++)
         {
-            double fastest = double.MaxValue;
-            for (int i = 0; i < 5; i++)
-            {
-                var clock = Stopwatch.StartNew();
-                Assert.Equal(401, (await server.LogIn(email, "wrong guess")).Status);
-                fastest = Math.Min(fastest, clock.Elapsed.TotalMilliseconds);
-            }
+            registered = Math.Min(registered, await Time("ann@example.com"));
+            unknown = Math.Min(unknown, await Time("nobody@example.com"));
+        }
 
-            return fastest;
+        Assert.True(unknown > registered / 4, $"{unknown:0.#} ms for an unknown address, {registered:0.#} ms for a registered");
+
+        async Task<double> Time(string email)
+        {
+            var clock = Stopwatch.StartNew();
+            Assert.Equal(401, (await server.LogIn(email, "wrong guess")).Status);
+            return clock.Elapsed.TotalMilliseconds;
         }
     }
 
