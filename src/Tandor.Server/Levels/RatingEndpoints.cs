@@ -20,9 +20,15 @@ internal sealed class RatingEndpoints(Database database)
         database.Write(db =>
         {
             _ = Find(db, levelId, call.Visitor);
-            byte[] hash = TokenTable.Hash(viewer);
-            if (db.Execute("INSERT OR IGNORE INTO Views VALUES (@levelId, @hash)", new { levelId, hash }) > 0)
-                db.Execute("UPDATE Levels SET Views = Views + 1 WHERE LevelId = @levelId", new { levelId });
+            var view = new { levelId, hash = TokenTable.Hash(viewer) };
+            if (db.ExecuteScalar<bool>("SELECT count(*) FROM Views WHERE LevelId = @levelId AND Viewer = @hash", view))
+                return;
+
+            if (db.ExecuteScalar<int>("SELECT count(*) FROM Views WHERE Viewer = @hash", view) >= Limits.RowsPerPlayer)
+                throw Refuse.NotTaken("too many rows");
+
+            db.Execute("INSERT INTO Views VALUES (@levelId, @hash)", view);
+            db.Execute("UPDATE Levels SET Views = Views + 1 WHERE LevelId = @levelId", view);
         });
         return Reply.Success;
     }

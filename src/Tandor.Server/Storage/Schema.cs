@@ -3,7 +3,10 @@ namespace Tandor.Server;
 internal static class Schema
 {
     /// <summary>Added to the tables after their first release, and made at every start where missing.</summary>
-    public const string Later = "CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);";
+    public const string Later = """
+        CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
+        CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
+        """;
 
     public const string Tables = """
         CREATE TABLE IF NOT EXISTS Players (
@@ -76,6 +79,7 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
 
         CREATE TABLE IF NOT EXISTS Views (LevelId TEXT, Viewer BLOB, PRIMARY KEY (LevelId, Viewer)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
 
         CREATE TABLE IF NOT EXISTS PlayerPacks (
             PlumoPackId INTEGER PRIMARY KEY,
