@@ -38,5 +38,5 @@ internal static class Limits
     public const int EditorField = 2 * Cell;
 
     /// <summary>The sides of an uploaded picture, in pixels.</summary>
-    public const int PictureSide = 4096;
+    public const int PictureSide = 2048;
 }

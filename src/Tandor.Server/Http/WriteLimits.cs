@@ -12,28 +12,34 @@ internal sealed class WriteLimits(int perPlayerMinute) : IDisposable
     /// <summary>Players behind one address, a school or a household, share its count.</summary>
     public const int PlayersPerAddress = 4;
 
-    private readonly PartitionedRateLimiter<string> limiter = PartitionedRateLimiter.Create<string, string>(key =>
-        RateLimitPartition.GetTokenBucketLimiter(key, _ => Bucket(key.StartsWith('@') ? perPlayerMinute * PlayersPerAddress
-            : perPlayerMinute)));
+    private readonly PartitionedRateLimiter<string> addresses =
+        Buckets<string>((int)Math.Min(int.MaxValue, (long)perPlayerMinute * PlayersPerAddress));
 
-    public void CountAddress(string subscriber) => Count("@" + subscriber);
+    private readonly PartitionedRateLimiter<long> players = Buckets<long>(perPlayerMinute);
 
-    public void CountPlayer(long id) => Count("player " + id);
+    public void CountAddress(string subscriber) => Count(addresses, subscriber);
 
-    public void Dispose() => limiter.Dispose();
+    public void CountPlayer(long id) => Count(players, id);
 
-    private void Count(string key)
+    public void Dispose()
+    {
+        addresses.Dispose();
+        players.Dispose();
+    }
+
+    private static void Count<T>(PartitionedRateLimiter<T> limiter, T key)
     {
         using var lease = limiter.AttemptAcquire(key);
         if (!lease.IsAcquired)
             throw new RefusalException(StatusCodes.Status429TooManyRequests, "too many requests, try again in a minute");
     }
 
-    private static TokenBucketRateLimiterOptions Bucket(int perMinute) => new()
-    {
-        TokenLimit = perMinute,
-        TokensPerPeriod = Math.Max(1, perMinute / 60),
-        ReplenishmentPeriod = TimeSpan.FromSeconds(perMinute >= 60 ? 1 : 60.0 / perMinute),
-        QueueLimit = 0,
-    };
+    private static PartitionedRateLimiter<T> Buckets<T>(int perMinute) where T : notnull =>
+        PartitionedRateLimiter.Create<T, T>(key => RateLimitPartition.GetTokenBucketLimiter(key, _ => new()
+        {
+            TokenLimit = perMinute,
+            TokensPerPeriod = Math.Max(1, perMinute / 60),
+            ReplenishmentPeriod = TimeSpan.FromSeconds(perMinute >= 60 ? 1 : 60.0 / perMinute),
+            QueueLimit = 0,
+        }));
 }
