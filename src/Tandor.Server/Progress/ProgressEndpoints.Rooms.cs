@@ -12,11 +12,11 @@ internal sealed partial class ProgressEndpoints
     /// <summary>A table of a player's rows, the column that names the level or pack, and where such names are known.</summary>
     private sealed record Rows(string Table, string Key, string Known);
 
-    private static readonly Rows Level = new("Results", "LevelId", "SELECT LevelId FROM Levels");
+    private static readonly Rows Results = new("Results", "LevelId", "SELECT LevelId FROM Levels");
 
-    private static readonly Rows Tip = new("Tips", "LevelId", "SELECT LevelId FROM Levels");
+    private static readonly Rows Tips = new("Tips", "LevelId", "SELECT LevelId FROM Levels");
 
-    private static readonly Rows PassedPack =
+    private static readonly Rows PassedPacks =
         new("PassedPacks", "PackId", "SELECT PackId FROM DraftPacks UNION ALL SELECT PackId FROM PlayerPacks");
 
     /// <summary>A row that the player has already is only ever improved, and so always has room.</summary>
@@ -33,7 +33,7 @@ internal sealed partial class ProgressEndpoints
         int unknown = db.ExecuteScalar<int>(
             $"SELECT count(*) FROM {rows.Table} WHERE PlayerId = @Id AND {rows.Key} NOT IN ({rows.Known})", values);
         if (unknown >= Limits.UnknownRowsPerPlayer)
-            throw Refuse.NotTaken($"no such {(rows == PassedPack ? "pack" : "level")}");
+            throw Refuse.NotTaken($"no such {(rows == PassedPacks ? "pack" : "level")}");
     }
 
     /// <summary>A value that the game never sends; the row will not be taken however often it comes.</summary>

@@ -13,7 +13,7 @@ internal sealed partial class ProgressEndpoints
         result.Add("score", Within(body.Int("Score"), 0, int.MaxValue, "Score"));
         result.Add("time", body.Seconds("Time"));
         result.Add("steps", Within(body.Int("Steps"), 0, int.MaxValue, "Steps"));
-        return Change(call, db => MakeRoom(db, call, Level, body.Text("LevelId")), """
+        return Change(call, db => MakeRoom(db, call, Results, body.Text("LevelId")), """
             INSERT INTO Results
             VALUES (@Id, @levelId, @score, nullif(@time, 0), nullif(@steps, 0), @scoreStars, @timeStars, @stepsStars)
             ON CONFLICT DO UPDATE SET
@@ -69,7 +69,7 @@ internal sealed partial class ProgressEndpoints
     public Reply SaveTips(Call call)
     {
         var body = call.JsonBody();
-        return Change(call, db => MakeRoom(db, call, Tip, body.Text("LevelId")), """
+        return Change(call, db => MakeRoom(db, call, Tips, body.Text("LevelId")), """
             INSERT INTO Tips VALUES (@Id, @levelId, @hints, @passage, @scorePassage)
             ON CONFLICT DO UPDATE SET
                 LevelHints = LevelHints OR @hints,
@@ -89,7 +89,7 @@ internal sealed partial class ProgressEndpoints
         var body = call.JsonBody();
         return Change(
             call,
-            db => MakeRoom(db, call, PassedPack, body.Text("PackId")),
+            db => MakeRoom(db, call, PassedPacks, body.Text("PackId")),
             "INSERT INTO PassedPacks VALUES (@Id, @packId, @isPaid) ON CONFLICT DO UPDATE SET RewardPaid = RewardPaid OR @isPaid",
             new { packId = body.Text("PackId"), isPaid = body.Flag("RewardPaid") });
     }
