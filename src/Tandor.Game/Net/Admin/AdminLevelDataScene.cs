@@ -80,7 +80,7 @@ public sealed class AdminLevelDataScene : AdminTool
 
     private IEnumerator<Wait> FetchLevel(string levelId, int packId)
     {
-        var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.None)
+        var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.Session)
             .Query("levelId", levelId)
             .Query("packId", packId);
         yield return request.Send();
