@@ -79,8 +79,9 @@ public sealed class WinPackScreenTests
         }
 
         var rewards = LevelsManager.instance.pack!.Rewards!;
-        Assert.ThrowsAny<SQLiteException>(() => UserDataManager.PayPackRewards("small-pack", rewards));
+        Assert.False(UserDataManager.PayPackRewards("small-pack", rewards));
 
+        Assert.True(DiskTrouble.IsUntold);
         Assert.Equal(new(IsPassed: true, IsRewardsPaid: false), UserDataManager.GetIfPackPassed("small-pack"));
         Assert.Equal(purse, Purse);
         Assert.Empty(new UserDataService().GetMyFigures(Laser));
