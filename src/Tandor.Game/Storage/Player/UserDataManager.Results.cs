@@ -47,11 +47,28 @@ public sealed partial class UserDataManager
         }
     }
 
-    public static void SaveMyDataStars(string levelId, string? packId, int scoreStars, int timeStars, int stepsStars) =>
+    /// <inheritdoc cref="SaveMyData"/>
+    public static void SaveMyDataStars(
+        string levelId, string? packId, int scoreStars, int timeStars, int stepsStars, bool payNewStars = false)
+    {
+        int paid = 0;
         Loaded.ChangeResult(
             levelId,
-            db => db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars),
-            answer => UserDataHttpServices.SaveMyDataLevelStars(levelId, scoreStars, timeStars, stepsStars, answer));
+            db =>
+            {
+                int before = StarsOf(db.GetUserLevelData(levelId));
+                db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars);
+                paid = payNewStars ? StarsOf(db.GetUserLevelData(levelId)) - before : 0;
+                if (paid > 0)
+                    db.AddMyCoins(paid);
+            },
+            answer => UserDataHttpServices.SaveMyDataLevelStars(levelId, scoreStars, timeStars, stepsStars, answer),
+            written: () =>
+            {
+                if (paid > 0)
+                    Loaded.PursePaid(PurseFields.Coins);
+            });
+    }
 
     public static IsPackPassed GetIfPackPassed(string? packId, bool setRewardsPaid = false)
     {
