@@ -4,7 +4,8 @@ public static partial class DiskTrouble
 {
     /// <summary>
     /// The databases that the running action has written so far, each in a transaction that this thread holds open until the
-    /// action ends, so that no other thread's write falls into it.
+    /// action ends, so that no other thread's write falls into it. An action on a worker thread touches one database only: the
+    /// game's own actions may hold both, and two threads that each held one would wait for each other for good.
     /// </summary>
     internal sealed class WriteScope
     {
