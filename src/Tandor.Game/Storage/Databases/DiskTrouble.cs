@@ -20,7 +20,10 @@ public static partial class DiskTrouble
     /// <summary>
     /// Runs an action whose writes stand or fall together. Inside another one it is part of that one, and its error undoes both.
     /// </summary>
-    /// <returns>Whether it was written; false when it was undone, which the player will be told.</returns>
+    /// <returns>
+    /// Whether it was written; false when it was undone, which the player will be told. Inside another action, true says only
+    /// that it is part of that one, so a cache is best changed after the outermost action.
+    /// </returns>
     public static bool Survive(Action write)
     {
         if (WriteScope.Current != null)
@@ -29,28 +32,40 @@ public static partial class DiskTrouble
             return true;
         }
 
-        if (!TryWrite(write, tell: true))
+        if (TryWrite(write, tell: true) != Outcome.Written)
             return false;
 
         RetryKept();
         return true;
     }
 
-    private static bool TryWrite(Action write, bool tell)
+    private static Outcome TryWrite(Action write, bool tell)
     {
         try
         {
             WriteScope.Run(write);
-            return true;
+            return Outcome.Written;
         }
         catch (SQLiteException exception)
         {
-            if (Caused(exception))
+            bool isNoRoom = Caused(exception);
+            if (isNoRoom)
                 Log.Warning("A change could not be saved.", exception);
             else
                 Log.Error("A change could not be saved.", exception);
             IsUntold |= tell;
-            return false;
+            return isNoRoom ? Outcome.NoRoom : Outcome.Refused;
         }
+    }
+
+    private enum Outcome
+    {
+        Written,
+
+        /// <summary>The disk or another program stood in the way; the same action may pass later.</summary>
+        NoRoom,
+
+        /// <summary>The database refused the change itself, and always will.</summary>
+        Refused,
     }
 }
