@@ -1,3 +1,4 @@
+using Tandor.Game.Tests.Story;
 using Tandor.Tools.Headless;
 
 namespace Tandor.Game.Tests.Storage;
@@ -105,6 +106,23 @@ public sealed class FullDiskTests : IDisposable
             write();
             return !DiskTrouble.IsUntold;
         }
+    }
+
+    [Fact]
+    public void A_hint_bought_in_the_tips_popup_on_a_full_disk_is_not_given_and_the_popup_stays()
+    {
+        var level = TestGame.LevelOf("P . . E");
+        level.LevelHints = "1,1,0,2;";
+        using var tips = TestGame.OnLevel(level);
+        SetDiskFull(true);
+
+        tips.Tap("TipsBttn", "ButtonHint");
+        tips.TickSeconds(0.5f);
+
+        Assert.NotNull(tips.Find(nameof(TipsPopup)));
+        Assert.Empty(Scenes.FindAll<BaseHint>());
+        Assert.Equal(UserData.StartCoins, UserDataManager.MyCoins);
+        Assert.Single(tips.ShownTexts(), Warning);
     }
 
     [Fact]
