@@ -99,7 +99,7 @@ public sealed class AdminLevelDataScene : AdminTool
         BeginRequest();
         StartRoutine(EditorWebMethods.DeleteScores(levelId, scores, steps, time, reply =>
         {
-            userDb.DeleteLocalLevelScores(levelId, scores, steps, time);
+            DiskTrouble.Survive(() => userDb.DeleteLocalLevelScores(levelId, scores, steps, time));
             if (scores || steps)
             {
                 GameManager.instance?.RemoveLevelPassage(scores, steps);
