@@ -123,6 +123,7 @@ public sealed class DrawingTests : EditorTest
         Assert.Equal([(2, 4, 7)], Export().Dialogues!.Select(dialogue => (dialogue.Type, dialogue.GridX, dialogue.GridY)));
 
         Editor.Click("DeleteBttn");
+        ClickAndWait("PopUpMessage/Ok");
         Assert.Empty(Export().Dialogues!);
 
         Editor.Press(5, 5);

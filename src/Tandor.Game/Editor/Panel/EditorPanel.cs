@@ -113,6 +113,7 @@ public sealed partial class EditorPanel : Component
         if (goals.Root.IsActive)
             ShowGoals();
 
+        KeepListTidy();
         Editor.denySetFigures = popUpStack.Count > 0;
         if (Input.PointerWentUp)
             OnPointerUp();
@@ -138,9 +139,6 @@ public sealed partial class EditorPanel : Component
             tab.GetAllBelow<Image>().ForEach(image => image.Alpha = index == (int)currentTab ? 1 : IdleTabAlpha);
     }
 
-    /// <summary>Shows a page of the list and lets the list scroll as far as it reaches.</summary>
-    private void ShowPage(SceneObject page) => ScrollbarFigures.Content.Rect.Height = page.SetActive(true).Rect.Height;
-
     private void ShowStripFor(int variants) =>
         SetStripHeight(variants == 0 ? 0 : EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(variants));
 
@@ -148,5 +146,7 @@ public sealed partial class EditorPanel : Component
     {
         ActionsPanel.TopRow(EditorPanelTemplate.TabBarHeight, height).SetActive(height > 0);
         ScrollbarFigures.Owner.Fill(0, EditorPanelTemplate.TabBarHeight + height, 0, EditorPanelTemplate.CommandBarHeight);
+        stripHeight = height;
+        ArrangeList();
     }
 }

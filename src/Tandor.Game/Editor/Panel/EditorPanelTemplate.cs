@@ -7,6 +7,10 @@ public static class EditorPanelTemplate
     public const float StripCaptionHeight = 20;
     public const float CommandBarHeight = 48;
     public const float NoteSize = 8.5f;
+    public const float HelpSize = 32;
+
+    /// <summary>How far the help button reaches into the screen from its top-left corner.</summary>
+    public const float HelpReach = Theme.Gap + HelpSize;
 
     private static readonly (string Name, string Icon)[] Tabs =
         [("FiguresTab", "grid"), ("MissionsTab", "flag"), ("HintsTab", "hint"), ("ZoomTab", "move")];
@@ -47,7 +51,7 @@ public static class EditorPanelTemplate
                 .AddBttn("trash", null, null, BttnStyle.Danger),
             testBttn = commands.Child("TestBttn").RightColumn(10, 84, Theme.Gap)
                 .AddBttn("play", "editor_test", null, BttnStyle.Primary),
-            helpBttn = canvas.Child("HelpBttn").Place(Anchor.TopLeft, Theme.Gap, -Theme.Gap, 32, 32).AddBttn("info", null, null),
+            helpBttn = canvas.Child("HelpBttn").Place(Anchor.TopLeft, Theme.Gap, -Theme.Gap, HelpSize, HelpSize).AddBttn("info", null, null),
         });
     }
 

@@ -9,6 +9,9 @@ public static class Tiles
     public const float PictureInset = 3;
     public const float IconInset = 8;
 
+    /// <summary>The room between a tile and the edge of its cell.</summary>
+    public const float Gutter = (Pitch - Size) / 2;
+
     public static float HeightOf(int count) => (count + PerRow - 1) / PerRow * Pitch;
 
     public static SceneObject Add(SceneObject parent, string name)
@@ -27,7 +30,7 @@ public static class Tiles
             Columns = PerRow,
             CellSize = new(Size),
             Spacing = new(Pitch - Size),
-            Padding = (Pitch - Size) / 2,
+            Padding = Gutter,
         });
 
     /// <summary>A hidden grid below the strip's caption.</summary>

@@ -1,0 +1,78 @@
+namespace Tandor.Game.Editor;
+
+/// <summary>
+/// The scrolling list under the strip. The palette's slots keep their places on the screen whatever the strip shows,
+/// and a row that the strip would cut is not shown at all.
+/// </summary>
+public sealed partial class EditorPanel
+{
+    /// <summary>As high as the strip of a kind with the most variants.</summary>
+    private static readonly float StripRoom = EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(2 * Tiles.PerRow);
+
+    private SceneObject? shownPage;
+    private float stripHeight;
+    private (SceneObject? Page, float Lead, float Height) arranged;
+
+    /// <summary>Shows a page of the list and lets the list scroll as far as it reaches.</summary>
+    private void ShowPage(SceneObject page)
+    {
+        shownPage = page.SetActive(true);
+        ArrangeList();
+    }
+
+    /// <summary>
+    /// Keeps the palette as far down as the tallest strip reaches, so that the strip can shrink or grow without moving
+    /// a slot. Where the strip is shorter, the list shows more above the slots.
+    /// </summary>
+    private void ArrangeList()
+    {
+        if (shownPage is not { } page)
+            return;
+
+        float lead = page == palette.Root ? StripRoom - stripHeight : 0;
+        float height = page.Rect.Height;
+        if ((page, lead, height) == arranged && ScrollbarFigures.Content.Rect.Height == lead + height)
+            return;
+
+        arranged = (page, lead, height);
+        page.TopRow(lead, height);
+        ScrollbarFigures.Content.Rect.Height = lead + height;
+        ScrollbarFigures.Offset = ScrollbarFigures.Offset;
+    }
+
+    /// <summary>Brings a slot wholly into view, or, after a click on it, only when the strip has grown over it.</summary>
+    private void RevealSlot(FigureSlot slot, bool isClicked = false)
+    {
+        var (view, area) = (ScrollbarFigures.Owner.Rect.OnScreen, slot.Owner.Rect.OnScreen);
+        float scale = ScrollbarFigures.Owner.WorldScale.Y;
+        float above = (area.Top - view.Top) / scale;
+        float below = (view.Bottom - area.Bottom) / scale;
+        if (above > 0)
+            ScrollbarFigures.Offset -= above + Tiles.Gutter;
+        else if (below > 0 && !isClicked)
+            ScrollbarFigures.Offset += below + Tiles.Gutter;
+    }
+
+    /// <summary>A slot that reaches above the list's top edge would peek out beneath the strip, so it waits unseen.</summary>
+    private void HidePeekingSlots()
+    {
+        float top = ScrollbarFigures.Owner.Rect.OnScreen.Top + 0.5f;
+        bool isPalette = palette.Root.IsActive;
+        foreach (var slot in palette.Slots)
+        {
+            bool isCut = isPalette && slot.Owner.Rect.OnScreen.Top > top;
+            var button = slot.Owner.Require<Button>();
+            if (button.IsInteractable != isCut)
+                continue;
+
+            slot.Owner.Opacity = isCut ? 0 : 1;
+            button.IsInteractable = !isCut;
+        }
+    }
+
+    private void KeepListTidy()
+    {
+        ArrangeList();
+        HidePeekingSlots();
+    }
+}
