@@ -61,7 +61,7 @@ public sealed class PaletteLayoutTests : EditorTest
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void No_row_peeks_out_beneath_the_strip(int width, int height, int field)
+    public void No_row_peeks_out_beneath_the_strip_and_the_list_comes_to_rest_on_a_whole_row(int width, int height, int field)
     {
         OpenAt(width, height, field);
         ClickSlot(FigureTypes.Laser);
@@ -70,10 +70,19 @@ public sealed class PaletteLayoutTests : EditorTest
         {
             Game.TurnWheel(View.Center, -0.4f);
             Game.Tick(20);
-            var peeking = Editor.Panel.palette.Slots.Where(slot => slot.Owner.Opacity > 0 && slot.Owner.Rect.OnScreen.Top > View.Top + 0.5f);
-            Assert.Empty(peeking.Select(slot => slot.Owner.Name));
+            Assert.Empty(SlotsWhere(area => area.Top > View.Top + 0.5f, isShown: true));
         }
+
+        Game.TickSeconds(2);
+        Assert.Empty(SlotsWhere(area => area.Top > View.Top + 0.5f && area.Bottom < View.Top - 0.5f, isShown: false));
     }
+
+    private List<string> SlotsWhere(Func<Rect, bool> place, bool isShown) =>
+    [
+        .. Editor.Panel.palette.Slots
+            .Where(slot => slot.Owner.Opacity > 0 == isShown && place(slot.Owner.Rect.OnScreen))
+            .Select(slot => slot.Owner.Name),
+    ];
 
     private void OpenAt(int width, int height, int field)
     {

@@ -7,11 +7,15 @@ namespace Tandor.Game.Editor;
 public sealed partial class EditorPanel
 {
     /// <summary>As high as the strip of a kind with the most variants.</summary>
+    private const float SettleShare = 0.3f;
+
     private static readonly float StripRoom = EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(2 * Tiles.PerRow);
 
     private SceneObject? shownPage;
     private float stripHeight;
     private (SceneObject? Page, float Lead, float Height) arranged;
+    private float restingOffset;
+    private bool isSettling;
 
     /// <summary>Shows a page of the list and lets the list scroll as far as it reaches.</summary>
     private void ShowPage(SceneObject page)
@@ -22,22 +26,41 @@ public sealed partial class EditorPanel
 
     /// <summary>
     /// Keeps the palette as far down as the tallest strip reaches, so that the strip can shrink or grow without moving
-    /// a slot. Where the strip is shorter, the list shows more above the slots.
+    /// a slot. Where the strip is shorter, the list shows more above the slots. Below them the list reaches far enough
+    /// that it can stop on a whole row at its end too.
     /// </summary>
     private void ArrangeList()
     {
         if (shownPage is not { } page)
             return;
 
-        float lead = page == palette.Root ? StripRoom - stripHeight : 0;
+        bool isPalette = page == palette.Root;
+        float lead = isPalette ? StripRoom - stripHeight : 0;
         float height = page.Rect.Height;
-        if ((page, lead, height) == arranged && ScrollbarFigures.Content.Rect.Height == lead + height)
+        float content = lead + height;
+        float overflow = StripRoom + height - (ScrollbarFigures.Owner.Rect.Height + stripHeight);
+        if (isPalette && overflow > 0)
+            content += ((PalettePage.Padding - overflow) % Tiles.Pitch + Tiles.Pitch) % Tiles.Pitch;
+
+        if ((page, lead, height) == arranged && ScrollbarFigures.Content.Rect.Height == content)
             return;
 
         arranged = (page, lead, height);
         page.TopRow(lead, height);
-        ScrollbarFigures.Content.Rect.Height = lead + height;
+        ScrollbarFigures.Content.Rect.Height = content;
         ScrollbarFigures.Offset = ScrollbarFigures.Offset;
+    }
+
+    /// <summary>Where the list shows whole rows from its top edge down, as near as may be to the given offset.</summary>
+    private float RowOffset(float offset, bool isRoundedUp = false)
+    {
+        float first = StripRoom - stripHeight + PalettePage.Padding;
+        if (offset <= first || offset >= ScrollbarFigures.MaxOffset)
+            return offset;
+
+        float rows = (offset - first) / Tiles.Pitch;
+        float whole = first + (isRoundedUp ? MathF.Ceiling(rows) : MathF.Round(rows)) * Tiles.Pitch;
+        return Math.Min(whole, ScrollbarFigures.MaxOffset);
     }
 
     /// <summary>Brings a slot wholly into view, or, after a click on it, only when the strip has grown over it.</summary>
@@ -50,7 +73,28 @@ public sealed partial class EditorPanel
         if (above > 0)
             ScrollbarFigures.Offset -= above + Tiles.Gutter;
         else if (below > 0 && !isClicked)
-            ScrollbarFigures.Offset += below + Tiles.Gutter;
+            ScrollbarFigures.Offset = RowOffset(ScrollbarFigures.Offset + below + Tiles.Gutter, isRoundedUp: true);
+
+        restingOffset = ScrollbarFigures.Offset;
+    }
+
+    /// <summary>Once the list has come to rest after a scroll, it eases on to the nearest whole row.</summary>
+    private void SettleOnRow()
+    {
+        float offset = ScrollbarFigures.Offset;
+        if (offset != restingOffset)
+        {
+            (restingOffset, isSettling) = (offset, palette.Root.IsActive);
+            return;
+        }
+
+        if (!isSettling || ScrollbarFigures.IsPressed)
+            return;
+
+        float target = RowOffset(offset);
+        isSettling = Math.Abs(target - offset) > 0.25f;
+        ScrollbarFigures.Offset = isSettling ? offset + (target - offset) * SettleShare : target;
+        restingOffset = ScrollbarFigures.Offset;
     }
 
     /// <summary>A slot that reaches above the list's top edge would peek out beneath the strip, so it waits unseen.</summary>
@@ -73,6 +117,7 @@ public sealed partial class EditorPanel
     private void KeepListTidy()
     {
         ArrangeList();
+        SettleOnRow();
         HidePeekingSlots();
     }
 }

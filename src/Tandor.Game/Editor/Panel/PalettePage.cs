@@ -3,7 +3,7 @@ namespace Tandor.Game.Editor;
 /// <summary>The widgets of the palette tab.</summary>
 public sealed class PalettePage
 {
-    private const float Padding = 4;
+    public const float Padding = 4;
     private const float OfferHeight = 36;
 
     public PalettePage(SceneObject list, SceneObject strip)
