@@ -66,7 +66,7 @@ public sealed class DrawingTests : EditorTest
         Game.ClickAt(Editor.Panel.menuPanel.Rect.OnScreen.Min + new Vector2(1, 200));
 
         Editor.Click("TestBttn");
-        Editor.Press(4, 4);
+        Editor.Press(Camera.Main.Position.X, Camera.Main.Position.Y);
 
         Assert.Empty(Editor.Manager.hints);
     }

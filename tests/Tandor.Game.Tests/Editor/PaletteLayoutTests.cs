@@ -42,7 +42,8 @@ public sealed class PaletteLayoutTests : EditorTest
     [MemberData(nameof(Shapes))]
     public void Every_slot_and_the_field_offer_scroll_wholly_into_view(int width, int height, int field)
     {
-        OpenAt(width, height, field);
+        OpenAt(1600, 900, field);
+        Game.Resize(width, height);
         var offer = Game.Find("FiguresPanel/BuyFieldBttn");
         Assert.Equal(field < 30, offer != null);
 

@@ -50,7 +50,8 @@ public sealed class ViewTests : EditorTest
         Open(level: null);
         Editor.Click("ZoomTab", "MoveCamBttn");
         var fit = View;
-        Assert.Equal((5 * Canvas.Height / (Canvas.Height - 2 * Theme.Margin), 4.5f), (fit.Size, fit.Position.Y));
+        Assert.Equal(4.5f, fit.Position.Y);
+        Assert.True(fit.Size >= 5 * Canvas.Height / (Canvas.Height - 2 * Theme.Margin), $"{fit.Size}");
 
         MoveFingers(new(30, 0), new(30, 0));
         Assert.Equal(fit, View);

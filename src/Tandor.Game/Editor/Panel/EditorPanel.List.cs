@@ -6,10 +6,10 @@ namespace Tandor.Game.Editor;
 /// </summary>
 public sealed partial class EditorPanel
 {
-    /// <summary>As high as the strip of a kind with the most variants.</summary>
     private const float SettleShare = 0.3f;
 
-    private static readonly float StripRoom = EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(2 * Tiles.PerRow);
+    /// <summary>As high as the strip of a kind with the most variants.</summary>
+    private float StripRoom => EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(2 * Tiles.PerRow, palette.Columns);
 
     private SceneObject? shownPage;
     private float stripHeight;
@@ -112,6 +112,19 @@ public sealed partial class EditorPanel
             slot.Owner.Opacity = isCut ? 0 : 1;
             button.IsInteractable = !isCut;
         }
+    }
+
+    /// <summary>Gives the palette as many columns as the screen's shape allows, and the panel their width.</summary>
+    private void FitColumns()
+    {
+        int columns = EditorPanelTemplate.PaletteColumns;
+        if (columns == palette.Columns)
+            return;
+
+        menuPanel.RightColumn(0, EditorPanelTemplate.Width);
+        palette.SetColumns(columns);
+        if (palette.Root.IsActive)
+            ShowVariants();
     }
 
     private void KeepListTidy()

@@ -99,7 +99,7 @@ public sealed partial class EditorPanel
     private void ShowVariants()
     {
         var slot = ChosenSlot;
-        ShowStripFor(slot.subFiguresGO.Length);
+        ShowStripFor(slot.subFiguresGO.Length, palette.Columns);
         if (slot.figurePanelSlot is not { } panel)
             return;
 

@@ -84,6 +84,7 @@ public sealed partial class EditorPanel : Component
         foreach (var (tab, open) in tabs.Zip(openers))
             OnClick(tab, open);
 
+        FitColumns();
         BindPalette();
         BindGoals();
         BindHints();
@@ -107,6 +108,8 @@ public sealed partial class EditorPanel : Component
         RestoreChoice(bridge?.currentSelectedGO, bridge?.currentSelectedSubFigureIndex);
         helpBttn.Owner.SetActive(true);
     }
+
+    protected override void OnResize() => FitColumns();
 
     protected override void OnFrame()
     {
@@ -139,8 +142,8 @@ public sealed partial class EditorPanel : Component
             tab.GetAllBelow<Image>().ForEach(image => image.Alpha = index == (int)currentTab ? 1 : IdleTabAlpha);
     }
 
-    private void ShowStripFor(int variants) =>
-        SetStripHeight(variants == 0 ? 0 : EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(variants));
+    private void ShowStripFor(int variants, int perRow = Tiles.PerRow) =>
+        SetStripHeight(variants == 0 ? 0 : EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(variants, perRow));
 
     private void SetStripHeight(float height)
     {

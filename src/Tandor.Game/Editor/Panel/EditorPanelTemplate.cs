@@ -2,7 +2,13 @@ namespace Tandor.Game.Editor;
 
 public static class EditorPanelTemplate
 {
-    public const float Width = 176;
+    /// <summary>The panel's room on either side of its tiles.</summary>
+    public const float Inset = 8;
+
+    /// <summary>
+    /// A wide screen gives the palette two rows of eight, as long as the field beside it keeps nearly all its height.
+    /// </summary>
+    private const float WideFieldShare = 0.95f;
     public const float TabBarHeight = 64;
     public const float StripCaptionHeight = 20;
     public const float CommandBarHeight = 48;
@@ -14,6 +20,18 @@ public static class EditorPanelTemplate
 
     private static readonly (string Name, string Icon)[] Tabs =
         [("FiguresTab", "grid"), ("MissionsTab", "flag"), ("HintsTab", "hint"), ("ZoomTab", "move")];
+
+    public static int PaletteColumns
+    {
+        get
+        {
+            float fieldSide = Canvas.Height - 2 * Theme.Margin;
+            float beside = Canvas.Width - WidthFor(Tiles.WidePerRow) - HelpReach - Theme.Gap - Theme.Margin;
+            return beside >= fieldSide * WideFieldShare ? Tiles.WidePerRow : Tiles.PerRow;
+        }
+    }
+
+    public static float Width => WidthFor(PaletteColumns);
 
     public static EditorPanel Create(SceneObject canvas)
     {
@@ -72,6 +90,8 @@ public static class EditorPanelTemplate
         place.AddLabel(null, size, color).Wraps = false;
         return place.Add<LocalizedText>();
     }
+
+    private static float WidthFor(int columns) => columns * Tiles.Pitch + 2 * Inset;
 
     private static SceneObject CreateTab(SceneObject row, string name, string icon)
     {

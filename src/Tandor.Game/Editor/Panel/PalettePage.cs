@@ -27,9 +27,21 @@ public sealed class PalettePage
 
     public static Bttn AddFieldOffer(SceneObject place) => place.AddBttn("fullscreen", "editor_largerField", null);
 
+    public int Columns => figureSlotsGLG.Columns;
+
     public void ShowFieldOffer(bool isShown)
     {
         buyFieldBttn.Owner.SetActive(isShown);
         Root.TopRow(0, figureSlotsGLG.Owner.Rect.Height + 2 * Padding + (isShown ? OfferHeight : 0));
+    }
+
+    /// <summary>Stands the slots and every kind's variants that many to a row.</summary>
+    public void SetColumns(int perRow)
+    {
+        figureSlotsGLG.SetColumns(perRow, Slots.Length, Padding);
+        foreach (var panel in Slots.Select(slot => slot.figurePanelSlot).OfType<FigurePanelSlot>())
+            panel.Owner.Require<GridLayout>().SetColumns(perRow, panel.figuresGO.Length, EditorPanelTemplate.StripCaptionHeight);
+
+        ShowFieldOffer(buyFieldBttn.Owner.IsActive);
     }
 }
