@@ -98,13 +98,22 @@ public sealed partial class MainMenu
     private void FinishLogin(SceneObject loading)
     {
         login.StarsText.Text = NumberText.Write(UserDataManager.MyStars);
-        StartRoutine(CheckIfAdmin(UserLoginManager.kelvanorToken, isAdmin =>
+
+        // The check runs on the popup, and a player who leaves the wait goes on without the administrator's tools.
+        var popup = loading.Require<LoadPopup>();
+        popup.LeaveWith(() => Finish(false));
+        popup.StartRoutine(CheckIfAdmin(UserLoginManager.kelvanorToken, isAdmin =>
+        {
+            Finish(isAdmin);
+            loading.Destroy();
+        }));
+
+        void Finish(bool isAdmin)
         {
             AppSettings.SetAdmin(isAdmin);
             admin.Root.SetActive(isAdmin);
             CheckIfNeedUpdateVersionLocal();
             FollowProfile();
-            loading.Destroy();
-        }));
+        }
     }
 }
