@@ -11,9 +11,10 @@ namespace Tandor.Game.Net;
 public static partial class ServerCopyCheck
 {
     /// <summary>
-    /// Of each list. A player who played every shipped level and a community level every day for twenty years has fewer.
+    /// Of each list; the levels stored here come first. A player who played every shipped level and a community level every
+    /// day for five years has fewer, and storing this many takes a fifth of a second.
     /// </summary>
-    public const int MostRows = 10_000;
+    public const int MostRows = 2_000;
 
     /// <summary>
     /// A coin for each star and the packs' rewards come to some thousands; a billion leaves room for every purchase, and adding
@@ -57,11 +58,14 @@ public static partial class ServerCopyCheck
             MyFigures = copy.MyFigures is { Length: > MostFiguresLength } ? null : copy.MyFigures,
             UserReplaysEnabled = copy.UserReplaysEnabled,
             LanguageId = Enum.IsDefined((Language)copy.LanguageId) ? copy.LanguageId : local.LanguageId,
-            LevelDatas = [.. copy.LevelDatas.Where(result => IsKnown(result.LevelId, levels) && IsPlayable(result)).Take(MostRows)],
-            Tips = [.. copy.Tips.Where(tips => IsKnown(tips.LevelId, levels)).Take(MostRows)],
+            LevelDatas = Bounded(copy.LevelDatas.Where(IsPlayable), result => result.LevelId, levels),
+            Tips = Bounded(copy.Tips, tips => tips.LevelId, levels),
             PackData = [.. copy.PackData.Where(pack => packs.Contains(pack.PackId)).Take(MostRows)],
             TimeSpanLastSync = copy.TimeSpanLastSync is { Length: > MostMarkerLength } ? "" : copy.TimeSpanLastSync,
         };
+
+    private static List<T> Bounded<T>(IEnumerable<T> rows, Func<T, string> levelId, IReadOnlySet<string> levels) =>
+        [.. rows.Where(row => IsKnown(levelId(row), levels)).OrderBy(row => !levels.Contains(levelId(row))).Take(MostRows)];
 
     private static bool IsKnown(string levelId, IReadOnlySet<string> levels) =>
         levels.Contains(levelId) || ShareCode().IsMatch(levelId) || Guid.TryParseExact(levelId, "D", out _);
