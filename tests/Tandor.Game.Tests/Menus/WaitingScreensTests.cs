@@ -62,6 +62,20 @@ public sealed class WaitingScreensTests : CommunityGames
         Assert.Equal("UserPacks", SceneName);
     }
 
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void The_players_own_levels_can_be_left_while_the_server_counts_them(string way)
+    {
+        var game = Start();
+        Open(game, "UserPacks");
+        Line.Break(Fault.Silent, "GetMyLevelsCount");
+        WaitingOn(game, waiting => waiting.OpenScene("MyLevels"));
+
+        Leave(game, way);
+
+        Assert.NotEqual("MyLevels", SceneName);
+    }
+
     /// <summary>Does what makes the game wait, and sees that it does.</summary>
     private static HeadlessGame WaitingOn(HeadlessGame game, Action<HeadlessGame> start)
     {

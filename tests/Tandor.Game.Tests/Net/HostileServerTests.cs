@@ -30,7 +30,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         {
             "TestConnection" => Padded("Success", MiB, saysLength),
             "GetLevelImage" => Padded(Jpeg, MiB, saysLength),
-            "GetUsersLevels" => Padded("[]", 2 * MiB, saysLength),
+            "GetUsersLevels" => Padded("[]", 17 * MiB, saysLength),
             _ => Padded("""{"MyCoins":5}""", 5 * MiB, saysLength),
         });
 

@@ -15,8 +15,14 @@ internal static class ReplyLimits
     /// <summary>The server takes no larger level picture from the game.</summary>
     public const int Picture = 512 * 1024;
 
-    /// <summary>A page of community previews, which carry no figures, or the news.</summary>
-    public const int List = 1024 * 1024;
+    /// <summary>The news.</summary>
+    public const int News = 1024 * 1024;
+
+    /// <summary>
+    /// A page of eleven community previews. They carry no figures, but their passages, hints and dialogues, which the server
+    /// takes up to 256 KiB each.
+    /// </summary>
+    public const int Page = 16 * 1024 * 1024;
 
     /// <summary>
     /// The player's copy: a few hundred bytes for each level played. Four MiB hold some 15,000 levels, far beyond what the
@@ -45,8 +51,8 @@ internal static class ReplyLimits
         ["GetAllPacksList"] = (Record, OrdinarySeconds),
         ["GetVotingsLevel"] = (Record, OrdinarySeconds),
         ["GetLevelImage"] = (Picture, OrdinarySeconds),
-        ["GetUsersLevels"] = (List, OrdinarySeconds),
-        ["GetNews"] = (List, OrdinarySeconds),
+        ["GetUsersLevels"] = (Page, SlowSeconds),
+        ["GetNews"] = (News, OrdinarySeconds),
         ["GetMyData"] = (PlayerCopy, SlowSeconds),
         ["GetLevel"] = (Level, SlowSeconds),
         ["GetGameLevels"] = (Archive, ArchiveSeconds),
@@ -54,6 +60,10 @@ internal static class ReplyLimits
 
         // What these send may be large, though the answer is a word.
         ["SaveUserLevel"] = (Word, SlowSeconds),
+        ["SaveLevel"] = (Word, SlowSeconds),
+        ["UpdateLevel"] = (Word, SlowSeconds),
+        ["UpdateLevelDialogues"] = (Word, SlowSeconds),
+        ["UpdateBestScores"] = (Word, SlowSeconds),
         ["SaveMyData"] = (Word, SlowSeconds),
         ["SaveLevelImage"] = (Word, SlowSeconds),
     };
