@@ -50,6 +50,21 @@ public sealed class WaitingScreensTests : CommunityGames
 
     [Theory]
     [MemberData(nameof(Ways))]
+    public void The_quick_login_can_be_left_back_to_the_menu(string way)
+    {
+        var game = Start();
+        game.OpenMenu();
+        Line.Break(Fault.Silent, "GetPlumoUser");
+        WaitingOn(game, waiting => waiting.Click("FbLoginBttn"));
+
+        Leave(game, way);
+
+        Assert.True(game.Shows("DialogLoggedOut"));
+        Assert.False(UserLoginManager.isLoggedIn);
+    }
+
+    [Theory]
+    [MemberData(nameof(Ways))]
     public void A_community_list_can_be_left_back_to_the_hub(string way)
     {
         var game = Start();

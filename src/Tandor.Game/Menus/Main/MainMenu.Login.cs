@@ -34,7 +34,9 @@ public sealed partial class MainMenu
         if (!isInInternet)
             return;
 
+        // A player who will not wait has the menu back at once; the login still ends, and the menu then shows it.
         var loading = LevelsManager.instance.ShowLoadingPopup();
+        loading.Require<LoadPopup>().LeaveWith(() => { });
         UserLoginManager.instance.LoginFb(isLoggedIn =>
         {
             if (!isLoggedIn)
@@ -46,7 +48,8 @@ public sealed partial class MainMenu
 
             UserDataManager.ClearDB(_ =>
             {
-                SetLoggedMenuStates();
+                if (this.Exists())
+                    SetLoggedMenuStates();
                 loading.Destroy();
             });
         });
