@@ -106,6 +106,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     [InlineData("packs", "a picture larger than any the game makes")]
     [InlineData("packs", "a list larger than any the game makes")]
     [InlineData("packs", "more pictures than an archive can hold")]
+    [InlineData("own levels", "more entries than the game ever writes")]
     public void An_archive_that_unpacks_beyond_what_the_game_writes_is_refused(string archive, string bomb)
     {
         Game.Run.MakeCurrent();
@@ -121,6 +122,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
 
         string outcome = archive == "packs"
             ? PacksOutcome(Zip(PacksArchive.Password, [(Encoding.UTF8.GetBytes(list), ZipHelpers.PacksEntry), .. entries]))
+            : bomb == "more entries than the game ever writes" ? Answered(ManyEntries(ZipHelpers.MostEntries + 1))
             : Answered(Zip(Platform.Settings["MyLevelsPassword"], [(Encoding.UTF8.GetBytes(list), ZipHelpers.PacksEntry), .. entries]));
 
         Assert.Equal("error", outcome);
@@ -165,6 +167,21 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
 
         Assert.Equal(9, LevelsManager.instance.CurrentPacksVersion());
         Assert.Equal(["fine.jpg"], Directory.GetFiles(IOHelpers.LevelImagesFolder).Select(Path.GetFileName));
+    }
+
+    /// <summary>An empty list and empty entries, enciphered the old way, which takes no time for each.</summary>
+    private static byte[] ManyEntries(int count)
+    {
+        using var archive = new MemoryStream();
+        using (var zip = new ICSharpCode.SharpZipLib.Zip.ZipOutputStream(archive) { Password = Platform.Settings["MyLevelsPassword"] })
+        {
+            zip.PutNextEntry(new(ZipHelpers.PacksEntry));
+            zip.Write("[]"u8);
+            for (int index = 0; index < count; index++)
+                zip.PutNextEntry(new($"{index}.txt"));
+        }
+
+        return archive.ToArray();
     }
 
     private static PlumoLevel Level(string id, int pack)

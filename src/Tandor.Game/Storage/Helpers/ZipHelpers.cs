@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using ICSharpCode.SharpZipLib.Checksum;
 using ICSharpCode.SharpZipLib.Zip;
 
@@ -85,6 +86,9 @@ public static class ZipHelpers
 
     private static ZipFile Open(byte[] archive, string? password)
     {
+        if (DeclaredEntries(archive) > MostEntries)
+            throw new InvalidDataException($"The archive has more than {MostEntries} entries.");
+
         var zip = new ZipFile(new MemoryStream(archive)) { Password = password };
         if (zip.Count > MostEntries)
         {
@@ -93,6 +97,20 @@ public static class ZipHelpers
         }
 
         return zip;
+    }
+
+    /// <summary>The count that the archive's end record gives, read before the library takes in the whole directory.</summary>
+    private static int DeclaredEntries(byte[] archive)
+    {
+        // The end record takes 22 bytes, and a comment of up to 65,535 may follow it.
+        const int RecordLength = 22;
+        for (int at = archive.Length - RecordLength; at >= 0 && at >= archive.Length - RecordLength - ushort.MaxValue; at--)
+        {
+            if (archive.AsSpan(at).StartsWith("PK\u0005\u0006"u8))
+                return BinaryPrimitives.ReadUInt16LittleEndian(archive.AsSpan(at + 10));
+        }
+
+        return 0;
     }
 
     private static IEnumerable<ZipEntry> PlainEntries(ZipFile zip) =>
