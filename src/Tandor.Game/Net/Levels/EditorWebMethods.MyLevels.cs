@@ -37,18 +37,17 @@ public static partial class EditorWebMethods
 
             // The player's levels live in the community's pack, and never take the place of a level of another pack.
             var levels = ModelHelpers.GetLevelsFromJson(list);
-            if (levels != null)
-            {
-                var own = levels.Where(level => IsOfNoOtherPack(level.LevelId, PlumoPack.UserLevelsId)).ToList();
-                own.ForEach(level => level.PlumoPackId = PlumoPack.UserLevelsId);
-                LevelsManager.instance.SaveLevels(own);
-                UserDataManager.SaveMyLevels([.. own.Select(level => level.LevelId)]);
-            }
+            var own = levels?.Where(level => IsOfNoOtherPack(level.LevelId, PlumoPack.UserLevelsId)).ToList();
+            own?.ForEach(level => level.PlumoPackId = PlumoPack.UserLevelsId);
+
+            // Two actions, since an action on a worker must not hold both databases while the game waits for one of them.
+            bool isStored = own != null && LevelsManager.instance.SaveLevels(own)
+                && UserDataManager.SaveMyLevels([.. own.Select(level => level.LevelId)]);
 
             foreach (var image in archive.Images.Where(image => IsOwnPicture(image.Name)))
                 IOHelpers.FileFromBytesVoid(image.Bytes, Path.Combine(IOHelpers.LevelImagesFolder, image.Name));
 
-            return levels != null;
+            return isStored;
         }
         catch (Exception exception)
         {
