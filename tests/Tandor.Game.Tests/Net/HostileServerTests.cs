@@ -31,7 +31,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
             "TestConnection" => Padded("Success", MiB, saysLength),
             "GetLevelImage" => Padded(Jpeg, MiB, saysLength),
             "GetUsersLevels" => Padded("[]", 17 * MiB, saysLength),
-            _ => Padded("""{"MyCoins":5}""", 5 * MiB, saysLength),
+            _ => Padded("""{"MyCoins":5}""", 9 * MiB, saysLength),
         });
 
         object? outcome = action switch

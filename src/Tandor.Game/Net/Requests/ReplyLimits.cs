@@ -25,10 +25,10 @@ internal static class ReplyLimits
     public const int Page = 16 * 1024 * 1024;
 
     /// <summary>
-    /// The player's copy: a few hundred bytes for each level played. Four MiB hold some 15,000 levels, far beyond what the
-    /// game ships and the community levels that one player plays.
+    /// The player's copy: some 150 bytes for each level played and fewer for its tips and each passed pack. The server keeps
+    /// 20,000 rows of each at the most, which take some 6 MB.
     /// </summary>
-    public const int PlayerCopy = 4 * 1024 * 1024;
+    public const int PlayerCopy = 8 * 1024 * 1024;
 
     /// <summary>One whole level: the server takes a level of up to 4 MiB, which its reply's quoting can make half as long again.</summary>
     public const int Level = 8 * 1024 * 1024;

@@ -17,13 +17,13 @@ public static partial class ServerCopyCheck
     public const int MostRows = 2_000;
 
     /// <summary>
-    /// A coin for each star and the packs' rewards come to some thousands; a billion leaves room for every purchase, and adding
-    /// to it cannot overflow.
+    /// A coin for each star and the packs' rewards come to some thousands; this leaves room for every purchase, adding to it
+    /// cannot overflow, and the server takes no larger balance.
     /// </summary>
-    public const int MostBalance = 1_000_000_000;
+    public const int MostBalance = 100_000_000;
 
-    /// <summary>No level reaches further out than this, so no larger editor field is of use.</summary>
-    public const int MostEditorField = LevelReader.FarthestCell;
+    /// <summary>No level reaches further out than its farthest cell on either side, so no larger editor field is of use.</summary>
+    public const int MostEditorField = 2 * LevelReader.FarthestCell;
 
     public const int MostStars = 3;
 
