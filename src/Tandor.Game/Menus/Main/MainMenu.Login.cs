@@ -34,7 +34,9 @@ public sealed partial class MainMenu
         if (!isInInternet)
             return;
 
+        // A player who will not wait has the menu back at once; the login still ends, and the menu then shows it.
         var loading = LevelsManager.instance.ShowLoadingPopup();
+        loading.Require<LoadPopup>().LeaveWith(() => { });
         UserLoginManager.instance.LoginFb(isLoggedIn =>
         {
             if (!isLoggedIn)
@@ -46,7 +48,8 @@ public sealed partial class MainMenu
 
             UserDataManager.ClearDB(_ =>
             {
-                SetLoggedMenuStates();
+                if (this.Exists())
+                    SetLoggedMenuStates();
                 loading.Destroy();
             });
         });
@@ -98,13 +101,22 @@ public sealed partial class MainMenu
     private void FinishLogin(SceneObject loading)
     {
         login.StarsText.Text = NumberText.Write(UserDataManager.MyStars);
-        StartRoutine(CheckIfAdmin(UserLoginManager.kelvanorToken, isAdmin =>
+
+        // The check runs on the popup, and a player who leaves the wait goes on without the administrator's tools.
+        var popup = loading.Require<LoadPopup>();
+        popup.LeaveWith(() => Finish(false));
+        popup.StartRoutine(CheckIfAdmin(UserLoginManager.kelvanorToken, isAdmin =>
+        {
+            Finish(isAdmin);
+            loading.Destroy();
+        }));
+
+        void Finish(bool isAdmin)
         {
             AppSettings.SetAdmin(isAdmin);
             admin.Root.SetActive(isAdmin);
             CheckIfNeedUpdateVersionLocal();
             FollowProfile();
-            loading.Destroy();
-        }));
+        }
     }
 }

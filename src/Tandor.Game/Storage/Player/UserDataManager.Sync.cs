@@ -152,14 +152,24 @@ public sealed partial class UserDataManager
         {
             // While the copy was on its way, the player may have logged out or earned something that it would overwrite.
             bool isWelcome = session == UserLoginManager.kelvanorToken && !IsAnythingUnsent;
-            if (copy != null && isWelcome && !IsTakenOver(copy) && TryChange(db => db.TakeOver(copy)))
-                InitInternal();
+            if (copy != null && isWelcome && !IsTakenOver(copy) && TryChange(db => db.TakeOver(ServerCopyCheck.Clean(copy))))
+                ReadAfterDownload();
 
             done();
         }));
     }
 
-    /// <summary>A marker check follows every download, and a server that always says "changed" would never let go.</summary>
+    /// <summary>
+    /// The copy comes down at a start and at a change of player only: a marker check after a download would fetch it again
+    /// from a server that always says "changed".
+    /// </summary>
+    private void ReadAfterDownload()
+    {
+        ReadPlayerData();
+        CheckIsMyDataSyncedInternal(() => Log.Debug("Account synced"));
+    }
+
+    /// <summary>The copy under the stored marker has been taken over already.</summary>
     private bool IsTakenOver(UserDataDTO copy) =>
         userDb.IsDownloadedPurseData() && copy.TimeSpanLastSync == userDb.GetTimeSpanLastSync();
 }
