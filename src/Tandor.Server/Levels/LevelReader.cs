@@ -9,11 +9,14 @@ internal static class LevelReader
     private static readonly string[] ActionNames =
         ["MoveUp", "MoveRight", "MoveDown", "MoveLeft", "RotateRight", "RotateLeft", "TurnOn", "Pause"];
 
+    /// <summary>The game knows the goals of the six lowest bits, and only in a code from 1 to this one.</summary>
+    private const int AllGoals = 63;
+
     public static Level Read(JsonFields body) => new()
     {
         LevelId = LevelIds.Plain(body.Text("LevelId")),
         Name = body.Text("Name"),
-        LevelGoals = body.Int("LevelGoals", min: 0),
+        LevelGoals = body.Int("LevelGoals", min: 1, max: AllGoals),
         PlumoPackId = body.Int("PlumoPackId"),
         BestScore = body.OptionalInt("BestScore"),
         BestSteps = body.OptionalInt("BestSteps", min: 0),

@@ -75,7 +75,7 @@ public sealed class GeneratedBoardTests
         }
 
         string json = ModelHelpers.FiguresToJSON(figures);
-        return new PlumoLevel { LevelId = "generated", FiguresJSON = json, LevelGoals = random.Next(65) };
+        return new PlumoLevel { LevelId = "generated", FiguresJSON = json, LevelGoals = random.Next(1, 64) };
 
         PlumoFigure Figure(FigureTypes kind) => new()
         {

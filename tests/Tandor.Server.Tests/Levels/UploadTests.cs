@@ -42,6 +42,13 @@ public sealed class UploadTests : IDisposable
         foreach (string figures in bad)
             Assert.Equal(400, (await ann.Put(Api + "SaveUserLevel", LevelBody("mine", figures: figures))).Status);
 
+        // No goal that the game knows: it could never be won.
+        foreach (string goals in new[] { "0", "-1", "64", "999" })
+        {
+            string body = LevelBody("mine").Replace("\"LevelGoals\":1", $"\"LevelGoals\":{goals}");
+            Assert.Equal((goals, 400), (goals, (await ann.Put(Api + "SaveUserLevel", body)).Status));
+        }
+
         Assert.Equal("Success", (await ann.Put(Api + "SaveUserLevel", LevelBody("mine", figures: Bricks(10_000)))).Text);
 
         static string Bricks(int count) => string.Join(',', Enumerable.Repeat(Figure(), count));

@@ -45,6 +45,8 @@ public sealed class LevelSourceTests : IDisposable
     [Theory]
     [InlineData("idea:", "idae:", 2)]
     [InlineData("steps: R", "steps: L", 3)]
+    [InlineData("steps: R", "steps: RW", 3)] // a drawn solution cannot say "wait here"
+    [InlineData("P . . E", "P . . .", 5)]
     [InlineData("P . . E", "P . Q E", 7)]
     [InlineData("P . . E", "P . E", 7)]
     [InlineData("2,0 3", "2 3", 9)]

@@ -10,7 +10,9 @@ public sealed class SolverTests
     [InlineData("goals: exit crystals / # * P . E", "LR", "LR")]
     [InlineData("P I E", "RR", "RR")] // a press that moves nothing still changes the board
     [InlineData("# . . . . / . . . . # / P . . E .", "R", "URD")] // the long way scores more
-    [InlineData("P . B % E", "RWR", "RWR")]
+    [InlineData("goals: bombs / P . B", "R", "R")] // the fuse finishes the level once the presses are over
+    [InlineData("P . B % E", null, null)] // the way opens only for a player who waits for the blast
+    [InlineData("goals: exit bombs / E . P B", null, null)] // and so does the exit
     [InlineData("P . # E", null, null)]
     [InlineData("P > . < E", null, null)] // slides for ever
     public void The_search_finds_the_shortest_and_the_richest_way(string board, string? steps, string? score)

@@ -32,7 +32,8 @@ public sealed partial class BoardText
         cells = [.. rows.SelectMany((row, down) => row.Select((name, x) => (name, left + x, bottom + rows.Count - 1 - down)))];
         Figures = [.. cells.Where(cell => cell.Name != Floor).SelectMany(cell => FiguresOf(cell.Name, cell.X, cell.Y))];
 
-        goals ??= Figures.Exists(figure => figure.Type == FigureTypes.Exit) ? "exit" : "none";
+        // The game refuses a level without a goal that it knows; without an exit on the board this one is never won.
+        goals ??= "exit";
         Goals = Words(goals).Distinct().Sum(word => (int)LookUp(GoalWords, word, "goal"));
     }
 

@@ -30,7 +30,10 @@ public partial class HeadlessGame
     private bool IsDialogueOpen =>
         Manager.PopUpStackCount > 0 && Scenes.IsLoaded(GameManager.DialoguesScene) && !Scenes.IsChanging;
 
-    public static bool IsMove(char letter) => letter == '.' || MoveKeys.ContainsKey(letter);
+    public static bool IsMove(char letter) => letter == '.' || IsPress(letter);
+
+    /// <summary>U, R, D or L: the only letters of a shipped solution, whose drawn path cannot show a wait.</summary>
+    public static bool IsPress(char letter) => MoveKeys.ContainsKey(letter);
 
     /// <summary>
     /// Presses U, R, D and L, each once the hero is settled, and waits a second for a full stop. It returns in the tick

@@ -2,9 +2,6 @@ namespace Tandor.Tools.Headless;
 
 public partial class HeadlessGame
 {
-    /// <summary>In a solution: wait until every armed bomb has gone off.</summary>
-    public const char AwaitBombs = 'W';
-
     /// <summary>Opens a level and plays a solution, resting that many seconds before each press.</summary>
     public PlayResult PlaySolution(PlumoLevel level, string moves, float pause)
     {
@@ -12,22 +9,18 @@ public partial class HeadlessGame
         return PlaySolution(moves, pause);
     }
 
-    /// <summary>Plays a solution of the level that is open.</summary>
+    /// <summary>Plays a solution of the level that is open, then watches until the last armed bomb has gone off.</summary>
     public PlayResult PlaySolution(string moves, float pause)
     {
         foreach (char move in moves.TakeWhile(_ => Settle()))
         {
-            if (move == AwaitBombs)
-            {
-                TickWhilePlaying(LongestMove, () => FiguresOf<Bomb>().TrueForAll(bomb => !bomb.IsTouched || bomb.IsDeleted));
-                continue;
-            }
-
             TickWhilePlaying(pause, () => false);
             if (Outcome == Outcome.Playing && Settle(quietTicks: 0))
                 Press(MoveKeys[move]);
         }
 
+        if (Settle())
+            TickWhilePlaying(LongestMove, () => FiguresOf<Bomb>().TrueForAll(bomb => !bomb.IsTouched || bomb.IsDeleted));
         Play("");
         return PlayResult.Of(this);
     }

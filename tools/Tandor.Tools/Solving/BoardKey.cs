@@ -40,6 +40,7 @@ public static class BoardKey
         Brick brick => Bits(brick.IsOuted),
         GrowBrick brick => Bits(brick.IsActivated),
         Exit exit => Bits(exit.IsActive),
+        Bomb { IsTouched: true } bomb => 2 + bomb.TimerCounter,
         Explosive bomb => Bits(bomb.IsTouched),
         Mechanism mechanism => Bits(mechanism.IsPushed),
         MorningStar star => Bits(star.IsInactive),

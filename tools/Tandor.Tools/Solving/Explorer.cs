@@ -3,13 +3,13 @@ using Tandor.Tools.Headless;
 namespace Tandor.Tools.Solving;
 
 /// <summary>
-/// Tries moves on a board of its own. Fuses stand still here until the move that waits for them,
-/// which makes a position independent of the player's pace.
+/// Tries moves on a board of its own, pressing each as soon as the hero rests, so that fuses burn as they do for the
+/// quickest player. A press made while a fuse burns counts only if it does the same for a player who has waited until
+/// every armed bomb has gone off: what a drawn solution shows must not depend on the player's pace.
 /// </summary>
 internal sealed class Explorer : IDisposable
 {
     private const int LongestMoveTicks = 15 * Time.TicksPerSecond;
-    private const int EndlessFuse = 1000;
 
     private readonly BareBoard board;
     private readonly int placedCount;
@@ -24,8 +24,9 @@ internal sealed class Explorer : IDisposable
         board = new BareBoard(level);
         placedCount = Game.figures.Count;
 
-        // Beams answer a blast or a turnstile some ticks late.
-        quietTicks = Game.GetFiguresByType(FigureTypes.Laser).Count > 0 ? 10 : 2;
+        // Beams answer a blast or a turnstile some ticks late; a player's next press comes a few ticks after the rest.
+        quietTicks = Game.GetFiguresByType(FigureTypes.Laser).Count > 0 ? 10
+            : Game.GetFiguresByType(FigureTypes.Bomb).Count > 0 ? 6 : 2;
         Start = new(Key, board.Hero.Cell, isTicking: false, lastChange: null);
     }
 
@@ -55,30 +56,52 @@ internal sealed class Explorer : IDisposable
     private int FigurePoints =>
         Game.GetScore - Game.tails.Sum(tail => Tail.NewCellScore - (tail.IsSecond ? Tail.SecondPassCost : 0));
 
-    /// <summary>Null for a press that counts no step: it does nothing, or nothing that a drawn solution could show.</summary>
+    /// <summary>
+    /// Null for a press that counts no step (it does nothing, or nothing that a drawn solution could show), for one
+    /// whose effect depends on the player's pace, and for a wait that does not end in a win.
+    /// </summary>
     /// <param name="identify">Gives the known position that equals a new one, or else the new one.</param>
     public Position.Move? Try(Position from, char letter, Func<Position, Position> identify)
     {
+        bool isWait = letter == Position.AwaitBombs;
+        Trial? unhurried = null;
+        if (!isWait && from.IsTicking)
+        {
+            GoTo(from);
+            int before = FigurePoints;
+            unhurried = Play(Position.AwaitBombs) == Ending.Rest ? Attempt(letter, before) : null;
+            standing = null;
+            if (unhurried == null)
+                return null;
+        }
+
         GoTo(from);
-        var (steps, points) = (Game.GetSteps, FigurePoints);
-        var ending = Play(letter);
-        standing = ending is Ending.Rest or Ending.Fall ? Key : null;
-        if (ending == Ending.Rest && letter != HeadlessGame.AwaitBombs && Game.GetSteps == steps)
+        var trial = Attempt(letter, FigurePoints);
+        standing = trial.Ending is Ending.Rest or Ending.Fall ? Key : null;
+        if (!trial.CountsAStep || (isWait && trial.Ending != Ending.Win) || (unhurried != null && !trial.IsAlike(unhurried)))
             return null;
 
-        var to = ending == Ending.Rest && standing is { } key
+        var to = trial.Ending == Ending.Rest && standing is { } key
             ? identify(new(key, board.Hero.Cell, IsTicking, key == from.Board ? from.LastChange : (from, letter)))
             : null;
-        var outcome = ending switch
+        var outcome = trial.Ending switch
         {
             Ending.Win => Outcome.Won,
             Ending.Death or Ending.Fall => Outcome.Dead,
             _ => Outcome.Playing,
         };
-        return new(letter, outcome, to, FigurePoints - points, [.. cells]);
+        return new(letter, outcome, to, trial.Points, trial.Cells);
     }
 
     public void Dispose() => board.Dispose();
+
+    private Trial Attempt(char letter, int pointsBefore)
+    {
+        int steps = Game.GetSteps;
+        var ending = Play(letter);
+        bool countsAStep = ending != Ending.Rest || letter == Position.AwaitBombs || Game.GetSteps != steps;
+        return new(ending, board.Hero.Cell, [.. cells], FigurePoints - pointsBefore, countsAStep);
+    }
 
     /// <summary>Replays only the moves that changed the board, and carries the hero from one to the next.</summary>
     private void GoTo(Position position)
@@ -99,14 +122,18 @@ internal sealed class Explorer : IDisposable
 
     private Ending Play(char letter)
     {
-        bool awaitsBombs = letter == HeadlessGame.AwaitBombs;
-        foreach (var bomb in Game.GetFiguresByType<Bomb>(FigureTypes.Bomb))
-            bomb.TimerCounter = awaitsBombs && bomb.IsTouched ? 0 : EndlessFuse;
-
+        bool awaitsBombs = letter == Position.AwaitBombs;
         var hero = board.Hero;
-        var pressed = Directions.OfSide(Position.Moves.IndexOf(letter));
-        if (!awaitsBombs)
+        if (awaitsBombs)
+        {
+            foreach (var bomb in ArmedBombs)
+                bomb.TimerCounter = 0;
+        }
+        else
+        {
+            var pressed = Directions.OfSide(Position.Moves.IndexOf(letter));
             hero.Replay(new UserReplay { UserReplayStep = [new() { direction = pressed }] });
+        }
 
         cells.Clear();
         for (int tick = 0, quiet = 0; tick < LongestMoveTicks && IsPlaying; tick++)
@@ -137,5 +164,12 @@ internal sealed class Explorer : IDisposable
         hero.PlaceOn(lastCell);
         board.Tick(quietTicks);
         return IsPlaying && !Game.IsPlumoPaused ? Ending.Fall : Ending.Death;
+    }
+
+    /// <param name="Points">What the figures gave; a fuse that burns on pays later, but a win must pay alike.</param>
+    private sealed record Trial(Ending Ending, Vector2 Cell, (int X, int Y)[] Cells, int Points, bool CountsAStep)
+    {
+        public bool IsAlike(Trial other) => (Ending, Cell, CountsAStep) == (other.Ending, other.Cell, other.CountsAStep)
+            && Cells.SequenceEqual(other.Cells) && (Ending != Ending.Win || Points == other.Points);
     }
 }

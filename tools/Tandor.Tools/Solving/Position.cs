@@ -5,7 +5,10 @@ namespace Tandor.Tools.Solving;
 /// <summary>A state of the board with the hero at rest, and what each move makes of it.</summary>
 public sealed class Position(ulong board, Vector2 cell, bool isTicking, (Position From, char Letter)? lastChange)
 {
+    /// <summary>The presses, and last the wait after the final press that lets the armed bombs finish the level.</summary>
     public const string Moves = "URDLW";
+
+    public const char AwaitBombs = 'W';
 
     /// <summary>The <see cref="BoardKey"/>.</summary>
     public ulong Board => board;
@@ -29,7 +32,7 @@ public sealed class Position(ulong board, Vector2 cell, bool isTicking, (Positio
     /// <param name="Cells">The cells entered.</param>
     public sealed record Move(char Letter, Outcome Outcome, Position? To, int Points, (int X, int Y)[] Cells)
     {
-        public int Steps => Letter == HeadlessGame.AwaitBombs ? 0 : 1;
+        public int Steps => Letter == AwaitBombs ? 0 : 1;
 
         public int? StepsToWin => Outcome == Outcome.Won ? Steps : Steps + To?.StepsToWin;
     }

@@ -5,17 +5,15 @@ namespace Tandor.Tools.Solving;
 /// <summary>Picks solutions from a search's map.</summary>
 public static class Routes
 {
-    /// <summary>At an easy pace a fuse lasts for this many more presses.</summary>
-    private const int PressesPerFuse = 3;
     private const int BeamWidth = 1500;
     private const int MostShortest = 1000;
 
-    /// <summary>The solutions with the fewest steps that need no hurry, each with its waits as early as they can be.</summary>
+    /// <summary>The solutions with the fewest steps, as presses alone: the wait at the end needs no drawing.</summary>
     public static List<string> Shortest(Search search)
     {
-        var found = new Dictionary<string, string>();
-        Follow(new Route(search.Start, "", 0, 0, []));
-        return [.. found.Values];
+        var found = new List<string>();
+        Follow(new Route(search.Start, "", 0, []));
+        return [.. found.Distinct()];
 
         void Follow(Route route)
         {
@@ -23,7 +21,7 @@ public static class Routes
             {
                 var next = route.Then(move);
                 if (next.At == null)
-                    found.TryAdd(next.Moves.Replace($"{HeadlessGame.AwaitBombs}", ""), next.Moves);
+                    found.Add(next.Presses);
                 else if (found.Count < MostShortest)
                     Follow(next);
             }
@@ -33,8 +31,8 @@ public static class Routes
     /// <summary>The best-scoring solutions of a beam search, best first. Until they are played, scores are estimates.</summary>
     public static List<string> Richest(Search search, int mostSteps)
     {
-        List<Route> beam = [new(search.Start, "", 0, 0, [])], won = [];
-        var seen = new Dictionary<(Position?, int, ulong), int>();
+        List<Route> beam = [new(search.Start, "", 0, [])], won = [];
+        var seen = new Dictionary<(Position?, ulong), int>();
         for (int steps = 0; beam.Count > 0; steps++)
         {
             var next = beam
@@ -44,11 +42,11 @@ public static class Routes
             beam = [.. next.Where(route => route.At != null).Take(BeamWidth)];
         }
 
-        return [.. won.OrderByDescending(route => route.Score).Select(route => route.Moves)];
+        return [.. won.OrderByDescending(route => route.Score).Select(route => route.Presses).Distinct()];
 
         bool IsNews(Route route)
         {
-            var key = (route.At, route.Burnt, route.TrailKey);
+            var key = (route.At, route.TrailKey);
             if (seen.TryGetValue(key, out int score) && score >= route.Score)
                 return false;
 
@@ -58,12 +56,12 @@ public static class Routes
     }
 
     /// <param name="At">Null once the level is won.</param>
-    /// <param name="Burnt">Presses made since a bomb was armed.</param>
     /// <param name="Visits">How often each cell was entered; a third time changes nothing and is not counted.</param>
-    private sealed record Route(Position? At, string Moves, int Score, int Burnt, Dictionary<(int X, int Y), int> Visits)
+    private sealed record Route(Position? At, string Moves, int Score, Dictionary<(int X, int Y), int> Visits)
     {
-        public IEnumerable<Position.Move> Choices => At!.Exits.OfType<Position.Move>()
-            .Where(move => move.StepsToWin != null && (move.Steps == 0 || Burnt < PressesPerFuse));
+        public IEnumerable<Position.Move> Choices => At!.Exits.OfType<Position.Move>().Where(move => move.StepsToWin != null);
+
+        public string Presses => Moves.Replace($"{Position.AwaitBombs}", "");
 
         public ulong TrailKey { get; private init; }
 
@@ -77,8 +75,7 @@ public static class Routes
                 key += BoardKey.Mix((ulong)cell.X << 32, cell.Y);
             }
 
-            int burnt = At!.IsTicking && move.To is { IsTicking: true } ? Burnt + 1 : 0;
-            return new(move.To, Moves + move.Letter, score, burnt, visits) { TrailKey = key };
+            return new(move.To, Moves + move.Letter, score, visits) { TrailKey = key };
         }
     }
 }

@@ -67,14 +67,13 @@ public sealed class Search
     {
         foreach (var (index, letter) in Position.Moves.Index())
         {
-            if (letter != HeadlessGame.AwaitBombs || position.IsTicking)
+            if (letter != Position.AwaitBombs || position.IsTicking)
                 position.Exits[index] = explorer.Try(position, letter, Identify);
         }
     }
 
     private Position Identify(Position found) => positions.GetOrAdd((found.Board, found.Cell), found);
 
-    /// <summary>Waiting costs no step, so what it leads to still belongs to the same layer.</summary>
     private void NextBatch()
     {
         if (taken < batch.Count)
@@ -83,19 +82,15 @@ public sealed class Search
             return;
         }
 
-        Queue(Reached(batch, steps: 0));
-        if (batch.Count > 0)
-            return;
-
         Depth++;
         (var done, layer) = (layer, []);
-        Queue(Reached(done, steps: 1));
+        Queue(Reached(done));
         IsFinished = batch.Count == 0;
         isOver |= IsFinished;
     }
 
-    private static IEnumerable<Position> Reached(List<Position> from, int steps) => from.SelectMany(position => position.Exits)
-        .Where(move => move?.Steps == steps).Select(move => move!.To).OfType<Position>();
+    private static IEnumerable<Position> Reached(List<Position> from) =>
+        from.SelectMany(position => position.Exits).Select(move => move?.To).OfType<Position>();
 
     /// <summary>Positions on one board are tried together, so that it is set up only once.</summary>
     private void Queue(IEnumerable<Position> found)

@@ -19,21 +19,9 @@ public sealed class Solver(PlumoLevel level, Search search, HeadlessGame game)
     }
 
     private Solution? FirstThatHolds(IEnumerable<string> candidates) =>
-        candidates.Take(MostTrials).Select(Verified).OfType<Solution>().Select(WithoutIdleWaits).FirstOrDefault();
+        candidates.Take(MostTrials).Select(Verified).OfType<Solution>().FirstOrDefault();
 
     private Solution? Verified(string moves) => Paces.Verify(game, level, moves) is { } run ? new(moves, run) : null;
-
-    private Solution WithoutIdleWaits(Solution solution)
-    {
-        for (int i = solution.Moves.Length - 1; i >= 0; i--)
-        {
-            if (solution.Moves[i] == HeadlessGame.AwaitBombs
-                && Verified(solution.Moves.Remove(i, 1)) is { } brisk && brisk.Run.Score == solution.Run.Score)
-                solution = brisk;
-        }
-
-        return solution;
-    }
 
     public sealed record Solution(string Moves, PlayResult Run);
 }

@@ -5,6 +5,14 @@ namespace Tandor.Game.Core;
 
 public sealed partial class GameManager
 {
+    /// <summary>
+    /// An arrow or teleport loop slides for ever. Its passage stops at the longest that the server stores with a level,
+    /// and its replay at far more presses than any level needs.
+    /// </summary>
+    public const int MostPassageLength = 256 * 1024;
+
+    public const int MostReplaySteps = 10_000;
+
     private readonly StringBuilder passage = new();
     private int score;
     private int steps;
@@ -53,6 +61,9 @@ public sealed partial class GameManager
 
     public void SetPlumoIsInMovement(bool value) => plumoIsInMovement = value;
 
+    /// <summary>The replay of this attempt takes no more presses, and so the hero takes none either.</summary>
+    public bool IsReplayFull => PlayerProgressSteps.Count >= MostReplaySteps;
+
     public void AddStepToPlayerProgress(Direction direction)
     {
         string? levelId = LevelsManager.instance.levelId;
@@ -62,10 +73,13 @@ public sealed partial class GameManager
 
     public void AddProgressPassage(Direction direction, bool keyPressed, Vector2 coord)
     {
-        if (keyPressed && passage.Length > 0)
+        int before = passage.Length;
+        if (keyPressed && before > 0)
             passage.Append('*');
 
         passage.Append(CultureInfo.InvariantCulture, $"{DirectionCode.Write(direction)}:{coord.X},{coord.Y};");
+        if (passage.Length > MostPassageLength)
+            passage.Length = before;
     }
 
     /// <summary>The hero has finished a step on a cell.</summary>

@@ -11,7 +11,7 @@ public static class LevelReader
     private const int AllGoals = 63;
 
     /// <summary>Reads a level and makes its record the current one.</summary>
-    /// <exception cref="LevelRefusedException">The level is missing, damaged or too large.</exception>
+    /// <exception cref="LevelRefusedException">The level is missing, damaged, too large or cannot be won.</exception>
     public static Level CreateLevel(string? levelId)
     {
         var levels = LevelsManager.instance;
@@ -23,7 +23,7 @@ public static class LevelReader
         return new Level
         {
             Figures = CrowdLimits.Apply(known.Select(ToRecord)),
-            LevelGoals = ExpandGoals(record.LevelGoals),
+            LevelGoals = ReadGoals(record.LevelGoals),
             LevelPassage = record.LevelPassage,
             LevelPassageScores = record.LevelPassageScores,
             LevelHints = record.LevelHints,
@@ -33,6 +33,11 @@ public static class LevelReader
 
     public static List<LevelGoals> ExpandGoals(int code) =>
         code is < 1 or > AllGoals ? [] : [.. Enum.GetValues<LevelGoals>().Where(goal => (code & (int)goal) != 0)];
+
+    /// <summary>With no goal that it knows, nothing could ever open the exit or end the level.</summary>
+    private static List<LevelGoals> ReadGoals(int code) => ExpandGoals(code) is { Count: > 0 } goals
+        ? goals
+        : throw new LevelRefusedException("level_noGoal", $"The level's goal code {code} names no goal that the game knows.");
 
     private static List<PlumoFigure> ReadFigures(PlumoLevel record)
     {

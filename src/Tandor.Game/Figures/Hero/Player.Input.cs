@@ -68,7 +68,7 @@ public sealed partial class Player
 
     private void QueuePress(GameManager game, Direction pressed)
     {
-        if (tickOfLastPress[pressed.Side] == Time.Ticks)
+        if (tickOfLastPress[pressed.Side] == Time.Ticks || game.IsReplayFull)
             return;
 
         tickOfLastPress[pressed.Side] = Time.Ticks;

@@ -6,7 +6,6 @@ public sealed class GoalTests
     [InlineData("exit", true)]
     [InlineData("exit crystals", false)]
     [InlineData("crystals", false)]
-    [InlineData("none", false)]
     public void An_exit_starts_open_only_when_it_is_the_sole_goal(string goals, bool isOpen)
     {
         using var game = TestGame.OnBoard($"goals: {goals}", "* P . E");
@@ -22,7 +21,6 @@ public sealed class GoalTests
     [InlineData("ice crystals", "# . . * P I", "RL", Outcome.Won, 3)]
     [InlineData("bombs", "P . . B #", "RR.", Outcome.Won, 2)]
     [InlineData("ice crystals", "P * > I . . #", "R", Outcome.Won, 5)] // any other last goal waits for him to stop
-    [InlineData("none", "P . * . #", "R.", Outcome.Playing, 3)]
     public void A_level_is_won_when_its_goals_are_met(string goals, string row, string moves, Outcome outcome, int endsAt)
     {
         using var game = TestGame.OnBoard($"goals: {goals}", row);

@@ -32,6 +32,7 @@ public sealed class LevelReaderTests
         using var game = TestGame.OnLevel(new PlumoLevel
         {
             LevelId = "odd",
+            LevelGoals = (int)LevelGoals.GoToExit,
             FiguresJSON = """
                 [{"Type":6}, {"Type":3, "GridX":1}, {"Type":4, "GridX":2, "FigureSpecialType":3}, null,
                  {"Type":2, "GridX":30}, {"Type":99}, {"Type":25, "GridX":3, "FigureSpecialType":1, "FigureActions":null}]
@@ -63,6 +64,22 @@ public sealed class LevelReaderTests
         game.LoadLevel(new PlumoLevel { LevelId = "heap", FiguresJSON = ModelHelpers.FiguresToJSON(bricks) });
 
         AssertRefused(game, "level_tooLarge");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(64)]
+    [InlineData(999)]
+    public void A_level_with_no_goal_that_the_game_knows_is_refused(int code)
+    {
+        using var game = new TestGame();
+        var level = TestGame.LevelOf("P . E");
+        level.LevelGoals = code;
+
+        game.LoadLevel(level);
+
+        AssertRefused(game, "level_noGoal");
     }
 
     [Fact]

@@ -123,7 +123,10 @@ public sealed partial class LevelSource
 
         if (board.Figures.Count(figure => figure.Type == FigureTypes.Player) != 1)
             throw head.Mistake("The board needs one P.");
-        return board.Goals != 0 ? board : throw head.Mistake("The board needs an exit or a line of goals.");
+        bool hasExit = board.Figures.Exists(figure => figure.Type == FigureTypes.Exit);
+        return (board.Goals & ~(int)LevelGoals.GoToExit) != 0 || (board.Goals != 0 && hasExit)
+            ? board
+            : throw head.Mistake("The board needs an exit or a line of goals.");
     }
 
     /// <summary>Markers such as "3,4 >", with semicolons between them.</summary>
@@ -145,7 +148,7 @@ public sealed partial class LevelSource
             return hint;
         });
 
-    private SourceFile.Line Moves(string key) => file.Require(key) is var line && line.Text.All(Position.Moves.Contains)
+    private SourceFile.Line Moves(string key) => file.Require(key) is var line && line.Text.All(HeadlessGame.IsPress)
         ? line
-        : throw line.Mistake("Moves are the letters U, R, D, L and W.");
+        : throw line.Mistake("Moves are the letters U, R, D and L: a drawn solution cannot say \"wait here\".");
 }
