@@ -49,8 +49,8 @@ internal sealed class Database : IDisposable
 
     public void CreateTables()
     {
-        Borrow(db => Run(db, "PRAGMA user_version") == 0
-            ? Run(db, $"PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = 1; COMMIT;")
+        Borrow(db => Run(db, "PRAGMA user_version") < Schema.Version
+            ? Run(db, $"PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = {Schema.Version}; COMMIT;")
             : 0);
     }
 

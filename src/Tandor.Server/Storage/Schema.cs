@@ -2,6 +2,9 @@ namespace Tandor.Server;
 
 internal static class Schema
 {
+    /// <summary>Raised whenever a table is added. Every statement of <see cref="Tables"/> may run again over older tables.</summary>
+    public const int Version = 2;
+
     public const string Tables = """
         CREATE TABLE IF NOT EXISTS Players (
             Id INTEGER PRIMARY KEY,
@@ -37,6 +40,12 @@ internal static class Schema
             PlayerId INTEGER REFERENCES Players, LevelId TEXT,
             LevelHints INTEGER NOT NULL, LevelPassage INTEGER NOT NULL, LevelPassageScores INTEGER NOT NULL,
             PRIMARY KEY (PlayerId, LevelId)) WITHOUT ROWID;
+
+        -- What each of a player's devices has changed in the purse, summed from its start, so that a repeated upload counts once.
+        CREATE TABLE IF NOT EXISTS PurseChanges (
+            PlayerId INTEGER REFERENCES Players, Device TEXT,
+            Step INTEGER NOT NULL, Coins INTEGER NOT NULL, Crystals INTEGER NOT NULL,
+            PRIMARY KEY (PlayerId, Device)) WITHOUT ROWID;
 
         CREATE TABLE IF NOT EXISTS PassedPacks (
             PlayerId INTEGER REFERENCES Players, PackId TEXT,
