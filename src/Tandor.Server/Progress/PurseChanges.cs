@@ -24,7 +24,7 @@ internal sealed class PurseChanges
         }
         : null;
 
-    /// <summary>Adds what has changed since the device's last upload that arrived. An older or repeated one changes nothing.</summary>
+    /// <summary>Adds what has grown since the device's last upload that arrived; an older or repeated one adds nothing.</summary>
     public void Apply(IDbConnection db, Caller player)
     {
         var known = db.QuerySingleOrDefault<PurseChanges>(

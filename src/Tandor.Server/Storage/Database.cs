@@ -50,7 +50,9 @@ internal sealed class Database : IDisposable
     public void CreateTables()
     {
         Borrow(db => Run(db, "PRAGMA user_version") < Schema.Version
-            ? Run(db, $"PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = {Schema.Version}; COMMIT;")
+            ? Run(db, $"""
+                PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = {Schema.Version}; COMMIT;
+                """)
             : 0);
     }
 

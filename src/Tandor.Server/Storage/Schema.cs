@@ -2,7 +2,7 @@ namespace Tandor.Server;
 
 internal static class Schema
 {
-    /// <summary>Raised whenever a table is added. Every statement of <see cref="Tables"/> may run again over older tables.</summary>
+    /// <summary>Raised when a table is added; each statement of <see cref="Tables"/> can run again over older ones.</summary>
     public const int Version = 2;
 
     public const string Tables = """

@@ -60,6 +60,8 @@ public sealed partial class MainMenu
     {
         if (!AppSettings.IsDataLoaded)
             yield return Wait.For(PassGate());
+        else
+            UserDataManager.SyncAccount(ShowStars);
 
         SetLoggedMenuStates();
         InitScene();

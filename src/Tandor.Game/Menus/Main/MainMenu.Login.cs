@@ -95,9 +95,16 @@ public sealed partial class MainMenu
         });
     }
 
+    /// <summary>The stars may change once what another device played has arrived.</summary>
+    private void ShowStars()
+    {
+        if (this.Exists())
+            login.StarsText.Text = NumberText.Write(UserDataManager.MyStars);
+    }
+
     private void FinishLogin(SceneObject loading)
     {
-        login.StarsText.Text = NumberText.Write(UserDataManager.MyStars);
+        ShowStars();
         StartRoutine(CheckIfAdmin(UserLoginManager.kelvanorToken, isAdmin =>
         {
             AppSettings.SetAdmin(isAdmin);

@@ -33,17 +33,8 @@ public sealed partial class UserLoginManager : Component
         }
     }
 
-    public void LogOut()
-    {
-        db.ClearUserLogin();
-        db.ClearFbTokenAccess();
-        Session.UserId = 0;
-        Session.IsLoggedIn = false;
-        facebook.LogOut();
-        Session.Token = "";
-        AppSettings.SetAdmin(false);
-        UserDataManager.ClearDB(_ => { });
-    }
+    /// <summary>What is on its way to the server still goes to the account that it belongs to.</summary>
+    public void LogOut() => UserDataManager.AfterUploads(EndSession);
 
     protected override void OnCreate()
     {
@@ -56,6 +47,18 @@ public sealed partial class UserLoginManager : Component
         Current.Value = this;
         Owner.KeepAcrossScenes();
         db = new DataService();
+    }
+
+    private void EndSession()
+    {
+        db.ClearUserLogin();
+        db.ClearFbTokenAccess();
+        Session.UserId = 0;
+        Session.IsLoggedIn = false;
+        facebook.LogOut();
+        Session.Token = "";
+        AppSettings.SetAdmin(false);
+        UserDataManager.ClearDB(_ => { });
     }
 
     private static bool SetLoggedIn(bool isOpen, LoginProvider provider)

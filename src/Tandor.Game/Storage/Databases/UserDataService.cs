@@ -62,6 +62,9 @@ public sealed partial class UserDataService
         // The seed has no tables, so a first start that was cut short is made up for at the next.
         if (!database.Read(DataBaseHelpers.TableExists<UserData>))
             new UserDataService(database).UpdateDatabaseSchema(_ => { });
+
+        // Adds the columns that the profile has gained, and keeps its row.
+        database.Write(db => db.CreateTable<UserData>());
         return database;
     }
 

@@ -62,25 +62,39 @@ public sealed partial class UserDataManager
             db.AddEditorFieldSize(rewards.EditorCells);
         });
 
-        if (Loaded.userDb.GetUserPackData(packId) is { } pack)
-            Loaded.UploadPack(pack);
     }
 
-    /// <summary>Writes the change in one transaction, so that a price is never taken without its goods, and uploads it.</summary>
+    /// <summary>
+    /// Writes the change in one transaction, so that a price is never taken without its goods, and uploads it. What the change
+    /// did to the balances is counted too, since that, and not the balance, is what the server adds up.
+    /// </summary>
     private bool ChangePurse(PurseFields changed, Action<UserDataService> change, Action<bool>? uploaded = null)
     {
         bool isWritten = TryChange(db =>
         {
+            var before = db.GetUserLevelData();
             change(db);
+            var after = db.GetUserLevelData();
+            db.CountPurseChange(
+                Balance(after?.MyCoins) - Balance(before?.MyCoins), Balance(after?.MyCrystals) - Balance(before?.MyCrystals));
             db.UserPurseSetUnsynced();
         });
         ReadPurse(userDb.GetUserLevelData());
 
         if (isWritten)
-            UploadPurse(changed, uploaded);
+        {
+            localChanges++;
+            unsentPurse |= changed;
+            Flush(uploaded);
+        }
         else
+        {
             uploaded?.Invoke(false);
+        }
+
         return isWritten;
+
+        static int Balance(string? stored) => StoredNumber.ReadInt(stored) ?? 0;
     }
 
     private void ReadPurse(UserData? profile)

@@ -20,31 +20,27 @@ public sealed partial class UserDataManager
         string levelId, string? packId, int score, float time, int steps, int scoreStars, int timeStars, int stepsStars,
         string? passage = null)
     {
-        bool isPackPassed = false;
-        Loaded.ChangeResult(levelId, Store, answer => UserDataHttpServices.SaveLevelMyData(
-            levelId, score, time, steps, scoreStars, timeStars, stepsStars, passage, answer));
-        if (isPackPassed && Loaded.userDb.GetUserPackData(packId) is { } pack)
-            Loaded.UploadPack(pack);
-
-        void Store(UserDataService db)
+        if (!string.IsNullOrEmpty(passage))
+            Loaded.passages[levelId] = passage;
+        Loaded.ChangeResult(db =>
         {
             db.SaveUserLevelData(packId, levelId, score, time, steps);
-            db.CheckAllLevelsInPackPassedAndSave(packId, isPassed => isPackPassed = isPassed);
+            db.CheckAllLevelsInPackPassedAndSave(packId, _ => { });
             db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars);
-        }
+        });
     }
 
+    /// <summary>The stars go up with the whole row, which the server takes whether or not it has seen the level.</summary>
     public static void SaveMyDataStars(string levelId, string? packId, int scoreStars, int timeStars, int stepsStars) =>
-        Loaded.ChangeResult(
-            levelId,
-            db => db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars),
-            answer => UserDataHttpServices.SaveMyDataLevelStars(levelId, scoreStars, timeStars, stepsStars, answer));
+        Loaded.ChangeResult(db => db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars));
 
     public static IsPackPassed GetIfPackPassed(string? packId, bool setRewardsPaid = false)
     {
-        var state = Loaded.userDb.GetIfPackPassed(packId, setRewardsPaid);
-        if (setRewardsPaid && Loaded.userDb.GetUserPackData(packId) is { } pack)
-            Loaded.UploadPack(pack);
+        if (!setRewardsPaid)
+            return Loaded.userDb.GetIfPackPassed(packId);
+
+        var state = default(IsPackPassed);
+        Loaded.ChangeResult(db => state = db.GetIfPackPassed(packId, setRewardsPaid: true));
         return state;
     }
 
@@ -55,21 +51,12 @@ public sealed partial class UserDataManager
 
     public static void AddRecentlyPlayedLevel(string levelId) => Loaded.TryChange(db => db.AddRecentlyPlayedLevel(levelId));
 
-    /// <summary>
-    /// The upload carries this change alone. Where the row holds more that the server has not seen, the whole row follows.
-    /// </summary>
-    private void ChangeResult(string levelId, Action<UserDataService> change, Func<Action<bool>, IEnumerator<Wait>> upload)
+    private void ChangeResult(Action<UserDataService> change)
     {
-        bool wasWaiting = userDb.GetUserLevelData(levelId) is { IsSynced: false };
-        TryChange(change);
+        if (!TryChange(change))
+            return;
 
-        var changed = userDb.GetUserLevelData(levelId)?.Values();
-        Upload(upload, callback: null, taken: () =>
-        {
-            if (!wasWaiting && userDb.GetUserLevelData(levelId)?.Values() == changed)
-                userDb.UserLevelDataSetSynced(levelId);
-            else
-                UploadResult(levelId);
-        });
+        localChanges++;
+        Flush();
     }
 }

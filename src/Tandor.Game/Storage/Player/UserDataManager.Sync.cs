@@ -4,6 +4,9 @@ namespace Tandor.Game.Storage;
 // changed. Nothing is retried within one check; what failed stays unsynced until the next initialisation.
 public sealed partial class UserDataManager
 {
+    /// <summary>Counts the local changes of what is synced, so that a copy made before one of them is not taken over it.</summary>
+    private int localChanges;
+
     private bool IsAnythingUnsent =>
         userDb.GetUnSyncedPurseData()
         || userDb.GetUnSyncedUserLevelData().Count > 0
@@ -53,7 +56,26 @@ public sealed partial class UserDataManager
         Init(force: true);
     }
 
-    private void StartSync(Action done) => CheckIsMyDataSyncedInternal(() => SyncAccountInternal(done));
+    /// <summary>
+    /// Sends what is unsent and then fetches the server's copy if another device has changed it. The main menu asks for this
+    /// at every visit, so that a player who comes back to it sees what was played elsewhere.
+    /// </summary>
+    public static void SyncAccount(Action done)
+    {
+        if (UserLoginManager.isLoggedIn)
+            Loaded.StartSync(done);
+        else
+            done();
+    }
+
+    /// <summary>The server has answered a request that is not an upload. If the last uploads failed, their rows go now.</summary>
+    public static void ServerAnswered()
+    {
+        if (Registered.Value is { isInited: true } manager && UserLoginManager.isLoggedIn && manager.IsAnythingUnsent)
+            manager.Flush();
+    }
+
+    private void StartSync(Action done) => Flush(_ => SyncAccountInternal(done));
 
     private void StartAfresh(Action<bool> callback)
     {
@@ -90,6 +112,7 @@ public sealed partial class UserDataManager
             db.SetNewUserStartData();
             db.SetAllRowsUnsynced();
             db.SetMyDataIsDownloaded();
+            db.CountWholePurse();
             db.SetAccount(UserLoginManager.Account);
         });
         if (isReady)
@@ -99,22 +122,6 @@ public sealed partial class UserDataManager
         }
 
         callback(isReady);
-    }
-
-    /// <summary>Sends everything that is unsynced, side by side, and goes on when all of it has been answered.</summary>
-    private void CheckIsMyDataSyncedInternal(Action done)
-    {
-        var answers = new Countdown(done);
-        foreach (var result in userDb.GetUnSyncedUserLevelData())
-            UploadResult(result.LevelId, answers.Expect());
-        foreach (var tips in userDb.GetUnSyncedUserTips())
-            UploadTips(tips, answers.Expect());
-        foreach (var pack in userDb.GetUnSyncedPackData())
-            UploadPack(pack, answers.Expect());
-        if (userDb.GetUnSyncedPurseData())
-            UploadPurse(PurseFields.All, answers.Expect());
-
-        answers.Close();
     }
 
     /// <summary>Downloads the server's copy when it has never arrived, or when the marker shows that it has changed.</summary>
@@ -148,10 +155,13 @@ public sealed partial class UserDataManager
         }
 
         string session = UserLoginManager.kelvanorToken;
+        int changesBefore = localChanges;
         StartRoutine(UserDataHttpServices.GetMyData(copy =>
         {
-            // While the copy was on its way, the player may have logged out or earned something that it would overwrite.
-            bool isWelcome = session == UserLoginManager.kelvanorToken && !IsAnythingUnsent;
+            // While the copy was on its way, the player may have logged out or earned something that it would overwrite, even if
+            // that went up at once. The account's first copy is the exception: what is earned meanwhile is added to it.
+            bool isWelcome = session == UserLoginManager.kelvanorToken && !IsAnythingUnsent
+                && (changesBefore == localChanges || !userDb.IsDownloadedPurseData());
             if (copy != null && isWelcome && !IsTakenOver(copy) && TryChange(db => db.TakeOver(copy)))
                 InitInternal();
 

@@ -1,0 +1,31 @@
+namespace Tandor.Game.Storage;
+
+// The server adds up what each device has changed in the purse, not the totals that the devices hold.
+public sealed partial class UserDataService
+{
+    /// <summary>Null while this device has changed nothing that the server has not counted from a copy.</summary>
+    public PurseChangesDTO? GetPurseChanges() => Profile is { PurseDevice: { } device } row
+        ? new PurseChangesDTO(device, row.PurseStep, row.CoinsChange, row.CrystalsChange)
+        : null;
+
+    public void CountPurseChange(int coins, int crystals)
+    {
+        if (coins != 0 || crystals != 0)
+            ChangeProfile(row => Count(row, coins, crystals));
+    }
+
+    /// <summary>For a new account, which holds nothing yet: its purse becomes this device's whole purse.</summary>
+    public void CountWholePurse() => ChangeProfile(row =>
+    {
+        (row.PurseDevice, row.PurseStep, row.CoinsChange, row.CrystalsChange) = (null, 0, 0, 0);
+        Count(row, Balance(row.MyCoins), Balance(row.MyCrystals));
+    });
+
+    private static void Count(UserData row, int coins, int crystals)
+    {
+        row.PurseDevice ??= Guid.NewGuid().ToString("N");
+        row.PurseStep++;
+        row.CoinsChange += coins;
+        row.CrystalsChange += crystals;
+    }
+}
