@@ -14,7 +14,8 @@ public sealed partial class WinLevelPopup
     public required VoteResults RateLevelResults { get; init; }
 
     /// <summary>The server counts no author's vote on her own level, so she sees the count and cannot vote.</summary>
-    private bool MayVote => currentLevel is { } level && !UserDataManager.GetMyLevels().Exists(own => own.LevelId == level.LevelId);
+    private bool MayVote =>
+        currentLevel is { } level && !UserDataManager.GetMyLevels().Exists(own => own.LevelId == level.LevelId);
 
     /// <summary>Asks for the player's vote or, when there is one, shows the count and lets it be switched.</summary>
     public void SetRatings(LevelVotingsDTO votes)

@@ -4,7 +4,7 @@ namespace Tandor.Game.Storage;
 // changed. Nothing is retried within one check; what failed stays unsynced until the next initialisation.
 public sealed partial class UserDataManager
 {
-    /// <summary>Counts the local changes of what is synced, so that a copy made before one of them is not taken over it.</summary>
+    /// <summary>Counts the local changes of what is synced, so that a copy made before one is not taken over it.</summary>
     private int localChanges;
 
     private bool IsAnythingUnsent =>
