@@ -1,0 +1,145 @@
+using Tandor.Game.Tests.Menus;
+using Tandor.Tools.Headless;
+
+namespace Tandor.Game.Tests.Net;
+
+/// <summary>One account on a desk and a laptop, both open since before either played, as a player with two machines has it.</summary>
+public sealed class OneAccountTests : OnlineGames
+{
+    private const string First = "small-1";
+    private const string Second = "small-2";
+
+    [Fact]
+    public void Coins_won_on_both_machines_for_the_same_level_all_count()
+    {
+        var (desk, laptop) = TwoMachines();
+
+        int onDesk = Win(desk, First, HeadlessWins.ShortWay);
+        int onLaptop = Win(laptop, First, HeadlessWins.LongWay);
+        desk = Restart("desk");
+        laptop = Restart("laptop");
+
+        Assert.Equal(UserData.StartCoins + onDesk + onLaptop, Coins(desk));
+        AllAgree(desk, laptop);
+    }
+
+    [Fact]
+    public void A_purchase_on_one_machine_stays_paid_for_when_the_other_sends_its_winnings()
+    {
+        var (desk, laptop) = TwoMachines();
+
+        desk.OpenSmallPack(levels: 2);
+        Assert.True(desk.Await<bool>(done => UserDataManager.BuyLevelPassage(First, done)));
+        desk.FinishRequests();
+        int won = Win(laptop, Second, HeadlessWins.ShortWay);
+        desk = Restart("desk");
+        laptop = Restart("laptop");
+
+        Assert.Equal(UserData.StartCoins - UserDataManager.CostPassage + won, Coins(laptop));
+        Assert.True(UserDataManager.UserTipsByLevelId(First)?.LevelPassage);
+        AllAgree(desk, laptop);
+    }
+
+    [Fact]
+    public void A_level_won_offline_reaches_the_server_before_the_coins_that_it_paid_and_is_not_paid_again()
+    {
+        var (desk, laptop) = TwoMachines();
+
+        Server.Stop();
+        int offline = Win(laptop, First, HeadlessWins.ShortWay);
+        Server.Start();
+        int online = Win(laptop, Second, HeadlessWins.ShortWay);
+        desk = Restart("desk");
+        Assert.NotNull(UserDataManager.GetUserLevelData(First));
+        Assert.Equal(0, Win(desk, First, HeadlessWins.ShortWay));
+
+        Assert.Equal(UserData.StartCoins + offline + online, Coins(desk));
+        AllAgree(desk, Restart("laptop"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_waited_for_the_server_goes_once_it_answers_and_the_other_machine_sees_it_at_its_main_menu(bool winsAgain)
+    {
+        var (desk, laptop) = TwoMachines();
+
+        Server.Stop();
+        int won = Win(desk, First, HeadlessWins.ShortWay);
+        Server.Start();
+        if (winsAgain)
+            won += Win(desk, Second, HeadlessWins.ShortWay);
+        else
+            OpenMenu(desk);
+        OpenMenu(laptop);
+
+        Assert.Equal(UserData.StartCoins + won, Coins(laptop));
+        AllAgree(desk, laptop);
+        Assert.Equal(winsAgain ? 2 : 1, new UserDataService().GetUserAllLevelsData().Count);
+    }
+
+    /// <summary>Registers on the desk, logs in on the laptop, and lets each pass the main menu's gate.</summary>
+    private (HeadlessGame Desk, HeadlessGame Laptop) TwoMachines()
+    {
+        var desk = Start("desk");
+        desk.Register();
+        OpenMenu(desk);
+        var laptop = Start("laptop");
+        laptop.LogIn();
+        OpenMenu(laptop);
+        return (desk, laptop);
+    }
+
+    private HeadlessGame Restart(string device)
+    {
+        var game = Start(device);
+        Assert.True(game.RestoreSession());
+        return game;
+    }
+
+    private static void OpenMenu(HeadlessGame game)
+    {
+        game.OpenMenu();
+        game.FinishRequests();
+    }
+
+    /// <summary>Wins a level of the small pack and lets its uploads run; returns the coins that the win paid.</summary>
+    private static int Win(HeadlessGame game, string levelId, string moves)
+    {
+        game.OpenSmallPack(levels: 2);
+        if (levelId != First)
+            game.OpenLevel(LevelsManager.instance.GetLocalLevel(levelId)!);
+        int before = UserDataManager.MyCoins;
+
+        Assert.Equal(Outcome.Won, game.Play(moves));
+        game.TickSeconds(2);
+        game.FinishRequests();
+        return UserDataManager.MyCoins - before;
+    }
+
+    private static int Coins(HeadlessGame game)
+    {
+        game.Run.MakeCurrent();
+        return UserDataManager.MyCoins;
+    }
+
+    /// <summary>Both machines and the server hold the same purse, tips, results and packs.</summary>
+    private void AllAgree(HeadlessGame desk, HeadlessGame laptop)
+    {
+        var onDesk = Shown(desk);
+        Assert.Equal(onDesk, Shown(laptop));
+
+        var fresh = Start(Guid.NewGuid().ToString("N"));
+        fresh.LogIn();
+        Assert.Equal(onDesk, Shown(fresh));
+    }
+
+    /// <summary>A game lists the results of the levels that it holds.</summary>
+    private static List<string> Shown(HeadlessGame game)
+    {
+        game.Run.MakeCurrent();
+        if (LevelsManager.instance.GetLocalLevel(Second) == null)
+            game.OpenSmallPack(levels: 2);
+        return Progress(game);
+    }
+}
