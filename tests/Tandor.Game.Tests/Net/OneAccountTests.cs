@@ -78,6 +78,25 @@ public sealed class OneAccountTests : OnlineGames
         Assert.Equal(winsAgain ? 2 : 1, new UserDataService().GetUserAllLevelsData().Count);
     }
 
+    [Fact]
+    public void A_win_is_kept_by_a_game_that_ends_in_its_tick_and_the_popup_pays_nothing_more()
+    {
+        var (desk, laptop) = TwoMachines();
+        desk.OpenSmallPack(levels: 2);
+
+        desk.Press(Key.Right);
+        desk.TickUntil(() => desk.Outcome == Outcome.Won);
+        int paid = UserDataManager.MyCoins - UserData.StartCoins;
+        desk = Restart("desk");
+
+        Assert.Equal(9, paid);
+        Assert.Equal(UserData.StartCoins + paid, Coins(desk));
+        Assert.Equal(9, UserDataManager.MyStars);
+        Assert.Equal(9, Win(desk, Second, HeadlessWins.ShortWay));
+        OpenMenu(laptop);
+        AllAgree(desk, laptop);
+    }
+
     /// <summary>Registers on the desk, logs in on the laptop, and lets each pass the main menu's gate.</summary>
     private (HeadlessGame Desk, HeadlessGame Laptop) TwoMachines()
     {
