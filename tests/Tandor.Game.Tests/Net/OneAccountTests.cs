@@ -97,6 +97,36 @@ public sealed class OneAccountTests : OnlineGames
         AllAgree(desk, laptop);
     }
 
+    [Theory]
+    [InlineData(Language.English, false, "Log in anyway?")]
+    [InlineData(Language.Russian, true, "Всё равно войти?")]
+    public void A_guest_is_asked_in_their_language_before_a_login_replaces_what_they_played(
+        Language language, bool agrees, string question)
+    {
+        var desk = Start("desk");
+        desk.Register();
+        Win(desk, First, HeadlessWins.LongWay);
+        var account = Shown(desk);
+
+        var guest = Start("guest");
+        UserDataManager.SetLanguage((int)language);
+        Win(guest, First, HeadlessWins.ShortWay);
+        Win(guest, Second, HeadlessWins.ShortWay);
+        var played = Shown(guest);
+        LogInThroughThePopup(guest);
+
+        Assert.Contains(guest.ShownTexts(), text => text.EndsWith(question, StringComparison.Ordinal));
+        guest.Click(agrees ? "DialoguePopup/OkBttn" : "DialoguePopup/CancelBttn");
+        guest.TickSeconds(1);
+        guest.FinishRequests();
+
+        Assert.Equal(agrees, UserLoginManager.isLoggedIn);
+        Assert.Equal(agrees ? account : played, Shown(guest));
+        guest = Restart("guest", isOpen: agrees);
+        Assert.Equal(agrees ? account : played, Shown(guest));
+        Assert.Equal(account, OnServer());
+    }
+
     /// <summary>Registers on the desk, logs in on the laptop, and lets each pass the main menu's gate.</summary>
     private (HeadlessGame Desk, HeadlessGame Laptop) TwoMachines()
     {
@@ -109,11 +139,26 @@ public sealed class OneAccountTests : OnlineGames
         return (desk, laptop);
     }
 
-    private HeadlessGame Restart(string device)
+    private HeadlessGame Restart(string device, bool isOpen = true)
     {
         var game = Start(device);
-        Assert.True(game.RestoreSession());
+        Assert.Equal(isOpen, game.RestoreSession());
         return game;
+    }
+
+    private static void LogInThroughThePopup(HeadlessGame game)
+    {
+        OpenMenu(game);
+        game.Click("EmailLoginBttn");
+        game.TickSeconds(1);
+        foreach (string text in new[] { HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password })
+        {
+            game.Type(text);
+            game.Press(Key.Tab);
+        }
+
+        game.Press(Key.Enter);
+        game.TickSeconds(1);
     }
 
     private static void OpenMenu(HeadlessGame game)
@@ -147,10 +192,15 @@ public sealed class OneAccountTests : OnlineGames
     {
         var onDesk = Shown(desk);
         Assert.Equal(onDesk, Shown(laptop));
+        Assert.Equal(onDesk, OnServer());
+    }
 
+    /// <summary>What a device that has never seen the account finds in it.</summary>
+    private List<string> OnServer()
+    {
         var fresh = Start(Guid.NewGuid().ToString("N"));
         fresh.LogIn();
-        Assert.Equal(onDesk, Shown(fresh));
+        return Shown(fresh);
     }
 
     /// <summary>A game lists the results of the levels that it holds.</summary>

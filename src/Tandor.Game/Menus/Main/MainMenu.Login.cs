@@ -44,13 +44,32 @@ public sealed partial class MainMenu
                 return;
             }
 
-            UserDataManager.ClearDB(_ =>
+            if (!UserDataManager.WouldReplaceProgress)
             {
+                EnterAccount(loading);
+                return;
+            }
+
+            loading.Destroy();
+            LevelsManager.instance.ShowDialoguePopup(LocalizationManager.GetLocalizedValue("pu_login_replace"), isSure =>
+            {
+                if (isSure)
+                {
+                    EnterAccount(LevelsManager.instance.ShowLoadingPopup());
+                    return;
+                }
+
+                UserLoginManager.instance.ForgetSession();
                 SetLoggedMenuStates();
-                loading.Destroy();
             });
         });
     }
+
+    private void EnterAccount(SceneObject loading) => UserDataManager.ClearDB(_ =>
+    {
+        SetLoggedMenuStates();
+        loading.Destroy();
+    });
 
     public void OnLoginEmailBttnClick() => UserLoginPopupTemplate.Create(canvas).Init(_ => SetLoggedMenuStates());
 

@@ -27,8 +27,12 @@ public sealed partial class UserLoginManager : Component
 
         void Restored(bool isOpen)
         {
-            if (isOpen)
-                UserDataManager.SyncRestoredSession();
+            if (isOpen && !UserDataManager.SyncRestoredSession())
+            {
+                ForgetSession();
+                isOpen = false;
+            }
+
             callback(isOpen);
         }
     }
@@ -49,7 +53,8 @@ public sealed partial class UserLoginManager : Component
         db = new DataService();
     }
 
-    private void EndSession()
+    /// <summary>Ends a session that the player chose not to enter. The device's data stay as they are.</summary>
+    public void ForgetSession()
     {
         db.ClearUserLogin();
         db.ClearFbTokenAccess();
@@ -58,6 +63,11 @@ public sealed partial class UserLoginManager : Component
         facebook.LogOut();
         Session.Token = "";
         AppSettings.SetAdmin(false);
+    }
+
+    private void EndSession()
+    {
+        ForgetSession();
         UserDataManager.ClearDB(_ => { });
     }
 

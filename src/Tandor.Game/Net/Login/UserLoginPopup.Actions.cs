@@ -82,7 +82,34 @@ public sealed partial class UserLoginPopup
         After(Wait.Until(() => message.IsDestroyed), () => Resume(rEmailField));
     }
 
+    /// <summary>Saying no keeps everything on this device, and the login is forgotten.</summary>
     private void EnterAccount(Action<bool> callback)
+    {
+        if (!UserDataManager.WouldReplaceProgress)
+        {
+            TakeOverDevice(callback);
+            return;
+        }
+
+        var question = LevelsManager.instance.ShowDialoguePopup(
+            LocalizationManager.GetLocalizedValue("pu_login_replace"), isSure =>
+            {
+                if (isSure)
+                {
+                    TakeOverDevice(callback);
+                    return;
+                }
+
+                UserLoginManager.instance.ForgetSession();
+            });
+        After(Wait.Until(() => question.IsDestroyed), () =>
+        {
+            if (!UserLoginManager.isLoggedIn)
+                Resume(lPasswordField);
+        });
+    }
+
+    private void TakeOverDevice(Action<bool> callback)
     {
         var loading = LevelsManager.instance.ShowLoadingPopup();
         UserDataManager.ClearDB(_ =>

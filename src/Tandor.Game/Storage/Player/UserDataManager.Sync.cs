@@ -43,17 +43,32 @@ public sealed partial class UserDataManager
     public static void SetTimeSpanLastSync(string? timeSpanLastSync) =>
         Loaded.TryChange(db => db.SetTimeSpanLastSync(timeSpanLastSync));
 
-    /// <summary>At start-up the player's data are read before the session is back, so that reading starts no sync.</summary>
-    public static void SyncRestoredSession()
+    /// <summary>
+    /// Whether entering the account that is logged in would replace what was played, earned or built on this device: the player
+    /// is asked first.
+    /// </summary>
+    public static bool WouldReplaceProgress =>
+        UserLoginManager.isLoggedIn && !UserLoginManager.isNewUser
+        && Loaded.userDb.GetAccount() != UserLoginManager.Account && Loaded.userDb.HoldsProgress();
+
+    /// <summary>
+    /// At start-up the player's data are read before the session is back, so that reading starts no sync. False for a session
+    /// that would replace this device's progress: its login ended before the player agreed, and it is not taken up.
+    /// </summary>
+    public static bool SyncRestoredSession()
     {
+        if (WouldReplaceProgress)
+            return false;
+
         if (UserLoginManager.isNewUser || Loaded.IsLoginUnfinished)
         {
             ClearDB(_ => { });
-            return;
+            return true;
         }
 
         Loaded.TryChange(db => db.SetAccount(UserLoginManager.Account));
         Init(force: true);
+        return true;
     }
 
     /// <summary>
