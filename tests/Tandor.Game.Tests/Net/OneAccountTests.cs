@@ -4,7 +4,7 @@ using Tandor.Tools.Headless;
 namespace Tandor.Game.Tests.Net;
 
 /// <summary>One account on a desk and a laptop, both open since before either played, as a player with two machines has it.</summary>
-public sealed class OneAccountTests : OnlineGames
+public sealed class OneAccountTests : CommunityGames
 {
     private const string First = "small-1";
     private const string Second = "small-2";
@@ -125,6 +125,34 @@ public sealed class OneAccountTests : OnlineGames
         guest = Restart("guest", isOpen: agrees);
         Assert.Equal(agrees ? account : played, Shown(guest));
         Assert.Equal(account, OnServer());
+    }
+
+    [Fact]
+    public void A_level_opened_by_its_code_leads_on_into_the_list_and_takes_no_vote_from_its_author()
+    {
+        var author = StartAs("Maker");
+        var published = Publish(author, 3);
+        string code = published[^1].LevelId;
+
+        var player = StartAs("Player");
+        OpenMenu(player);
+        Click(player, "UserLevelsBttn");
+        EnterCode(player, code);
+        Assert.Equal(Outcome.Won, player.Play("R"));
+        player.TickSeconds(2);
+        Click(player, "NextBttn");
+        player.AwaitNextAttempt();
+
+        Assert.Equal(published[^2].LevelId, LevelsManager.instance.levelId);
+        Assert.All(Asked("GetUsersLevels"), url => Assert.Contains("from=0", url));
+        Assert.NotEmpty(Asked("GetUsersLevels"));
+
+        author = Start("Maker");
+        Assert.True(author.RestoreSession());
+        var votes = author.Await<LevelVotingsDTO?>(done => UserDataManager.RateLevel(code, up: true, null, done));
+        Assert.Null(votes);
+        var counted = author.Await<LevelVotingsDTO?>(done => UserDataManager.GetRatesLevel(code, done));
+        Assert.Equal((0, 0, null), (counted?.UpRating, counted?.DownRating, counted?.MyVote));
     }
 
     /// <summary>Registers on the desk, logs in on the laptop, and lets each pass the main menu's gate.</summary>
