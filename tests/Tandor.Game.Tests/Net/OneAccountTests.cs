@@ -3,7 +3,7 @@ using Tandor.Tools.Headless;
 
 namespace Tandor.Game.Tests.Net;
 
-/// <summary>One account on a desk and a laptop, both open since before either played, as a player with two machines has it.</summary>
+/// <summary>One account on a desk and a laptop, both open since before either played, as a player with two machines has.</summary>
 public sealed class OneAccountTests : CommunityGames
 {
     private const string First = "small-1";
@@ -20,6 +20,24 @@ public sealed class OneAccountTests : CommunityGames
         laptop = Restart("laptop");
 
         Assert.Equal(UserData.StartCoins + onDesk + onLaptop, Coins(desk));
+        AllAgree(desk, laptop);
+    }
+
+    [Fact]
+    public void A_purse_that_arrived_but_whose_answer_was_lost_counts_once_when_it_is_sent_again()
+    {
+        var (desk, laptop) = TwoMachines();
+
+        Line.Break(Fault.Lost, "SaveMyPurseData");
+        int won = Win(desk, First, HeadlessWins.ShortWay);
+        Line.Mend();
+        desk = Restart("desk");
+        OpenMenu(laptop);
+
+        // The same changes of this device went twice: the restart sends everything of the purse.
+        var sent = Line.Requests.Where(request => request.Action == "SaveMyPurseData").TakeLast(2).ToList();
+        Assert.Equal(Changes(sent[0]), Changes(sent[1]));
+        Assert.Equal(UserData.StartCoins + won, Coins(laptop));
         AllAgree(desk, laptop);
     }
 
@@ -208,6 +226,9 @@ public sealed class OneAccountTests : CommunityGames
         game.FinishRequests();
         return UserDataManager.MyCoins - before;
     }
+
+    private static string Changes(StubServer.Request purse) =>
+        purse.Body[purse.Body.IndexOf("\"PurseDevice\"", StringComparison.Ordinal)..];
 
     private static int Coins(HeadlessGame game)
     {

@@ -38,7 +38,8 @@ public sealed partial class LevelsManager
         if (GetNextUserLevel() is { } next)
             HandOver(next, callback);
         else
-            FetchNextUserLevel(UserLevels.levelsType, Math.Max(0, UserLevels.ActiveCurrentIndex()) * UserLevels.PageSize, callback);
+            FetchNextUserLevel(
+                UserLevels.levelsType, Math.Max(0, UserLevels.ActiveCurrentIndex()) * UserLevels.PageSize, callback);
     }
 
     private void FetchNextUserLevel(UserLevelsType category, int start, Action<PlumoLevel?> callback) =>

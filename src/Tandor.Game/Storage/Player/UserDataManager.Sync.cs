@@ -53,11 +53,12 @@ public sealed partial class UserDataManager
 
     /// <summary>
     /// At start-up the player's data are read before the session is back, so that reading starts no sync. False for a session
-    /// that would replace this device's progress: its login ended before the player agreed, and it is not taken up.
+    /// that would replace another account's progress here: its login ended before the player was asked, and it is not taken
+    /// up. A guest's progress stays too, and goes to the account.
     /// </summary>
     public static bool SyncRestoredSession()
     {
-        if (WouldReplaceProgress)
+        if (!UserLoginManager.isNewUser && Loaded.IsLoginUnfinished && Loaded.userDb.HoldsProgress())
             return false;
 
         if (UserLoginManager.isNewUser || Loaded.IsLoginUnfinished)
