@@ -19,10 +19,14 @@ internal sealed class PurseChanges
         {
             Device = device,
             Step = body.Int("PurseStep", min: 1),
-            Coins = body.Int("CoinsChange"),
-            Crystals = body.Int("CrystalsChange"),
+            Coins = Within(body.Int("CoinsChange"), "CoinsChange"),
+            Crystals = Within(body.Int("CrystalsChange"), "CrystalsChange"),
         }
         : null;
+
+    /// <summary>More than a purse can hold is never sent by the game, and is refused for good.</summary>
+    private static int Within(int change, string name) =>
+        Math.Abs((long)change) <= Limits.Purse ? change : throw Refuse.NotTaken($"bad {name}");
 
     /// <summary>Adds what has grown since the device's last upload that arrived; an older or repeated one adds nothing.</summary>
     public void Apply(IDbConnection db, Caller player)
@@ -36,8 +40,8 @@ internal sealed class PurseChanges
         // Two devices may spend the same coins while apart. The goods are theirs, but the purse does not go below nothing.
         db.Execute("""
             UPDATE Players SET
-                MyCoins = max(0, MyCoins + @addedCoins),
-                MyCrystals = max(0, MyCrystals + @addedCrystals)
+                MyCoins = min(@most, max(0, MyCoins + @addedCoins)),
+                MyCrystals = min(@most, max(0, MyCrystals + @addedCrystals))
             WHERE Id = @Id;
             INSERT INTO PurseChanges VALUES (@Id, @Device, @Step, @Coins, @Crystals)
             ON CONFLICT DO UPDATE SET Step = excluded.Step, Coins = excluded.Coins, Crystals = excluded.Crystals;
@@ -50,6 +54,7 @@ internal sealed class PurseChanges
             Crystals,
             addedCoins = Coins - (known?.Coins ?? 0),
             addedCrystals = Crystals - (known?.Crystals ?? 0),
+            most = Limits.Purse,
         });
     }
 }

@@ -49,11 +49,9 @@ internal sealed class Database : IDisposable
 
     public void CreateTables()
     {
-        Borrow(db => Run(db, "PRAGMA user_version") < Schema.Version
-            ? Run(db, $"""
-                PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = {Schema.Version}; COMMIT;
-                """)
-            : 0);
+        Borrow(db => Run(db, "PRAGMA user_version") == 0
+            ? Run(db, $"PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = 1; COMMIT;")
+            : Run(db, Schema.Later));
     }
 
     public T Read<T>(Func<IDbConnection, T> read) => InTransaction("BEGIN", read);

@@ -2,8 +2,19 @@ namespace Tandor.Server;
 
 internal static class Schema
 {
-    /// <summary>Raised when a table is added; each statement of <see cref="Tables"/> can run again over older ones.</summary>
-    public const int Version = 2;
+    /// <summary>Added to the tables after their first release, and made at every start where missing.</summary>
+    public const string Later = """
+        CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
+        CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
+        """ + PurseChanges;
+
+    /// <summary>What each device of a player has changed in the purse since it began to count; a repeat counts once.</summary>
+    private const string PurseChanges = """
+        CREATE TABLE IF NOT EXISTS PurseChanges (
+            PlayerId INTEGER REFERENCES Players, Device TEXT,
+            Step INTEGER NOT NULL, Coins INTEGER NOT NULL, Crystals INTEGER NOT NULL,
+            PRIMARY KEY (PlayerId, Device)) WITHOUT ROWID;
+        """;
 
     public const string Tables = """
         CREATE TABLE IF NOT EXISTS Players (
@@ -41,12 +52,6 @@ internal static class Schema
             LevelHints INTEGER NOT NULL, LevelPassage INTEGER NOT NULL, LevelPassageScores INTEGER NOT NULL,
             PRIMARY KEY (PlayerId, LevelId)) WITHOUT ROWID;
 
-        -- What each of a player's devices has changed in the purse, summed from its start, so that a repeated upload counts once.
-        CREATE TABLE IF NOT EXISTS PurseChanges (
-            PlayerId INTEGER REFERENCES Players, Device TEXT,
-            Step INTEGER NOT NULL, Coins INTEGER NOT NULL, Crystals INTEGER NOT NULL,
-            PRIMARY KEY (PlayerId, Device)) WITHOUT ROWID;
-
         CREATE TABLE IF NOT EXISTS PassedPacks (
             PlayerId INTEGER REFERENCES Players, PackId TEXT,
             RewardPaid INTEGER NOT NULL,
@@ -79,8 +84,10 @@ internal static class Schema
             LevelId TEXT, PlayerId INTEGER REFERENCES Players,
             Rating INTEGER NOT NULL, Emoji INTEGER,
             PRIMARY KEY (LevelId, PlayerId)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
 
         CREATE TABLE IF NOT EXISTS Views (LevelId TEXT, Viewer BLOB, PRIMARY KEY (LevelId, Viewer)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
 
         CREATE TABLE IF NOT EXISTS PlayerPacks (
             PlumoPackId INTEGER PRIMARY KEY,
@@ -103,5 +110,5 @@ internal static class Schema
             DateCreated TEXT NOT NULL);
 
         CREATE TABLE IF NOT EXISTS Imports (Name TEXT PRIMARY KEY) WITHOUT ROWID;
-        """;
+        """ + PurseChanges;
 }

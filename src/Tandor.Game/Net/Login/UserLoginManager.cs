@@ -56,8 +56,11 @@ public sealed partial class UserLoginManager : Component
     /// <summary>Ends a session that the player chose not to enter. The device's data stay as they are.</summary>
     public void ForgetSession()
     {
-        db.ClearUserLogin();
-        db.ClearFbTokenAccess();
+        DiskTrouble.Survive(() =>
+        {
+            db.ClearUserLogin();
+            db.ClearFbTokenAccess();
+        });
         Session.UserId = 0;
         Session.IsLoggedIn = false;
         facebook.LogOut();

@@ -27,9 +27,7 @@ public sealed record SavedWin(UserLevelData? Before, StarRating Rating)
         UserDataManager.SaveMyData(
             levelId, Levels.IsUserLevel ? PlumoPack.UserLevelsUniqueId : Levels.pack?.PackId,
             game.GetScore, game.GetTime, game.GetSteps, stars.scoreStars, stars.timeStars, stars.stepsStars,
-            BeatsATarget(level, game) ? game.PlayerProgressPassage : null);
-        if (stars.Total > held.Total)
-            UserDataManager.AddMyCoins(stars.Total - held.Total);
+            BeatsATarget(level, game) ? game.PlayerProgressPassage : null, payNewStars: true);
         return new SavedWin(before, rating);
     }
 

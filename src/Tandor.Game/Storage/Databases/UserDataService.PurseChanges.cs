@@ -8,21 +8,19 @@ public sealed partial class UserDataService
         ? new PurseChangesDTO(device, row.PurseStep, row.CoinsChange, row.CrystalsChange)
         : null;
 
-    public void CountPurseChange(int coins, int crystals)
-    {
-        if (coins != 0 || crystals != 0)
-            ChangeProfile(row => Count(row, coins, crystals));
-    }
-
     /// <summary>For a new account, which holds nothing yet: its purse becomes this device's whole purse.</summary>
     public void CountWholePurse() => ChangeProfile(row =>
     {
         (row.PurseDevice, row.PurseStep, row.CoinsChange, row.CrystalsChange) = (null, 0, 0, 0);
-        Count(row, Balance(row.MyCoins), Balance(row.MyCrystals));
+        CountPurseChange(row, Balance(row.MyCoins), Balance(row.MyCrystals));
     });
 
-    private static void Count(UserData row, int coins, int crystals)
+    /// <summary>Every change of a balance on this device is counted where it is written.</summary>
+    private static void CountPurseChange(UserData row, int coins, int crystals)
     {
+        if (coins == 0 && crystals == 0)
+            return;
+
         row.PurseDevice ??= Guid.NewGuid().ToString("N");
         row.PurseStep++;
         row.CoinsChange += coins;

@@ -39,8 +39,8 @@ public sealed partial class UserDataManager
     /// <summary>Changes this device only.</summary>
     public static void SetEditorSize(int editorSize)
     {
-        Loaded.userDb.SetEditorFieldSize(editorSize);
-        Loaded._editorSize = editorSize;
+        if (Loaded.TryChange(db => db.SetEditorFieldSize(editorSize)))
+            Loaded._editorSize = editorSize;
     }
 
     /// <summary>Replaces the owned count; null makes the figure unlimited.</summary>
@@ -50,11 +50,20 @@ public sealed partial class UserDataManager
     public static void AddMyFiguresList(int figureType, IEnumerable<int> figureSpecialTypes, int? count) =>
         Loaded.ChangePurse(PurseFields.Figures, db => db.SetUserFiguresList(figureType, figureSpecialTypes, count));
 
-    /// <summary>Marks the pack as paid and grants its rewards in one transaction: they are neither lost nor paid twice.</summary>
-    public static void PayPackRewards(string? packId, RewardPack rewards)
+    /// <summary>
+    /// Marks the pack as paid and grants its rewards in one transaction, which also reads the paid flag: they are neither lost
+    /// nor paid twice.
+    /// </summary>
+    /// <returns>Whether this call paid them.</returns>
+    public static bool PayPackRewards(string? packId, RewardPack rewards)
     {
-        Loaded.ChangePurse(PurseFields.Coins | PurseFields.EditorSize | PurseFields.Figures, db =>
+        bool isPaid = false;
+        bool isWritten = Loaded.ChangePurse(PurseFields.Coins | PurseFields.EditorSize | PurseFields.Figures, db =>
         {
+            if (db.GetUserPackData(packId) is not { RewardPaid: false })
+                return;
+
+            isPaid = true;
             db.GetIfPackPassed(packId, setRewardsPaid: true);
             foreach (var figure in rewards.figures.SelectMany(cell => cell.figures))
                 db.SetUserFigures(figure.FigureType, figure.FigureSpecialType, figure.Count ?? UncountedReward);
@@ -62,39 +71,37 @@ public sealed partial class UserDataManager
             db.AddEditorFieldSize(rewards.EditorCells);
         });
 
+        // The pack's row goes up before the purse that holds its coins.
+        return isWritten && isPaid;
     }
 
     /// <summary>
-    /// Writes the change in one transaction, so that a price is never taken without its goods, and uploads it. What the change
-    /// did to the balances is counted too, since that, and not the balance, is what the server adds up.
+    /// Writes the change in one transaction, so that a price is never taken without its goods, and uploads it. The service
+    /// counts what the change did to the balances, since that, and not the balance, is what the server adds up.
     /// </summary>
     private bool ChangePurse(PurseFields changed, Action<UserDataService> change, Action<bool>? uploaded = null)
     {
         bool isWritten = TryChange(db =>
         {
-            var before = db.GetUserLevelData();
             change(db);
-            var after = db.GetUserLevelData();
-            db.CountPurseChange(
-                Balance(after?.MyCoins) - Balance(before?.MyCoins), Balance(after?.MyCrystals) - Balance(before?.MyCrystals));
             db.UserPurseSetUnsynced();
         });
         ReadPurse(userDb.GetUserLevelData());
 
         if (isWritten)
-        {
-            localChanges++;
-            unsentPurse |= changed;
-            Flush(uploaded);
-        }
+            PursePaid(changed, uploaded);
         else
-        {
             uploaded?.Invoke(false);
-        }
-
         return isWritten;
+    }
 
-        static int Balance(string? stored) => StoredNumber.ReadInt(stored) ?? 0;
+    /// <summary>Takes a purse change that another action wrote into the cache, and uploads it.</summary>
+    private void PursePaid(PurseFields changed, Action<bool>? uploaded = null)
+    {
+        ReadPurse(userDb.GetUserLevelData());
+        localChanges++;
+        unsentPurse |= changed;
+        Flush(uploaded);
     }
 
     private void ReadPurse(UserData? profile)

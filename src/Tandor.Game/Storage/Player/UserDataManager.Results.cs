@@ -14,33 +14,63 @@ public sealed partial class UserDataManager
         Loaded.userDb.GetUserAllLevelsDataInPack(packUniqueId);
 
     /// <summary>
-    /// Stores a won run with its stars, and records the current pack as passed when this was its last open level.
+    /// Stores a won run with its stars, and records the current pack as passed when this was its last open level. A run that
+    /// cannot be stored now is kept until it can.
     /// </summary>
+    /// <param name="payNewStars">Pays a coin for each star that the stored result gains, in the same transaction.</param>
     public static void SaveMyData(
         string levelId, string? packId, int score, float time, int steps, int scoreStars, int timeStars, int stepsStars,
-        string? passage = null)
+        string? passage = null, bool payNewStars = false)
     {
         if (!string.IsNullOrEmpty(passage))
             Loaded.passages[levelId] = passage;
-        Loaded.ChangeResult(db =>
+
+        int paid = 0;
+        Loaded.ChangeResult(Store, () => paid);
+
+        void Store(UserDataService db)
         {
+            int before = StarsOf(db.GetUserLevelData(levelId));
             db.SaveUserLevelData(packId, levelId, score, time, steps);
             db.CheckAllLevelsInPackPassedAndSave(packId, _ => { });
             db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars);
-        });
+
+            // Counted on what is stored when the run is written, so that a run kept twice pays its stars once.
+            paid = payNewStars ? StarsOf(db.GetUserLevelData(levelId)) - before : 0;
+            if (paid > 0)
+                db.AddMyCoins(paid);
+        }
     }
 
-    /// <summary>The stars go up with the whole row, which the server takes whether or not it has seen the level.</summary>
-    public static void SaveMyDataStars(string levelId, string? packId, int scoreStars, int timeStars, int stepsStars) =>
-        Loaded.ChangeResult(db => db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars));
+    /// <inheritdoc cref="SaveMyData"/>
+    /// <remarks>The stars go up with the whole row, which the server takes whether or not it has seen the level.</remarks>
+    public static void SaveMyDataStars(
+        string levelId, string? packId, int scoreStars, int timeStars, int stepsStars, bool payNewStars = false)
+    {
+        int paid = 0;
+        Loaded.ChangeResult(
+            db =>
+            {
+                int before = StarsOf(db.GetUserLevelData(levelId));
+                db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars);
+                paid = payNewStars ? StarsOf(db.GetUserLevelData(levelId)) - before : 0;
+                if (paid > 0)
+                    db.AddMyCoins(paid);
+            },
+            () => paid);
+    }
 
     public static IsPackPassed GetIfPackPassed(string? packId, bool setRewardsPaid = false)
     {
         if (!setRewardsPaid)
             return Loaded.userDb.GetIfPackPassed(packId);
 
-        var state = default(IsPackPassed);
-        Loaded.ChangeResult(db => state = db.GetIfPackPassed(packId, setRewardsPaid: true));
+        IsPackPassed state = default;
+        if (!Loaded.TryChange(db => state = db.GetIfPackPassed(packId, setRewardsPaid: true)))
+            return Loaded.userDb.GetIfPackPassed(packId);
+
+        Loaded.localChanges++;
+        Loaded.Flush();
         return state;
     }
 
@@ -51,12 +81,20 @@ public sealed partial class UserDataManager
 
     public static void AddRecentlyPlayedLevel(string levelId) => Loaded.TryChange(db => db.AddRecentlyPlayedLevel(levelId));
 
-    private void ChangeResult(Action<UserDataService> change)
-    {
-        if (!TryChange(change))
-            return;
+    private static int StarsOf(UserLevelData? row) => row is null ? 0 : row.ScoreStarsInt + row.TimeStarsInt + row.StepsStarsInt;
 
-        localChanges++;
-        Flush();
-    }
+    /// <summary>Once the change is written, all that waits goes up, its row first and then any coins that it paid.</summary>
+    private void ChangeResult(Action<UserDataService> change, Func<int> paid) => DiskTrouble.Keep(
+        () => change(userDb),
+        () =>
+        {
+            if (paid() > 0)
+            {
+                PursePaid(PurseFields.Coins);
+                return;
+            }
+
+            localChanges++;
+            Flush();
+        });
 }

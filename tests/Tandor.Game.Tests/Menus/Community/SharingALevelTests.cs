@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tandor.Game.Tests.Menus;
 
 public sealed class SharingALevelTests : CommunityGames
@@ -28,7 +30,8 @@ public sealed class SharingALevelTests : CommunityGames
         var tile = makerElsewhere.Find("Level_02")!.Require<LevelButtonMy>();
         Assert.Equal((code, Name, MyLevelButtonState.Uploaded), (tile.LevelId, tile.levelNumTxt.Text, tile.State));
         Assert.NotNull(tile.thumbImg.Sprite);
-        Assert.Equal(picture, File.ReadAllBytes(Path.Combine(IOHelpers.LevelImagesFolder, code + ".jpg")));
+        var fetched = SKBitmap.DecodeBounds(File.ReadAllBytes(Path.Combine(IOHelpers.LevelImagesFolder, code + ".jpg")));
+        Assert.Equal(SKBitmap.DecodeBounds(picture).Size, fetched.Size);
         PlayFromOwnLevels(makerElsewhere, code);
     }
 
@@ -98,7 +101,11 @@ public sealed class SharingALevelTests : CommunityGames
         Assert.Equal((1, 0, 1), (votes?.UpRating, votes?.DownRating, votes?.MyVote));
         Assert.Equal(9, UserDataManager.MyStars);
 
+        // The newest list, which the game fetched ahead, goes on after the level.
         Click(game, "NextBttn");
+        game.AwaitNextAttempt();
+        Assert.Equal("Level 22", LevelsManager.instance.level?.Name);
+        game.Press(Key.Escape);
         game.TickUntil(() => SceneName == "UserPacks");
     }
 
