@@ -3,7 +3,7 @@ namespace Tandor.Game.Storage;
 // The server adds up what each device has changed in the purse, not the totals that the devices hold.
 public sealed partial class UserDataService
 {
-    /// <summary>Null while this device has changed nothing that the server has not counted from a copy.</summary>
+    /// <summary>Null until a balance changes on this device.</summary>
     public PurseChangesDTO? GetPurseChanges() => Profile is { PurseDevice: { } device } row
         ? new PurseChangesDTO(device, row.PurseStep, row.CoinsChange, row.CrystalsChange)
         : null;
