@@ -66,7 +66,12 @@ public sealed class OneAccountTests : CommunityGames
         Server.Stop();
         int offline = Win(laptop, First, HeadlessWins.ShortWay);
         Server.Start();
+        Line.Requests.Clear();
         int online = Win(laptop, Second, HeadlessWins.ShortWay);
+        var sent = Line.Requests.ToList();
+        int purse = sent.FindIndex(request => request.Action == "SaveMyPurseData");
+        Assert.All([First, Second], levelId => Assert.InRange(
+            sent.FindIndex(request => request.Action == "SaveMyData" && request.Body.Contains(levelId)), 0, purse - 1));
         desk = Restart("desk");
         Assert.NotNull(UserDataManager.GetUserLevelData(First));
         Assert.Equal(0, Win(desk, First, HeadlessWins.ShortWay));
