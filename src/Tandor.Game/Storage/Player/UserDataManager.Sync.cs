@@ -1,7 +1,7 @@
 namespace Tandor.Game.Storage;
 
 // Brings the local data and the server's copy together: first whatever waits here goes up, then the copy comes down if it has
-// changed. Nothing is retried within one check; what failed stays unsynced until the next initialisation.
+// changed. What failed stays unsynced until the next change, the next answer of the server or the next visit to the main menu.
 public sealed partial class UserDataManager
 {
     /// <summary>Counts the local changes of what is synced, so that a copy made before one is not taken over it.</summary>
