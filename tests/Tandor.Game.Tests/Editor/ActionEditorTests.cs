@@ -56,6 +56,8 @@ public sealed class ActionEditorTests : EditorTest
         Editor.Press(0, 0);
 
         Editor.Click(button);
+        if (button == "DeleteBttn")
+            ClickAndWait("PopUpMessage/Ok");
         Editor.Press(3, 0);
 
         AssertBoardIs(after);

@@ -66,7 +66,7 @@ public sealed class DrawingTests : EditorTest
         Game.ClickAt(Editor.Panel.menuPanel.Rect.OnScreen.Min + new Vector2(1, 200));
 
         Editor.Click("TestBttn");
-        Editor.Press(4, 4);
+        Editor.Press(Camera.Main.Position.X, Camera.Main.Position.Y);
 
         Assert.Empty(Editor.Manager.hints);
     }
@@ -123,6 +123,7 @@ public sealed class DrawingTests : EditorTest
         Assert.Equal([(2, 4, 7)], Export().Dialogues!.Select(dialogue => (dialogue.Type, dialogue.GridX, dialogue.GridY)));
 
         Editor.Click("DeleteBttn");
+        ClickAndWait("PopUpMessage/Ok");
         Assert.Empty(Export().Dialogues!);
 
         Editor.Press(5, 5);

@@ -24,23 +24,44 @@ public sealed class ViewTests : EditorTest
         Assert.Equal(4, Figures.Count);
     }
 
+    [Theory]
+    [InlineData(1024, 768, 10)]
+    [InlineData(1280, 1024, 30)]
+    [InlineData(1920, 1080, 10)]
+    [InlineData(2560, 1080, 30)]
+    public void The_grid_keeps_the_margins_and_leaves_the_help_button_clear(int width, int height, int field)
+    {
+        Game.Resize(width, height);
+        UserDataManager.SetEditorSize(field);
+        Open(level: null);
+
+        float margin = Theme.Margin * Screen.Width / Canvas.Width - 0.5f;
+        var grid = Rect.FromCorners(Editor.PixelOf(-0.5f, -0.5f), Editor.PixelOf(field - 0.5f, field - 0.5f));
+        var help = Game.Find("HelpBttn")!.Rect.OnScreen;
+        var panel = Game.Find("MenuPanel")!.Rect.OnScreen;
+        Assert.True(grid.Left >= margin && grid.Bottom >= margin && grid.Top <= height - margin, $"{grid}");
+        Assert.True(grid.Right <= panel.Left - margin, $"{grid} beside {panel}");
+        Assert.True(grid.Left > help.Right, $"{grid} under {help}");
+    }
+
     [Fact]
     public void Two_fingers_zoom_and_pan_within_the_grid()
     {
         Open(level: null);
         Editor.Click("ZoomTab", "MoveCamBttn");
         var fit = View;
-        Assert.Equal((5, 4.5f), (fit.Size, fit.Position.Y));
+        Assert.Equal(4.5f, fit.Position.Y);
+        Assert.True(fit.Size >= 5 * Canvas.Height / (Canvas.Height - 2 * Theme.Margin), $"{fit.Size}");
 
         MoveFingers(new(30, 0), new(30, 0));
         Assert.Equal(fit, View);
 
         MoveFingers(new(-20, 0), new(20, 0));
-        Assert.Equal(3, View.Size, 0.001f);
+        Assert.Equal(fit.Size - 2, View.Size, 0.001f);
 
         MoveFingers(new(10, 60), new(0, 60));
         Assert.Equal(fit.Position.X, View.Position.X);
-        Assert.Equal(4, View.Position.Y, 0.001f);
+        Assert.Equal(4.5f - 60 * 2 * View.Size / Screen.Height, View.Position.Y, 0.001f);
 
         MoveFingers(new(-90, 0), new(90, 0));
         Assert.Equal(2, View.Size);

@@ -69,14 +69,22 @@ public sealed partial class EditorBoard : Component
         dialoguesHolderGO = new SceneObject("DialoguesBoard").At(0, 0, MarkerDepth).SetActive(showsMarkers);
     }
 
-    /// <summary>Centres the grid beside the panel, as high as the screen unless the window is too narrow for that.</summary>
+    /// <summary>
+    /// Fits the grid into the screen beside the panel, within the theme's margins and clear of the help button, and
+    /// centres it there as far as the help button allows.
+    /// </summary>
     public void SetZoomAndSize()
     {
         var camera = Camera.Main;
-        float panelShare = EditorPanelTemplate.Width / Canvas.Width;
-        camera.Size = camSize = rows / 2f / Math.Min(1, Screen.Aspect * (1 - panelShare));
+        float free = Canvas.Width - EditorPanelTemplate.Width;
+        float helpEdge = EditorPanelTemplate.HelpReach + Theme.Gap;
+        float unitsPerCell = Math.Min(
+            (Canvas.Height - 2 * Theme.Margin) / rows, (free - Math.Max(helpEdge, Theme.Margin) - Theme.Margin) / columns);
+        float centre = Math.Max(free / 2, helpEdge + columns * unitsPerCell / 2);
+
+        camera.Size = camSize = Canvas.Height / 2 / unitsPerCell;
         camera.Position = camPosition =
-            new((columns - 1) / 2f + camSize * Screen.Aspect * panelShare, (rows - 1) / 2f, camera.Position.Z);
+            new((columns - 1) / 2f + (Canvas.Width / 2 - centre) / unitsPerCell, (rows - 1) / 2f, camera.Position.Z);
     }
 
     protected override void OnResize()

@@ -21,7 +21,14 @@ public sealed partial class EditorPanel
             StartTestPlay(TestingLevelManager.instance ?? TestingLevelManagerTemplate.Create());
     }
 
-    public void ClearSceneClick()
+    /// <summary>Asks first, since the back command would save the empty board over the level.</summary>
+    public void ClearSceneClick() => ShowDialogPopup(LocalizationManager.GetText("editor_clearAsk"), isSure =>
+    {
+        if (isSure)
+            ClearScene();
+    });
+
+    private void ClearScene()
     {
         if (actionGO != null)
             HideActions();

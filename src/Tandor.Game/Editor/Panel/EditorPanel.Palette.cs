@@ -19,7 +19,7 @@ public sealed partial class EditorPanel
         ShowPalette();
         ShowVariants();
         SetTabsDiasabled(Tab.Figures);
-        ScrollbarFigures.Reveal(lastSelectedFigure);
+        RevealSlot(ChosenSlot);
     }
 
     /// <summary>
@@ -27,7 +27,6 @@ public sealed partial class EditorPanel
     /// </summary>
     public void FigureClick(FigureSlot slot)
     {
-        float listHeight = ScrollbarFigures.Owner.Rect.Height;
         HideHelp();
         if (slot.IsHidden)
         {
@@ -41,9 +40,8 @@ public sealed partial class EditorPanel
             Choose(slot);
         }
 
-        // The strip pushes the list about. The slot should stay under the pointer for the next click.
-        ScrollbarFigures.Offset += listHeight - ScrollbarFigures.Owner.Rect.Height;
-        ScrollbarFigures.Reveal(slot.Owner);
+        // Only a slot that the grown strip now covers is brought back; every other one stays under the pointer.
+        RevealSlot(slot, isClicked: true);
     }
 
     /// <summary>Puts what the player owns before what is locked.</summary>
@@ -79,7 +77,7 @@ public sealed partial class EditorPanel
             slot.SelectSubFigure(index);
 
         SetTabsDiasabled(Tab.Figures);
-        ScrollbarFigures.Reveal(slot.Owner);
+        RevealSlot(slot);
     }
 
     private void Choose(FigureSlot slot)
@@ -101,7 +99,7 @@ public sealed partial class EditorPanel
     private void ShowVariants()
     {
         var slot = ChosenSlot;
-        ShowStripFor(slot.subFiguresGO.Length);
+        ShowStripFor(slot.subFiguresGO.Length, palette.Columns);
         if (slot.figurePanelSlot is not { } panel)
             return;
 

@@ -84,6 +84,7 @@ public sealed partial class EditorPanel : Component
         foreach (var (tab, open) in tabs.Zip(openers))
             OnClick(tab, open);
 
+        FitColumns();
         BindPalette();
         BindGoals();
         BindHints();
@@ -108,11 +109,14 @@ public sealed partial class EditorPanel : Component
         helpBttn.Owner.SetActive(true);
     }
 
+    protected override void OnResize() => FitColumns();
+
     protected override void OnFrame()
     {
         if (goals.Root.IsActive)
             ShowGoals();
 
+        KeepListTidy();
         Editor.denySetFigures = popUpStack.Count > 0;
         if (Input.PointerWentUp)
             OnPointerUp();
@@ -138,15 +142,14 @@ public sealed partial class EditorPanel : Component
             tab.GetAllBelow<Image>().ForEach(image => image.Alpha = index == (int)currentTab ? 1 : IdleTabAlpha);
     }
 
-    /// <summary>Shows a page of the list and lets the list scroll as far as it reaches.</summary>
-    private void ShowPage(SceneObject page) => ScrollbarFigures.Content.Rect.Height = page.SetActive(true).Rect.Height;
-
-    private void ShowStripFor(int variants) =>
-        SetStripHeight(variants == 0 ? 0 : EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(variants));
+    private void ShowStripFor(int variants, int perRow = Tiles.PerRow) =>
+        SetStripHeight(variants == 0 ? 0 : EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(variants, perRow));
 
     private void SetStripHeight(float height)
     {
         ActionsPanel.TopRow(EditorPanelTemplate.TabBarHeight, height).SetActive(height > 0);
         ScrollbarFigures.Owner.Fill(0, EditorPanelTemplate.TabBarHeight + height, 0, EditorPanelTemplate.CommandBarHeight);
+        stripHeight = height;
+        ArrangeList();
     }
 }

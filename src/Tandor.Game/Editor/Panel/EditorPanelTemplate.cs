@@ -2,14 +2,36 @@ namespace Tandor.Game.Editor;
 
 public static class EditorPanelTemplate
 {
-    public const float Width = 176;
+    /// <summary>The panel's room on either side of its tiles.</summary>
+    public const float Inset = 8;
+
+    /// <summary>
+    /// A wide screen gives the palette two rows of eight, as long as the field beside it keeps nearly all its height.
+    /// </summary>
+    private const float WideFieldShare = 0.95f;
     public const float TabBarHeight = 64;
     public const float StripCaptionHeight = 20;
     public const float CommandBarHeight = 48;
     public const float NoteSize = 8.5f;
+    public const float HelpSize = 32;
+
+    /// <summary>How far the help button reaches into the screen from its top-left corner.</summary>
+    public const float HelpReach = Theme.Gap + HelpSize;
 
     private static readonly (string Name, string Icon)[] Tabs =
         [("FiguresTab", "grid"), ("MissionsTab", "flag"), ("HintsTab", "hint"), ("ZoomTab", "move")];
+
+    public static int PaletteColumns
+    {
+        get
+        {
+            float fieldSide = Canvas.Height - 2 * Theme.Margin;
+            float beside = Canvas.Width - WidthFor(Tiles.WidePerRow) - HelpReach - Theme.Gap - Theme.Margin;
+            return beside >= fieldSide * WideFieldShare ? Tiles.WidePerRow : Tiles.PerRow;
+        }
+    }
+
+    public static float Width => WidthFor(PaletteColumns);
 
     public static EditorPanel Create(SceneObject canvas)
     {
@@ -47,7 +69,7 @@ public static class EditorPanelTemplate
                 .AddBttn("trash", null, null, BttnStyle.Danger),
             testBttn = commands.Child("TestBttn").RightColumn(10, 84, Theme.Gap)
                 .AddBttn("play", "editor_test", null, BttnStyle.Primary),
-            helpBttn = canvas.Child("HelpBttn").Place(Anchor.TopLeft, Theme.Gap, -Theme.Gap, 32, 32).AddBttn("info", null, null),
+            helpBttn = canvas.Child("HelpBttn").Place(Anchor.TopLeft, Theme.Gap, -Theme.Gap, HelpSize, HelpSize).AddBttn("info", null, null),
         });
     }
 
@@ -68,6 +90,8 @@ public static class EditorPanelTemplate
         place.AddLabel(null, size, color).Wraps = false;
         return place.Add<LocalizedText>();
     }
+
+    private static float WidthFor(int columns) => columns * Tiles.Pitch + 2 * Inset;
 
     private static SceneObject CreateTab(SceneObject row, string name, string icon)
     {

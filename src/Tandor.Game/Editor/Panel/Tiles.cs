@@ -9,7 +9,21 @@ public static class Tiles
     public const float PictureInset = 3;
     public const float IconInset = 8;
 
-    public static float HeightOf(int count) => (count + PerRow - 1) / PerRow * Pitch;
+    /// <summary>The room between a tile and the edge of its cell.</summary>
+    public const float Gutter = (Pitch - Size) / 2;
+
+    /// <summary>The palette's slots and variants stand this many to a row where the screen is wide.</summary>
+    public const int WidePerRow = 8;
+
+    public static float HeightOf(int count, int perRow = PerRow) => (count + perRow - 1) / perRow * Pitch;
+
+    /// <summary>Lays a grid of tiles out anew with another number to a row.</summary>
+    public static void SetColumns(this GridLayout grid, int perRow, int count, float below)
+    {
+        grid.Owner.Place(Anchor.Top, 0, -below, perRow * Pitch, HeightOf(count, perRow));
+        grid.Columns = perRow;
+        grid.Arrange();
+    }
 
     public static SceneObject Add(SceneObject parent, string name)
     {
@@ -27,7 +41,7 @@ public static class Tiles
             Columns = PerRow,
             CellSize = new(Size),
             Spacing = new(Pitch - Size),
-            Padding = (Pitch - Size) / 2,
+            Padding = Gutter,
         });
 
     /// <summary>A hidden grid below the strip's caption.</summary>

@@ -41,7 +41,7 @@ public sealed class EditorTour : IScreenTour
         shots.Save(game, "LevelEditor.NeedGoal");
         game.Click("MessagePopup/CloseBttn");
         game.TickUntil(() => game.Find("MessagePopup") == null);
-        editor.Panel.ShowDialogPopup(LocalizationManager.GetText("buy_field"), _ => { });
+        editor.Click("DeleteBttn");
         shots.Save(game, "PopUpMessage");
 
         editor.Open(new BoardText(Board).ToLevel());

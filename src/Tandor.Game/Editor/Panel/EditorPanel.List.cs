@@ -1,0 +1,136 @@
+namespace Tandor.Game.Editor;
+
+/// <summary>
+/// The scrolling list under the strip. The palette's slots keep their places on the screen whatever the strip shows,
+/// and a row that the strip would cut is not shown at all.
+/// </summary>
+public sealed partial class EditorPanel
+{
+    private const float SettleShare = 0.3f;
+
+    /// <summary>As high as the strip of a kind with the most variants.</summary>
+    private float StripRoom => EditorPanelTemplate.StripCaptionHeight + Tiles.HeightOf(2 * Tiles.PerRow, palette.Columns);
+
+    private SceneObject? shownPage;
+    private float stripHeight;
+    private (SceneObject? Page, float Lead, float Height) arranged;
+    private float restingOffset;
+    private bool isSettling;
+
+    /// <summary>Shows a page of the list and lets the list scroll as far as it reaches.</summary>
+    private void ShowPage(SceneObject page)
+    {
+        shownPage = page.SetActive(true);
+        ArrangeList();
+    }
+
+    /// <summary>
+    /// Keeps the palette as far down as the tallest strip reaches, so that the strip can shrink or grow without moving
+    /// a slot. Where the strip is shorter, the list shows more above the slots. Below them the list reaches far enough
+    /// that it can stop on a whole row at its end too.
+    /// </summary>
+    private void ArrangeList()
+    {
+        if (shownPage is not { } page)
+            return;
+
+        bool isPalette = page == palette.Root;
+        float lead = isPalette ? StripRoom - stripHeight : 0;
+        float height = page.Rect.Height;
+        float content = lead + height;
+        float overflow = StripRoom + height - (ScrollbarFigures.Owner.Rect.Height + stripHeight);
+        if (isPalette && overflow > 0)
+            content += ((PalettePage.Padding - overflow) % Tiles.Pitch + Tiles.Pitch) % Tiles.Pitch;
+
+        if ((page, lead, height) == arranged && ScrollbarFigures.Content.Rect.Height == content)
+            return;
+
+        arranged = (page, lead, height);
+        page.TopRow(lead, height);
+        ScrollbarFigures.Content.Rect.Height = content;
+        ScrollbarFigures.Offset = ScrollbarFigures.Offset;
+    }
+
+    /// <summary>Where the list shows whole rows from its top edge down, as near as may be to the given offset.</summary>
+    private float RowOffset(float offset, bool isRoundedUp = false)
+    {
+        float first = StripRoom - stripHeight + PalettePage.Padding;
+        if (offset <= first || offset >= ScrollbarFigures.MaxOffset)
+            return offset;
+
+        float rows = (offset - first) / Tiles.Pitch;
+        float whole = first + (isRoundedUp ? MathF.Ceiling(rows) : MathF.Round(rows)) * Tiles.Pitch;
+        return Math.Min(whole, ScrollbarFigures.MaxOffset);
+    }
+
+    /// <summary>Brings a slot wholly into view, or, after a click on it, only when the strip has grown over it.</summary>
+    private void RevealSlot(FigureSlot slot, bool isClicked = false)
+    {
+        var (view, area) = (ScrollbarFigures.Owner.Rect.OnScreen, slot.Owner.Rect.OnScreen);
+        float scale = ScrollbarFigures.Owner.WorldScale.Y;
+        float above = (area.Top - view.Top) / scale;
+        float below = (view.Bottom - area.Bottom) / scale;
+        if (above > 0)
+            ScrollbarFigures.Offset -= above + Tiles.Gutter;
+        else if (below > 0 && !isClicked)
+            ScrollbarFigures.Offset = RowOffset(ScrollbarFigures.Offset + below + Tiles.Gutter, isRoundedUp: true);
+
+        restingOffset = ScrollbarFigures.Offset;
+    }
+
+    /// <summary>Once the list has come to rest after a scroll, it eases on to the nearest whole row.</summary>
+    private void SettleOnRow()
+    {
+        float offset = ScrollbarFigures.Offset;
+        if (offset != restingOffset)
+        {
+            (restingOffset, isSettling) = (offset, palette.Root.IsActive);
+            return;
+        }
+
+        if (!isSettling || ScrollbarFigures.IsPressed)
+            return;
+
+        float target = RowOffset(offset);
+        isSettling = Math.Abs(target - offset) > 0.25f;
+        ScrollbarFigures.Offset = isSettling ? offset + (target - offset) * SettleShare : target;
+        restingOffset = ScrollbarFigures.Offset;
+    }
+
+    /// <summary>A slot that reaches above the list's top edge would peek out beneath the strip, so it waits unseen.</summary>
+    private void HidePeekingSlots()
+    {
+        float top = ScrollbarFigures.Owner.Rect.OnScreen.Top + 0.5f;
+        bool isPalette = palette.Root.IsActive;
+        foreach (var slot in palette.Slots)
+        {
+            bool isCut = isPalette && slot.Owner.Rect.OnScreen.Top > top;
+            var button = slot.Owner.Require<Button>();
+            if (button.IsInteractable != isCut)
+                continue;
+
+            slot.Owner.Opacity = isCut ? 0 : 1;
+            button.IsInteractable = !isCut;
+        }
+    }
+
+    /// <summary>Gives the palette as many columns as the screen's shape allows, and the panel their width.</summary>
+    private void FitColumns()
+    {
+        int columns = EditorPanelTemplate.PaletteColumns;
+        if (columns == palette.Columns)
+            return;
+
+        menuPanel.RightColumn(0, EditorPanelTemplate.Width);
+        palette.SetColumns(columns);
+        if (palette.Root.IsActive)
+            ShowVariants();
+    }
+
+    private void KeepListTidy()
+    {
+        ArrangeList();
+        SettleOnRow();
+        HidePeekingSlots();
+    }
+}
