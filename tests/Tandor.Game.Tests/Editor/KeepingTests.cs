@@ -192,6 +192,26 @@ public sealed class KeepingTests : EditorTest
     }
 
     [Fact]
+    public void Back_on_a_full_disk_keeps_the_player_with_the_drawing_until_it_is_saved()
+    {
+        Open("P . E");
+        Editor.Press(1, 0);
+        var drawn = ContentsOf(Export());
+        Storage.BrimmedTables.SetFull(true);
+
+        Editor.Click("BackBttn");
+        Game.TickSeconds(1);
+        Assert.Equal(("LevelEditor", drawn), (Scenes.Active.Name, ContentsOf(Export())));
+        Assert.Contains(LocalizationManager.GetText("storage_not_saved"), Game.ShownTexts());
+
+        Storage.BrimmedTables.SetFull(false);
+        ClickAndWait("MessagePopup/CloseBttn");
+        Editor.Click("BackBttn");
+        Game.TickUntil(() => Scenes.Active.Name == "MyLevels");
+        Assert.Equal(drawn, ContentsOf(new DataService().GetLocalLevel(LevelsManager.instance.editLevelId!)!));
+    }
+
+    [Fact]
     public void A_damaged_level_is_reported_and_not_overwritten()
     {
         var level = new PlumoLevel { LevelId = "damaged", FiguresJSON = "[{\"GridX\":" };

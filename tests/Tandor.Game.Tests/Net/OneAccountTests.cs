@@ -126,12 +126,12 @@ public sealed class OneAccountTests : CommunityGames
     public void A_guest_is_asked_in_their_language_before_a_login_replaces_what_they_played(
         Language language, bool agrees, string question)
     {
-        var desk = Start("desk");
+        var desk = StartWithPack("desk");
         desk.Register();
         Win(desk, First, HeadlessWins.LongWay);
         var account = Shown(desk);
 
-        var guest = Start("guest");
+        var guest = StartWithPack("guest");
         UserDataManager.SetLanguage((int)language);
         Win(guest, First, HeadlessWins.ShortWay);
         Win(guest, Second, HeadlessWins.ShortWay);
@@ -181,13 +181,21 @@ public sealed class OneAccountTests : CommunityGames
     /// <summary>Registers on the desk, logs in on the laptop, and lets each pass the main menu's gate.</summary>
     private (HeadlessGame Desk, HeadlessGame Laptop) TwoMachines()
     {
-        var desk = Start("desk");
+        var desk = StartWithPack("desk");
         desk.Register();
         OpenMenu(desk);
-        var laptop = Start("laptop");
+        var laptop = StartWithPack("laptop");
         laptop.LogIn();
         OpenMenu(laptop);
         return (desk, laptop);
+    }
+
+    /// <summary>Every machine has the levels of the small pack, as every machine has the packs that the game ships.</summary>
+    private HeadlessGame StartWithPack(string device)
+    {
+        var game = Start(device);
+        game.OpenSmallPack(levels: 2);
+        return game;
     }
 
     private HeadlessGame Restart(string device, bool isOpen = true)
@@ -252,17 +260,14 @@ public sealed class OneAccountTests : CommunityGames
     /// <summary>What a device that has never seen the account finds in it.</summary>
     private List<string> OnServer()
     {
-        var fresh = Start(Guid.NewGuid().ToString("N"));
+        var fresh = StartWithPack(Guid.NewGuid().ToString("N"));
         fresh.LogIn();
         return Shown(fresh);
     }
 
-    /// <summary>A game lists the results of the levels that it holds.</summary>
     private static List<string> Shown(HeadlessGame game)
     {
         game.Run.MakeCurrent();
-        if (LevelsManager.instance.GetLocalLevel(Second) == null)
-            game.OpenSmallPack(levels: 2);
         return Progress(game);
     }
 }

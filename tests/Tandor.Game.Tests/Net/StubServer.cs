@@ -26,6 +26,7 @@ public sealed class StubServer : IDisposable
     private readonly WebApplication app;
     private readonly string? realAddress;
     private volatile Rule? rule;
+    private volatile IReadOnlyDictionary<string, RequestDelegate>? answers;
 
     public StubServer(string? realAddress = null)
     {
@@ -50,10 +51,13 @@ public sealed class StubServer : IDisposable
     public void Answer(string text, int status = 200, string? action = null) =>
         Answer(Encoding.UTF8.GetBytes(text), status, action);
 
+    /// <summary>Answers the requests of each listed action in its own way, and passes the others on.</summary>
+    public void Answer(IReadOnlyDictionary<string, RequestDelegate> byAction) => answers = byAction;
+
     public void Break(Fault fault, string? action = null) =>
         rule = new Rule(action, context => FailAsync(context, fault)) { LosesAnswer = fault == Fault.Lost };
 
-    public void Mend() => rule = null;
+    public void Mend() => (rule, answers) = (null, null);
 
     public void Dispose() => Task.Run(async () =>
     {
@@ -106,7 +110,11 @@ public sealed class StubServer : IDisposable
             body.ToArray());
         Requests.Enqueue(request);
 
-        if (rule is { } current && (current.Action ?? request.Action) == request.Action)
+        if (answers?.GetValueOrDefault(request.Action) is { } listed)
+        {
+            await listed(context);
+        }
+        else if (rule is { } current && (current.Action ?? request.Action) == request.Action)
         {
             if (current.LosesAnswer)
                 await PassOnAsync(request, null);

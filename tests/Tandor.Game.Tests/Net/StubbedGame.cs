@@ -7,8 +7,13 @@ public abstract class StubbedGame : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tandor-");
 
-    protected StubbedGame() =>
-        Game = new(platform: new PlatformServices(folder.FullName) { ServerAddress = Task.FromResult(Server.Address) });
+    protected StubbedGame(params (string Name, string Value)[] settings)
+    {
+        var platform = new PlatformServices(folder.FullName) { ServerAddress = Task.FromResult(Server.Address) };
+        foreach (var (name, value) in settings)
+            platform = platform with { Settings = platform.Settings.With(name, value) };
+        Game = new(platform: platform);
+    }
 
     protected StubServer Server { get; } = new();
 

@@ -83,7 +83,7 @@ public sealed class SyncTests : OnlineGames
         Play(game);
         var other = Start("second");
         other.LogIn();
-        UserDataManager.SaveMyData("elsewhere", "32", 5, 1, 1, 0, 0, 0);
+        UserDataManager.SaveMyData("Else-wher-e0k4", "32", 5, 1, 1, 0, 0, 0);
         other.FinishRequests();
 
         Line.Break(Fault.Killed, refused);
@@ -95,7 +95,7 @@ public sealed class SyncTests : OnlineGames
         Line.Mend();
         (game = Start()).RestoreSession();
         Assert.Equal(played, Progress(game));
-        Assert.NotNull(UserDataManager.GetUserLevelData("elsewhere"));
+        Assert.NotNull(UserDataManager.GetUserLevelData("Else-wher-e0k4"));
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public sealed class PacksArchiveTests : IDisposable
 
     private static decimal ShippedVersion => NumberText.ReadDecimal(Assets.ReadText(PacksArchive.VersionFile));
 
+    private static int ShippedPacks => ModelHelpers.GetPacksFromJson(ZipHelpers.ExtractZipToStreamsAsync(
+        Assets.ReadBytes(PacksArchive.FileName(ShippedVersion))!, PacksArchive.Password).PacksJson!)!.Count;
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -26,7 +29,8 @@ public sealed class PacksArchiveTests : IDisposable
         Assert.True(Install(Archive(Packs("new", "adopted"))));
 
         Assert.Equal(["mine", "in my pack", "new", "adopted"], game.Content.GetLocalLevelIds());
-        Assert.Equal(700, Assert.Single(game.Content.GetLocalPacks(admin: true)).PlumoPackId);
+        Assert.Equal(
+            Enumerable.Range(700, ShippedPacks), game.Content.GetLocalPacks(admin: true).Select(pack => pack.PlumoPackId).Order());
         Assert.Single(game.Content.GetMyPacks());
         Assert.Equal(NewVersion, LevelsManager.instance.CurrentPacksVersion());
     }
@@ -115,10 +119,15 @@ public sealed class PacksArchiveTests : IDisposable
         Assert.True(File.Exists(Path.Combine(IOHelpers.LevelImagesFolder, "terror.jpg")));
     }
 
-    private static string Packs(params string[] levelIds) => JsonConvert.SerializeObject(new[]
-    {
-        new PlumoPack { PlumoPackId = 700, PackId = "pack", IsPublished = true, Levels = [.. levelIds.Select(id => Level(id))] },
-    });
+    /// <summary>A pack of these levels, and as many empty ones beside it as make up the number that the game ships.</summary>
+    private static string Packs(params string[] levelIds) => JsonConvert.SerializeObject(Enumerable.Range(0, ShippedPacks)
+        .Select(index => new PlumoPack
+        {
+            PlumoPackId = 700 + index,
+            PackId = index == 0 ? "pack" : $"pack {index}",
+            IsPublished = true,
+            Levels = index == 0 ? [.. levelIds.Select(id => Level(id))] : [],
+        }));
 
     private static byte[] Archive(string packsJson, params (byte[], string)[] pictures) =>
         PackagedContent.Zip([(Encoding.UTF8.GetBytes(packsJson), ZipHelpers.PacksEntry), .. pictures]);

@@ -4,6 +4,7 @@ public static class LoadPopupTemplate
 {
     private const int Sparks = 8;
     private const float OrbitRadius = 32;
+    private const float BackTop = 10;
 
     /// <param name="parent">The scene's "Canvas" when null.</param>
     public static LoadPopup Create(SceneObject? parent = null)
@@ -17,6 +18,12 @@ public static class LoadPopupTemplate
         var textBox = root.Child("TextBox").Place(Anchor.Center, 0, -72, 340, 40).AddGlass().SetActive(false);
         var text = textBox.Child("Text").Fill(12, 4, 12, 4).AddLabel();
 
+        // Where the back button of a menu screen stands.
+        var back = root.Child("BackBttn").Place(Anchor.TopLeft, Theme.Margin, -BackTop, 36, 36);
+        LoadPopup? popup = null;
+        back.AddBttn("back", null, () => popup?.Leave());
+        back.SetActive(false);
+
         // It fades in, so a load that takes no time does not flash.
         var fade = root.Add<Animator>();
         fade.State("Appear", 0.2f).Tween(value => root.Opacity = value, 0, 1);
@@ -25,7 +32,7 @@ public static class LoadPopupTemplate
             orbit.LocalRotation = -360 * t;
             hero.Scaled(1 + 0.04f * Maths.Wave(t), 1 - 0.04f * Maths.Wave(t));
         });
-        return root.Add(new LoadPopup { loadTextBox = textBox, loadText = text });
+        return popup = root.Add(new LoadPopup { loadTextBox = textBox, loadText = text, backBttn = back });
     }
 
     private static SceneObject CreateOrbit(SceneObject root)

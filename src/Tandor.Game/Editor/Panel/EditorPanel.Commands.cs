@@ -7,8 +7,6 @@ public sealed partial class EditorPanel
     public required Bttn deleteBttn;
     public required Bttn helpBttn;
 
-    private readonly DataService db = new();
-
     public void HideHelp() => helpBttn.Owner.SetActive(false);
 
     public void TestSceneClick()
@@ -34,22 +32,25 @@ public sealed partial class EditorPanel
             HideActions();
 
         TestingLevelManager.instance?.UnLoad();
-        db.ClearTestLevel();
-        Editor.ClearScene();
+        if (Levels.ClearTestLevel())
+            Editor.ClearScene();
     }
 
-    /// <summary>A player's level is saved on the way out. An administrator saves from the test play instead.</summary>
+    /// <summary>
+    /// A player's level is saved on the way out, and a level that could not be saved keeps the player in the editor
+    /// with it. An administrator saves from the test play instead.
+    /// </summary>
     public void ExitSceneClick()
     {
-        TestingLevelManager.instance?.UnLoad();
         if (Levels.IsEditorMode)
         {
+            TestingLevelManager.instance?.UnLoad();
             Levels.SetPack(Levels.editPackId, Levels.packUniqueId);
             MenuActions.GoToLevels(inAnimation: false);
         }
-        else
+        else if (Editor.SaveOwnLevel(Editor.ExportLevel()))
         {
-            Editor.SaveOwnLevel(Editor.ExportLevel());
+            TestingLevelManager.instance?.UnLoad();
             MenuActions.GoToMyLevels(inAnimation: false);
         }
     }
@@ -89,7 +90,9 @@ public sealed partial class EditorPanel
         bridge.isAdmin = Levels.IsEditorMode;
         if (!bridge.isAdmin)
         {
-            Editor.SaveOwnLevel(exported);
+            if (!Editor.SaveOwnLevel(exported))
+                return;
+
             Levels.SetPack(null);
         }
 

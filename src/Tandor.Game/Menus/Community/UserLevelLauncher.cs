@@ -10,17 +10,19 @@ public static class UserLevelLauncher
     public static void Play(Component screen, string levelId, PlumoLevel? listed, Action<LevelFetch> failed)
     {
         var levels = LevelsManager.instance;
-        var loading = levels.ShowLoadingPopup();
+        var loading = levels.ShowLoadingPopup().Require<LoadPopup>();
         levels.SetPack(PlumoPack.UserLevelsId, PlumoPack.UserLevelsUniqueId);
         if (TryOpen())
             return;
 
-        screen.StartRoutine(EditorWebMethods.FetchLevel(levelId, PlumoPack.UserLevelsId, outcome =>
+        // The download runs on the popup, so that leaving the wait leaves the player on the screen and abandons it.
+        loading.LeaveWith(() => { });
+        loading.StartRoutine(EditorWebMethods.FetchLevel(levelId, PlumoPack.UserLevelsId, outcome =>
         {
-            if (TryOpen())
+            if (TryOpen() || !screen.Exists())
                 return;
 
-            loading.Destroy();
+            loading.Owner.Destroy();
             failed(outcome);
         }));
 

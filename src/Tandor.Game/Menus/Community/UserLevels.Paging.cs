@@ -19,6 +19,7 @@ public sealed partial class UserLevels
         }
 
         var loading = LevelsManager.instance.ShowLoadingPopup();
+        loading.Require<LoadPopup>().LeaveWith(Frame.Back);
         FetchPage(list, activeScreenIndex, levels =>
         {
             loading.Destroy();

@@ -34,7 +34,9 @@ public sealed partial class MainMenu
         if (!isInInternet)
             return;
 
+        // A player who will not wait has the menu back at once; the login still ends, and the menu then shows it.
         var loading = LevelsManager.instance.ShowLoadingPopup();
+        loading.Require<LoadPopup>().LeaveWith(() => { });
         UserLoginManager.instance.LoginFb(isLoggedIn =>
         {
             if (!isLoggedIn)
@@ -55,19 +57,23 @@ public sealed partial class MainMenu
             {
                 if (isSure)
                 {
-                    EnterAccount(LevelsManager.instance.ShowLoadingPopup());
+                    var waiting = LevelsManager.instance.ShowLoadingPopup();
+                    waiting.Require<LoadPopup>().LeaveWith(() => { });
+                    EnterAccount(waiting);
                     return;
                 }
 
                 UserLoginManager.instance.ForgetSession();
-                SetLoggedMenuStates();
+                if (this.Exists())
+                    SetLoggedMenuStates();
             });
         });
     }
 
     private void EnterAccount(SceneObject loading) => UserDataManager.ClearDB(_ =>
     {
-        SetLoggedMenuStates();
+        if (this.Exists())
+            SetLoggedMenuStates();
         loading.Destroy();
     });
 
@@ -124,13 +130,22 @@ public sealed partial class MainMenu
     private void FinishLogin(SceneObject loading)
     {
         ShowStars();
-        StartRoutine(CheckIfAdmin(UserLoginManager.kelvanorToken, isAdmin =>
+
+        // The check runs on the popup, and a player who leaves the wait goes on without the administrator's tools.
+        var popup = loading.Require<LoadPopup>();
+        popup.LeaveWith(() => Finish(false));
+        popup.StartRoutine(CheckIfAdmin(UserLoginManager.kelvanorToken, isAdmin =>
+        {
+            Finish(isAdmin);
+            loading.Destroy();
+        }));
+
+        void Finish(bool isAdmin)
         {
             AppSettings.SetAdmin(isAdmin);
             admin.Root.SetActive(isAdmin);
             CheckIfNeedUpdateVersionLocal();
             FollowProfile();
-            loading.Destroy();
-        }));
+        }
     }
 }

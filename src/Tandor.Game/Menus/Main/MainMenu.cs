@@ -53,7 +53,16 @@ public sealed partial class MainMenu : BaseScene
     {
         var loading = LevelsManager.instance.ShowLoadingPopup();
         BindButtons();
-        StartRoutine(Open(loading));
+        Routine? opening = null;
+
+        // A player who will not wait opens the menu as if there were no server, and the gate runs again at the next visit.
+        loading.Require<LoadPopup>().LeaveWith(() =>
+        {
+            opening?.Stop();
+            SetLoggedMenuStates();
+            InitScene();
+        });
+        opening = StartRoutine(Open(loading));
         PlaceSmoke();
     }
 

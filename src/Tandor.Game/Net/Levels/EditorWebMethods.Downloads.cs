@@ -15,6 +15,7 @@ public static partial class EditorWebMethods
     /// The same, for a caller that has to tell an unknown level from a server that is out of reach. The session lets an
     /// administrator or the author have a level that is not published.
     /// </summary>
+    /// <param name="packId">The pack that the level is stored in, whatever the reply says. A level of another pack stays.</param>
     public static IEnumerator<Wait> FetchLevel(string levelId, int packId, Action<LevelFetch> callback)
     {
         var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.All)
@@ -23,7 +24,9 @@ public static partial class EditorWebMethods
         yield return request.Send();
 
         var level = ReadLevels(request.Reply, text => ModelHelpers.GetLevelFromJson(text) is { } one ? [one] : null)?[0];
-        bool isStored = level != null && DiskTrouble.Survive(() => LevelsManager.instance.SaveUserLevelIfNotExist(level, false));
+        level?.PlumoPackId = packId;
+        bool isStored = level != null && IsOfNoOtherPack(level.LevelId, packId)
+            && DiskTrouble.Survive(() => LevelsManager.instance.SaveUserLevelIfNotExist(level, false));
         bool isRefused = (HttpStatusCode)request.Reply.Status is HttpStatusCode.NotFound or HttpStatusCode.BadRequest;
         callback(isStored ? LevelFetch.Stored : isRefused ? LevelFetch.Missing : LevelFetch.Failed);
     }
@@ -72,6 +75,14 @@ public static partial class EditorWebMethods
         Log.Debug("The reply holds no level: " + reply.Text);
         return null;
     }
+
+    /// <summary>
+    /// Whether storing the level would replace none of another pack, such as a story level of the same id. A draft of the
+    /// player's, in no pack yet, is the level that the server holds under its id.
+    /// </summary>
+    internal static bool IsOfNoOtherPack(string levelId, int packId) =>
+        LevelsManager.instance.GetLocalLevel(levelId) is not { } stored
+        || stored.PlumoPackId == packId || stored.PlumoPackId == PlumoPack.NoPackId;
 
     // Reading the figures throws when they are malformed, which must happen here and not once the level is stored.
     private static bool IsReadable(PlumoLevel level) => level is { LevelId.Length: > 0, Figures: not null };

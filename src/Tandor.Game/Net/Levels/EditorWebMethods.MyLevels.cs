@@ -35,12 +35,16 @@ public static partial class EditorWebMethods
             if (archive is not { IsWhole: true, PacksJson: { } list })
                 return false;
 
+            // The player's levels live in the community's pack, and never take the place of a level of another pack.
             var levels = ModelHelpers.GetLevelsFromJson(list);
-            // Two actions, since an action on a worker must not hold both databases while the game waits for one of them.
-            bool isStored = levels != null && LevelsManager.instance.SaveLevels(levels)
-                && UserDataManager.SaveMyLevels([.. levels.Select(level => level.LevelId)]);
+            var own = levels?.Where(level => IsOfNoOtherPack(level.LevelId, PlumoPack.UserLevelsId)).ToList();
+            own?.ForEach(level => level.PlumoPackId = PlumoPack.UserLevelsId);
 
-            foreach (var image in archive.Images.Where(image => IOHelpers.IsPlainFileName(image.Name)))
+            // Two actions, since an action on a worker must not hold both databases while the game waits for one of them.
+            bool isStored = own != null && LevelsManager.instance.SaveLevels(own)
+                && UserDataManager.SaveMyLevels([.. own.Select(level => level.LevelId)]);
+
+            foreach (var image in archive.Images.Where(image => IsOwnPicture(image.Name)))
                 IOHelpers.FileFromBytesVoid(image.Bytes, Path.Combine(IOHelpers.LevelImagesFolder, image.Name));
 
             return isStored;
@@ -51,4 +55,7 @@ public static partial class EditorWebMethods
             return false;
         }
     }
+
+    private static bool IsOwnPicture(string name) =>
+        IOHelpers.IsPlainFileName(name) && IsOfNoOtherPack(name[..^ZipHelpers.ImageExtension.Length], PlumoPack.UserLevelsId);
 }

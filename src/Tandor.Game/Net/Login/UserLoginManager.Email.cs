@@ -8,6 +8,9 @@ public sealed partial class UserLoginManager
     /// <summary>What a login or a registration calls back when it succeeds; any other text says why it failed.</summary>
     public const string Ok = "Ok";
 
+    /// <summary>What a login or a registration calls back when the player stopped waiting for it.</summary>
+    public const string Left = "Left";
+
     private const string LoginErrorRu = "Ошибка при вводе логина или пароля";
     private const string ServerErrorRu = "Ошибка получения данных от сервера, попробуйте повторить операцию позднее.";
 
@@ -84,10 +87,13 @@ public sealed partial class UserLoginManager
     private static string InLanguage(string english, string russian) =>
         UserDataManager.Language == Language.Russian ? russian : english;
 
+    /// <summary>The attempt runs on the popup, so that a player who leaves the wait ends it and is told <see cref="Left"/>.</summary>
     private void BehindLoadingPopup(Func<Action<string>, IEnumerator<Wait>> attempt, Action<string> callback)
     {
         var loading = LevelsManager.instance.ShowLoadingPopup();
-        StartRoutine(attempt(outcome =>
+        var popup = loading.Require<LoadPopup>();
+        popup.LeaveWith(() => callback(Left));
+        popup.StartRoutine(attempt(outcome =>
         {
             SetLoggedIn(outcome == Ok, LoginProvider.Kelvanor);
             try

@@ -20,7 +20,8 @@ public sealed partial class UserLoginPopup
                 return;
             }
 
-            ShowError(lErrorText, "pu_login_incorrect");
+            if (outcome != UserLoginManager.Left)
+                ShowError(lErrorText, "pu_login_incorrect");
             Resume(lPasswordField);
         });
     }
@@ -42,6 +43,8 @@ public sealed partial class UserLoginPopup
             {
                 if (outcome == UserLoginManager.Ok)
                     EnterAccount(callback);
+                else if (outcome == UserLoginManager.Left)
+                    Resume(rEmailField);
                 else
                     ShowRefusal(outcome);
             });
@@ -109,14 +112,26 @@ public sealed partial class UserLoginPopup
         });
     }
 
+    /// <summary>A player who will not wait for the account's copy is in already, and the copy comes down behind the menu.</summary>
     private void TakeOverDevice(Action<bool> callback)
     {
         var loading = LevelsManager.instance.ShowLoadingPopup();
+        bool isEntered = false;
+        loading.Require<LoadPopup>().LeaveWith(Enter);
         UserDataManager.ClearDB(_ =>
         {
             loading.Destroy();
+            Enter();
+        });
+
+        void Enter()
+        {
+            if (isEntered)
+                return;
+
+            isEntered = true;
             callback(true);
             ClosePopup();
-        });
+        }
     }
 }

@@ -15,11 +15,15 @@ public sealed class ServerRequest
     private readonly List<string> query = [];
     private readonly List<(string Name, string Value)> headers = [];
     private readonly HttpContent? body;
-    private TimeSpan timeLimit = Timeout.InfiniteTimeSpan;
+    private readonly int replyLimit;
+    private TimeSpan timeLimit;
 
     private ServerRequest(HttpMethod method, string path, StandardHeaders standard, HttpContent? body)
     {
         (this.method, this.path, this.body) = (method, path, body);
+        (replyLimit, timeLimit) = ReplyLimits.For(path);
+        if (DeadlineSetting is { } shorter && shorter < timeLimit)
+            timeLimit = shorter;
 
         if (standard.HasFlag(StandardHeaders.ContentType))
             Header("Content-Type", "application/json");
@@ -35,6 +39,11 @@ public sealed class ServerRequest
     private static TimeSpan SilenceLimit => TimeSpan.FromSeconds(
         double.TryParse(Platform.Settings["ServerSilenceSeconds"], CultureInfo.InvariantCulture, out double seconds)
         && seconds > 0 ? seconds : DefaultSilenceSeconds);
+
+    /// <summary>A test's shorter deadline for every exchange; none is set for players.</summary>
+    private static TimeSpan? DeadlineSetting =>
+        double.TryParse(Platform.Settings["ServerDeadlineSeconds"], CultureInfo.InvariantCulture, out double seconds)
+        && seconds > 0 ? TimeSpan.FromSeconds(seconds) : null;
 
     public static ServerRequest Get(string path, StandardHeaders headers) => new(HttpMethod.Get, path, headers, null);
 
@@ -65,10 +74,11 @@ public sealed class ServerRequest
         return this;
     }
 
-    /// <summary>Limits the whole exchange, counted from the moment the server's address is known.</summary>
+    /// <summary>Shortens the deadline of the whole exchange, counted from the moment the server's address is known.</summary>
     public ServerRequest Within(TimeSpan limit)
     {
-        timeLimit = limit;
+        if (limit < timeLimit)
+            timeLimit = limit;
         return this;
     }
 
@@ -78,7 +88,7 @@ public sealed class ServerRequest
 
     private IEnumerator<Wait> Exchange(Action<float>? progress)
     {
-        using var transfer = new Transfer(Platform.ServerAddress, BuildMessage, SilenceLimit, timeLimit);
+        using var transfer = new Transfer(Platform.ServerAddress, BuildMessage, SilenceLimit, timeLimit, replyLimit);
         do
         {
             if (transfer.Progress > 0)

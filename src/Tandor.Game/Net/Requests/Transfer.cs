@@ -8,11 +8,13 @@ internal sealed class Transfer : IDisposable
 
     private readonly CancellationTokenSource abandoned = new();
     private readonly TimeSpan silenceLimit;
+    private readonly int replyLimit;
     private volatile float progress;
 
-    public Transfer(Task<string> address, Func<string, HttpRequestMessage> build, TimeSpan silenceLimit, TimeSpan timeLimit)
+    public Transfer(
+        Task<string> address, Func<string, HttpRequestMessage> build, TimeSpan silenceLimit, TimeSpan timeLimit, int replyLimit)
     {
-        this.silenceLimit = silenceLimit;
+        (this.silenceLimit, this.replyLimit) = (silenceLimit, replyLimit);
         var token = abandoned.Token;
         Reply = Task.Run(() => RunAsync(address, build, timeLimit, token), CancellationToken.None);
     }
@@ -39,6 +41,8 @@ internal sealed class Transfer : IDisposable
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         })
         { Timeout = Timeout.InfiniteTimeSpan };
+
+    private ServerReply TooLarge() => ServerReply.NetworkError($"The reply is larger than {replyLimit} bytes.");
 
     private static HttpClient ClientFor(Uri url) =>
         url.IsLoopback ? Loopback
@@ -72,6 +76,9 @@ internal sealed class Transfer : IDisposable
 
         using var response = await ClientFor(message.RequestUri!)
             .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, silence.Token);
+        if (response.Content.Headers.ContentLength > replyLimit)
+            return TooLarge();
+
         await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
         using var received = new MemoryStream();
         var buffer = new byte[32 * 1024];
@@ -82,6 +89,9 @@ internal sealed class Transfer : IDisposable
             int count = await stream.ReadAsync(buffer, silence.Token);
             if (count == 0)
                 return ServerReply.Answer((int)response.StatusCode, received.ToArray());
+
+            if (received.Length + count > replyLimit)
+                return TooLarge();
 
             received.Write(buffer, 0, count);
             if (response.Content.Headers.ContentLength is > 0 and var length)

@@ -8,6 +8,8 @@ public sealed partial class LevelsManager
 
     public List<PlumoLevel> GetLocalLevels(IEnumerable<string> idList) => db.GetLocalLevels(idList);
 
+    public List<string> GetLocalLevelIds() => db.GetLocalLevelIds();
+
     public List<PlumoPack> GetLocalPacks(bool admin) => db.GetLocalPacks(admin);
 
     /// <summary>Whether the level has all three targets and both solutions.</summary>

@@ -18,18 +18,33 @@ public sealed class PacksArchive(DataService db, decimal version)
     public static string FileName(decimal version) => $"p_{NumberText.Write(version)}.dat";
 
     public bool InstallPackaged() => Attempt(() =>
-        Assets.ReadBytes(FileName(version)) is { } bytes && Read(bytes) is { } json && InstallPacks(json.PacksJson!));
+        Assets.ReadBytes(FileName(version)) is { } bytes && Read(bytes) is { } json && ReadPacks(json.PacksJson!) is { } packs
+        && InstallPacks(packs));
 
-    /// <summary>Slow enough for a worker thread, since it also writes the pictures.</summary>
+    /// <summary>
+    /// Slow enough for a worker thread, since it also writes the pictures. An archive that would leave fewer packs than the
+    /// game ships is refused, and so is one whose pictures cannot all be written: either changes nothing.
+    /// </summary>
     public bool InstallDownloaded(byte[] bytes) => Attempt(() =>
     {
-        if (Read(bytes) is not { } archive)
+        if (Read(bytes) is not { } archive || ReadPacks(archive.PacksJson!) is not { } packs || packs.Count < ShippedPacks())
             return false;
 
-        bool isInstalled = InstallPacks(archive.PacksJson!);
-        WritePictures(archive.Images);
-        return isInstalled;
+        using var pictures = PictureStage.Write(archive.Images);
+        InstallPacks(packs);
+        pictures.MoveTo(IOHelpers.LevelImagesFolder, Report);
+        return true;
     });
+
+    /// <summary>How many packs the packaged archive holds; at least one.</summary>
+    private static int ShippedPacks()
+    {
+        decimal shipped = NumberText.ReadDecimal(Assets.ReadText(VersionFile));
+        var archive = Assets.ReadBytes(FileName(shipped)) is { } bytes
+            ? ZipHelpers.ExtractZipToStreamsAsync(bytes, Password) : null;
+        int count = archive?.PacksJson is { } json ? ModelHelpers.GetPacksFromJson(json)?.Count ?? 0 : 0;
+        return Math.Max(1, count);
+    }
 
     private static bool Attempt(Func<bool> install)
     {
@@ -51,23 +66,18 @@ public sealed class PacksArchive(DataService db, decimal version)
         return archive is { IsWhole: true, PacksJson.Length: > 0 } ? archive : null;
     }
 
-    private bool InstallPacks(string json)
+    /// <summary>Null unless the text reads as a list of packs that has at least one.</summary>
+    private List<PlumoPack>? ReadPacks(string json)
     {
         var packs = ModelHelpers.GetPacksFromJson(json, version);
         Report(40);
-        if (packs != null)
-            db.UpdateLocalPacksVersion(packs, version, percent => Report(percent * 2 / 5 + 40));
-        return packs != null;
+        return packs is { Count: > 0 } ? packs : null;
     }
 
-    private void WritePictures(List<(byte[] Bytes, string Name)> pictures)
+    private bool InstallPacks(List<PlumoPack> packs)
     {
-        foreach (var (index, (bytes, name)) in pictures.Index())
-        {
-            Report((int)Math.Round(index * (100.0 / pictures.Count) / 10) + 90);
-            if (IOHelpers.IsPlainFileName(name))
-                IOHelpers.FileFromBytesVoid(bytes, Path.Combine(IOHelpers.LevelImagesFolder, name));
-        }
+        db.UpdateLocalPacksVersion(packs, version, percent => Report(percent * 2 / 5 + 40));
+        return true;
     }
 
     private void Report(int percent) => messFromTread = NumberText.Write(percent) + "%";

@@ -178,14 +178,24 @@ public sealed partial class UserDataManager
             // that went up at once. The account's first copy is the exception: what is earned meanwhile is added to it.
             bool isWelcome = session == UserLoginManager.kelvanorToken && !IsAnythingUnsent
                 && (changesBefore == localChanges || !userDb.IsDownloadedPurseData());
-            if (copy != null && isWelcome && !IsTakenOver(copy) && TryChange(db => db.TakeOver(copy)))
-                InitInternal();
+            if (copy != null && isWelcome && !IsTakenOver(copy) && TryChange(db => db.TakeOver(ServerCopyCheck.Clean(copy))))
+                ReadAfterDownload();
 
             done();
         }));
     }
 
-    /// <summary>A marker check follows every download, and a server that always says "changed" would never let go.</summary>
+    /// <summary>
+    /// After a download only what waits goes up: a marker check right after it would fetch the copy again from a server that
+    /// always says "changed".
+    /// </summary>
+    private void ReadAfterDownload()
+    {
+        ReadPlayerData();
+        Flush(_ => Log.Debug("Account synced"));
+    }
+
+    /// <summary>The copy under the stored marker has been taken over already.</summary>
     private bool IsTakenOver(UserDataDTO copy) =>
         userDb.IsDownloadedPurseData() && copy.TimeSpanLastSync == userDb.GetTimeSpanLastSync();
 }

@@ -43,6 +43,7 @@ public sealed partial class MyLevels : MenuScene
     public void SyncServerData(Action<bool> callback)
     {
         var loading = Levels.ShowLoadingPopup().Require<LoadPopup>();
+        loading.LeaveWith(Frame.Back);
         StartRoutine(EditorWebMethods.GetMyLevels(report =>
         {
             if (report is not ("ok" or "error"))
@@ -83,6 +84,7 @@ public sealed partial class MyLevels : MenuScene
         Pages.Turned += page => Levels.SetLastSelectedLevelsScreen(Levels.packId, page);
 
         var loading = Levels.ShowLoadingPopup();
+        loading.Require<LoadPopup>().LeaveWith(Frame.Back);
         StartRoutine(EditorWebMethods.GetMyLevelsCount(onServer =>
         {
             loading.Destroy();

@@ -1,0 +1,85 @@
+using Microsoft.AspNetCore.Http;
+using Newtonsoft.Json;
+using Tandor.Tools.Headless;
+using static Tandor.Game.Tests.Net.Hostile;
+
+namespace Tandor.Game.Tests.Net;
+
+/// <summary>The copy of the player's data that a hostile server hands out is taken only as far as the game could have written it.</summary>
+public sealed class HostileCopyTests : OnlineGames
+{
+    private int copies;
+
+    [Fact]
+    public void A_copy_full_of_rubbish_leaves_only_what_a_game_could_have_written()
+    {
+        var game = Start();
+        game.Register();
+        string played = LevelsManager.instance.GetLocalLevels(LevelsManager.instance.GetLocalPacks(false)[0].PlumoPackId)[0].LevelId;
+        Line.Answer(new Dictionary<string, RequestDelegate> { ["GetMyData"] = Copy(played) });
+
+        var other = Start("second");
+        other.LogIn();
+
+        var results = new UserDataService().GetUserAllLevelsDataById(Ids(played));
+        Assert.Equal(ServerCopyCheck.MostRows, results.Count);
+        Assert.Contains(results, row => row.LevelId == played && row.ScoreStarsInt == 3);
+        Assert.DoesNotContain(results, row => row.LevelId is "" or "../../escape" or "no such level");
+        Assert.Equal((UserData.StartCoins, 0, UserData.StartEditorField), (UserDataManager.MyCoins, UserDataManager.MyCrystals, UserDataManager.EditorSize));
+        Assert.Equal(Language.English, UserDataManager.Language);
+        Assert.Equal([played], UserDataManager.MyTips.Select(tips => tips.LevelId));
+    }
+
+    [Fact]
+    public void A_server_that_always_says_changed_gets_its_copy_downloaded_once_a_start()
+    {
+        var game = Start();
+        game.Register();
+        Line.Answer(new Dictionary<string, RequestDelegate>
+        {
+            ["GetMyData"] = Copy(played: null),
+            ["CheckMarker"] = Text("NotSynced"),
+        });
+
+        var other = Start("second");
+        other.LogIn();
+        other.FinishRequests();
+        Assert.Equal(1, copies);
+
+        UserDataManager.Init(force: true);
+        other.FinishRequests();
+        Assert.Equal(2, copies);
+    }
+
+    /// <summary>The rows of <see cref="Ids"/>, a purse of extremes and a language that does not exist, under a new marker each time.</summary>
+    private RequestDelegate Copy(string? played) => context =>
+    {
+        var ids = Ids(played).ToList();
+        var results = ids.Select(id => Result(id, stars: id == played ? 3 : id.EndsWith("Ijkl", StringComparison.Ordinal) ? 7 : 2)).ToList();
+        string copy = JsonConvert.SerializeObject(new
+        {
+            MyCoins = int.MaxValue,
+            MyCrystals = -int.MaxValue,
+            MyEditorField = int.MaxValue,
+            LanguageId = 99,
+            LevelDatas = results,
+            Tips = new[] { new { LevelId = played ?? "", LevelHints = true }, new { LevelId = "../x", LevelHints = true } },
+            TimeSpanLastSync = NumberText.Write(Interlocked.Increment(ref copies) + 1000),
+        });
+        return context.Response.WriteAsync(copy);
+    };
+
+    /// <summary>
+    /// The played level, three that no game knows, 4,000 that hold seven stars, and more community levels than a copy may hold.
+    /// </summary>
+    private static IEnumerable<string> Ids(string? played) =>
+    [
+        .. played == null ? [] : new[] { played },
+        "", "../../escape", "no such level",
+        .. Enumerable.Range(0, 4000).Select(index => $"Abcd-{index:D4}-Ijkl"),
+        .. Enumerable.Range(0, 12_000).Select(index => $"Abcd-{index:D4}-Efgh"),
+    ];
+
+    private static object Result(string id, int stars) =>
+        new { LevelId = id, Score = 80, Time = 12.5, Steps = 7, ScoreStars = stars, TimeStars = 1, StepsStars = 0 };
+}
