@@ -35,7 +35,7 @@ internal sealed class RatingEndpoints(Database database)
 
     public Reply Read(Call call) => Reply.Json(database.Read(db => Find(db, call.Query.Text("id"), call.Visitor)));
 
-    /// <summary>A second vote replaces the first.</summary>
+    /// <summary>A second vote replaces the first. An author's vote on her own level would only praise herself.</summary>
     public Reply Vote(Call call)
     {
         var body = call.JsonBody();
@@ -45,6 +45,9 @@ internal sealed class RatingEndpoints(Database database)
         return Reply.Json(database.Write(db =>
         {
             int? earlier = Find(db, levelId, call.Player).MyVote;
+            if (db.ExecuteScalar<bool>(
+                "SELECT count(*) FROM Levels WHERE LevelId = @levelId AND OwnerId = @Id", new { levelId, call.Player.Id }))
+                throw Refuse.Forbidden("own level");
             if (earlier == null)
                 RowCaps.Require(db, "Votes", call.Player.Id);
 

@@ -39,25 +39,44 @@ internal sealed partial class ProgressEndpoints
             """, stars) > 0 ? Accept(db, call) : throw Refuse.Missing("result"));
     }
 
-    /// <summary>Each member is optional and is the new total.</summary>
+    /// <summary>
+    /// Each member is optional. Coins and crystals come as the device's totals, which are taken as they stand only from a game
+    /// that names no device. Otherwise the sums of the device's changes count: what they have grown by since its last upload
+    /// that arrived is added, so that devices which played side by side all count, and an upload that arrives twice, or
+    /// after a later one, counts once.
+    /// </summary>
     public Reply SavePurse(Call call)
     {
         var body = call.JsonBody();
-        return Change(call, """
-            UPDATE Players SET
-                MyCoins = coalesce(@coins, MyCoins),
-                MyCrystals = coalesce(@crystals, MyCrystals),
-                MyFigures = coalesce(nullif(@figures, ''), MyFigures),
-                MyEditorField = coalesce(@editorSize, MyEditorField),
-                UserReplaysEnabled = coalesce(@hasReplays, UserReplaysEnabled)
-            WHERE Id = @Id
-            """, new
+        var changes = PurseChanges.Read(body);
+        var totals = changes == null
+            ? new
+            {
+                coins = Within(body.OptionalInt("MyCoins"), 0, Limits.Purse, "MyCoins"),
+                crystals = Within(body.OptionalInt("MyCrystals"), 0, Limits.Purse, "MyCrystals"),
+            }
+            : new { coins = (int?)null, crystals = (int?)null };
+        var values = OfPlayer(call, new
         {
-            coins = Within(body.OptionalInt("MyCoins"), 0, Limits.Purse, "MyCoins"),
-            crystals = Within(body.OptionalInt("MyCrystals"), 0, Limits.Purse, "MyCrystals"),
+            totals.coins,
+            totals.crystals,
             figures = body.OptionalText("MyFigures", Limits.BodyBytes),
             editorSize = Within(body.OptionalInt("MyEditorSize"), 0, Limits.EditorField, "MyEditorSize"),
             hasReplays = body.OptionalFlag("UserReplays"),
+        });
+        return database.Write(db =>
+        {
+            changes?.Apply(db, call.Player);
+            db.Execute("""
+                UPDATE Players SET
+                    MyCoins = coalesce(@coins, MyCoins),
+                    MyCrystals = coalesce(@crystals, MyCrystals),
+                    MyFigures = coalesce(nullif(@figures, ''), MyFigures),
+                    MyEditorField = coalesce(@editorSize, MyEditorField),
+                    UserReplaysEnabled = coalesce(@hasReplays, UserReplaysEnabled)
+                WHERE Id = @Id
+                """, values);
+            return Accept(db, call);
         });
     }
 

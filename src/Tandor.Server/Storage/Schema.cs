@@ -6,6 +6,14 @@ internal static class Schema
     public const string Later = """
         CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
         CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
+        """ + PurseChanges;
+
+    /// <summary>What each device of a player has changed in the purse since it began to count; a repeat counts once.</summary>
+    private const string PurseChanges = """
+        CREATE TABLE IF NOT EXISTS PurseChanges (
+            PlayerId INTEGER REFERENCES Players, Device TEXT,
+            Step INTEGER NOT NULL, Coins INTEGER NOT NULL, Crystals INTEGER NOT NULL,
+            PRIMARY KEY (PlayerId, Device)) WITHOUT ROWID;
         """;
 
     public const string Tables = """
@@ -102,5 +110,5 @@ internal static class Schema
             DateCreated TEXT NOT NULL);
 
         CREATE TABLE IF NOT EXISTS Imports (Name TEXT PRIMARY KEY) WITHOUT ROWID;
-        """;
+        """ + PurseChanges;
 }

@@ -13,6 +13,9 @@ public enum Fault
     Silent,
     Rubbish,
     ErrorPage,
+
+    /// <summary>The request reaches the server, and its answer is lost on the way back.</summary>
+    Lost,
 }
 
 /// <summary>Stands between a game and a server: records each request, then answers as a test says or passes it on.</summary>
@@ -51,7 +54,8 @@ public sealed class StubServer : IDisposable
     /// <summary>Answers the requests of each listed action in its own way, and passes the others on.</summary>
     public void Answer(IReadOnlyDictionary<string, RequestDelegate> byAction) => answers = byAction;
 
-    public void Break(Fault fault, string? action = null) => Answer(context => FailAsync(context, fault), action);
+    public void Break(Fault fault, string? action = null) =>
+        rule = new Rule(action, context => FailAsync(context, fault)) { LosesAnswer = fault == Fault.Lost };
 
     public void Mend() => (rule, answers) = (null, null);
 
@@ -85,6 +89,9 @@ public sealed class StubServer : IDisposable
             case Fault.Rubbish:
                 await Write(context, 200, [(byte)'{', 0xFF, 0, (byte)'[', (byte)'}']);
                 break;
+            case Fault.Lost:
+                context.Abort();
+                break;
             case Fault.ErrorPage:
                 await Write(context, 502, """{"title":"Bad gateway"}"""u8.ToArray());
                 break;
@@ -104,14 +111,21 @@ public sealed class StubServer : IDisposable
         Requests.Enqueue(request);
 
         if (answers?.GetValueOrDefault(request.Action) is { } listed)
+        {
             await listed(context);
+        }
         else if (rule is { } current && (current.Action ?? request.Action) == request.Action)
+        {
+            if (current.LosesAnswer)
+                await PassOnAsync(request, null);
             await current.Answer(context);
+        }
         else if (realAddress != null)
             await PassOnAsync(request, context);
     }
 
-    private async Task PassOnAsync(Request request, HttpContext context)
+    /// <param name="context">Where the answer goes; nowhere when null.</param>
+    private async Task PassOnAsync(Request request, HttpContext? context)
     {
         using var message = new HttpRequestMessage(new HttpMethod(request.Method), realAddress + request.Url);
         message.Content = new ByteArrayContent(request.Bytes);
@@ -122,7 +136,9 @@ public sealed class StubServer : IDisposable
         }
 
         using var response = await Client.SendAsync(message);
-        await Write(context, (int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
+        byte[] answer = await response.Content.ReadAsByteArrayAsync();
+        if (context != null)
+            await Write(context, (int)response.StatusCode, answer);
     }
 
     public sealed record Request(string Method, string Url, Dictionary<string, string> Headers, byte[] Bytes)
@@ -132,5 +148,8 @@ public sealed class StubServer : IDisposable
         public string Body => Encoding.UTF8.GetString(Bytes);
     }
 
-    private sealed record Rule(string? Action, RequestDelegate Answer);
+    private sealed record Rule(string? Action, RequestDelegate Answer)
+    {
+        public bool LosesAnswer { get; init; }
+    }
 }

@@ -165,19 +165,20 @@ public sealed class SyncTests : OnlineGames
         Start().Register();
         new DataService().ClearUserLogin();
         Play(game = Start());
+        var played = Progress(game);
 
+        // A login cut off before the player could be asked whether to replace what is here is not taken up at the next start.
         if (isCutOff)
         {
             Line.Break(Fault.Killed, "KelvanorUserInfo");
             Assert.Throws<InvalidOperationException>(() => game.LogIn("Other"));
             Line.Mend();
-            Assert.True((game = Start()).RestoreSession());
-        }
-        else
-        {
-            game.LogIn("Other");
+            Assert.False((game = Start()).RestoreSession());
+            Assert.Equal(played, Progress(game));
+            game = Start(Guid.NewGuid().ToString("N"));
         }
 
+        game.LogIn("Other");
         Assert.Equal(others, Progress(game));
     }
 
@@ -194,11 +195,16 @@ public sealed class SyncTests : OnlineGames
         new DataService().ClearUserLogin();
         Play(game = Start());
 
+        var played = Progress(game);
         Line.Break(Fault.Killed, "GetPlumoUser");
         Assert.False(game.Await<bool>(UserLoginManager.instance.LoginFb));
         Line.Mend();
-        Assert.True((game = Start()).RestoreSession());
+        Assert.False((game = Start()).RestoreSession());
+        Assert.Equal(played, Progress(game));
 
+        Assert.True(game.Await<bool>(UserLoginManager.instance.LoginFb));
+        game.Await<bool>(UserDataManager.ClearDB);
+        game.FinishRequests();
         Assert.Equal(quickOnes, Progress(game));
     }
 

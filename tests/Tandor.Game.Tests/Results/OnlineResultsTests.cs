@@ -84,7 +84,7 @@ public sealed class OnlineResultsTests : OnlineGames, IDisposable
     [Fact]
     public void A_vote_reaches_the_server_and_can_be_switched_at_the_next_win()
     {
-        string levelId = WinPublishedLevel();
+        string levelId = WinPublishedLevel(player: "Voter");
         Click("RateUpBttn");
         Click("RateDownBttnResult");
         Assert.Equal(("1", "0", 1), ShownVotes());
@@ -207,10 +207,39 @@ public sealed class OnlineResultsTests : OnlineGames, IDisposable
         Win();
     }
 
-    private string WinPublishedLevel()
+    [Fact]
+    public void An_author_sees_the_votes_on_her_level_but_cannot_vote()
+    {
+        string levelId = WinPublishedLevel();
+
+        Assert.True(Popup.RateLevelResults.Owner.IsShown);
+        Assert.False(Popup.RateLevelBttns.IsShown);
+        Click("RateUpBttnResult");
+        var (up, down, _) = ShownVotes();
+        Assert.Equal(("0", "0"), (up, down));
+        Assert.DoesNotContain(Line.Requests, request => request.Action == "RateLevel");
+        Assert.Equal(403, game.Ask<int>(done => RawVote(levelId, done)));
+    }
+
+    private static IEnumerator<Wait> RawVote(string levelId, Action<int> callback)
+    {
+        var request = ServerRequest.Put(
+            Api.UserData + "RateLevel", StandardHeaders.All, $$"""{"LevelId":"{{levelId}}","Rating":1,"Emoji":null}""");
+        yield return request.Send();
+        callback(request.Reply.Status);
+    }
+
+    /// <param name="player">Who plays the level once it is published; its author when null.</param>
+    private string WinPublishedLevel(string? player = null)
     {
         WinTestPlay();
         game.SubmitLevel();
+        if (player != null)
+        {
+            UserLoginManager.instance.LogOut();
+            game.Register(player);
+        }
+
         string levelId = game.OpenPublishedLevel().LevelId;
         Win();
         return levelId;

@@ -115,13 +115,14 @@ public sealed class PopupTests : IDisposable
         SetPurse(coins: 0, crystals: 5);
         game.Play(HeadlessWins.LongWay);
         game.Restart();
+        int paidForTheWin = UserDataManager.MyCoins;
 
         Click("TipsBttn");
         Click("TipsPopup/ReplayBttn");
         Assert.False(game.Manager.isTipsShowed);
 
         Click("BuyReplaysBttn");
-        Assert.Equal((0, 0), Purse);
+        Assert.Equal((paidForTheWin, 0), Purse);
         Assert.Null(game.Find("BuyReplaysPanel"));
 
         Click("TipsPopup/ReplayBttn");

@@ -10,10 +10,10 @@ public sealed class CommunityTests : IDisposable
     public async Task Each_list_has_its_order_and_a_viewer_counts_once()
     {
         var ann = await server.Register();
+        var bob = await server.Register("bob@example.com");
         await ann.Publish("newest");
         await ann.Put(UserData + "RateLevel", VoteBody("first", 1));
-        await ann.Put(UserData + "RateLevel", VoteBody("newest", 0));
-        var bob = await server.Register("bob@example.com");
+        await bob.Put(UserData + "RateLevel", VoteBody("newest", 0));
         for (int i = 0; i < 3; i++)
             await ann.Get(UserData + "ViewLevel?id=first", ("Kelvanor-SN", $"device {i}"));
         foreach (var viewer in new[] { ann, bob, server.Stranger })
@@ -38,6 +38,9 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal("1,1,0", Votes(await ann.Put(UserData + "RateLevel", VoteBody("first", 0))));
         Assert.Equal(400, (await ann.Put(UserData + "RateLevel", VoteBody("first", 5))).Status);
         Assert.Equal(404, (await ann.Put(UserData + "RateLevel", VoteBody("missing", 1))).Status);
+        await ann.Publish("own");
+        Assert.Equal(403, (await ann.Put(UserData + "RateLevel", VoteBody("own", 1))).Status);
+        Assert.Equal("0,0,", Votes(await ann.Get(UserData + "GetVotingsLevel?id=own")));
 
         Assert.Equal("1,1,1", Votes(await bob.Get(UserData + "GetVotingsLevel?id=first")));
         Assert.Equal("1,1,", Votes(await server.Stranger.Get(UserData + "GetVotingsLevel?id=first")));

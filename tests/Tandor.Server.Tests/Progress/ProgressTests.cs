@@ -50,6 +50,35 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Fact]
+    public async Task Each_devices_changes_of_the_purse_count_once_whatever_their_order_and_repeats()
+    {
+        var ann = await server.Register();
+        var laptop = await server.OpenSession(await server.LogIn());
+        string[] purse = ["MyCoins", "MyCrystals"];
+        await ann.Put(UserData + "SaveMyPurseData", """{"MyCoins":"300","MyCrystals":"5"}""");
+
+        // The desk earns 4 and then spends 100; the laptop, which never saw either, earns 3.
+        string earned = Changes("desk", step: 1, coins: 4, crystals: 0);
+        string spent = Changes("desk", step: 2, coins: -96, crystals: -1);
+        foreach (string body in new[] { earned, spent, earned, spent })
+            Assert.StartsWith("Success_", (await ann.Put(UserData + "SaveMyPurseData", body)).Text);
+        await laptop.Put(UserData + "SaveMyPurseData", Changes("laptop", step: 1, coins: 3, crystals: 2));
+        await laptop.Put(UserData + "SaveMyPurseData", Changes("laptop", step: 1, coins: 3, crystals: 2));
+
+        Assert.Equal("207,6", Row(await ann.Data(), purse));
+
+        // Two devices that spent the same coins while apart leave an empty purse, not a debt.
+        await laptop.Put(UserData + "SaveMyPurseData", Changes("laptop", step: 2, coins: -500, crystals: 2));
+        Assert.Equal("0,6", Row(await laptop.Data(), purse));
+        Assert.Equal(400, (await ann.Put(UserData + "SaveMyPurseData", Changes("desk", step: 0, coins: 1, crystals: 0))).Status);
+
+        static string Changes(string device, int step, int coins, int crystals) => $$"""
+            {"MyCoins":"999","MyCrystals":"999","PurseDevice":"{{device}}","PurseStep":"{{step}}",
+            "CoinsChange":"{{coins}}","CrystalsChange":"{{crystals}}"}
+            """;
+    }
+
+    [Fact]
     public async Task A_late_upload_takes_back_neither_a_tip_nor_a_paid_reward()
     {
         var ann = await server.Register();

@@ -58,8 +58,12 @@ public sealed partial class MainMenu
 
     private IEnumerator<Wait> Open(SceneObject loading)
     {
+        // A session restored at the gate has synced already.
+        bool wasLoggedIn = UserLoginManager.isLoggedIn;
         if (!AppSettings.IsDataLoaded)
             yield return Wait.For(PassGate());
+        if (wasLoggedIn)
+            UserDataManager.SyncAccount(ShowStars);
 
         SetLoggedMenuStates();
         InitScene();

@@ -46,14 +46,36 @@ public sealed partial class MainMenu
                 return;
             }
 
-            UserDataManager.ClearDB(_ =>
+            if (!UserDataManager.WouldReplaceProgress)
             {
+                EnterAccount(loading);
+                return;
+            }
+
+            loading.Destroy();
+            LevelsManager.instance.ShowDialoguePopup(LocalizationManager.GetLocalizedValue("pu_login_replace"), isSure =>
+            {
+                if (isSure)
+                {
+                    var waiting = LevelsManager.instance.ShowLoadingPopup();
+                    waiting.Require<LoadPopup>().LeaveWith(() => { });
+                    EnterAccount(waiting);
+                    return;
+                }
+
+                UserLoginManager.instance.ForgetSession();
                 if (this.Exists())
                     SetLoggedMenuStates();
-                loading.Destroy();
             });
         });
     }
+
+    private void EnterAccount(SceneObject loading) => UserDataManager.ClearDB(_ =>
+    {
+        if (this.Exists())
+            SetLoggedMenuStates();
+        loading.Destroy();
+    });
 
     public void OnLoginEmailBttnClick() => UserLoginPopupTemplate.Create(canvas).Init(_ => SetLoggedMenuStates());
 
@@ -98,9 +120,16 @@ public sealed partial class MainMenu
         });
     }
 
+    /// <summary>The stars may change once what another device played has arrived.</summary>
+    private void ShowStars()
+    {
+        if (this.Exists())
+            login.StarsText.Text = NumberText.Write(UserDataManager.MyStars);
+    }
+
     private void FinishLogin(SceneObject loading)
     {
-        login.StarsText.Text = NumberText.Write(UserDataManager.MyStars);
+        ShowStars();
 
         // The check runs on the popup, and a player who leaves the wait goes on without the administrator's tools.
         var popup = loading.Require<LoadPopup>();

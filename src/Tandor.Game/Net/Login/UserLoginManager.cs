@@ -27,26 +27,18 @@ public sealed partial class UserLoginManager : Component
 
         void Restored(bool isOpen)
         {
-            if (isOpen)
-                UserDataManager.SyncRestoredSession();
+            if (isOpen && !UserDataManager.SyncRestoredSession())
+            {
+                ForgetSession();
+                isOpen = false;
+            }
+
             callback(isOpen);
         }
     }
 
-    public void LogOut()
-    {
-        DiskTrouble.Survive(() =>
-        {
-            db.ClearUserLogin();
-            db.ClearFbTokenAccess();
-        });
-        Session.UserId = 0;
-        Session.IsLoggedIn = false;
-        facebook.LogOut();
-        Session.Token = "";
-        AppSettings.SetAdmin(false);
-        UserDataManager.ClearDB(_ => { });
-    }
+    /// <summary>What is on its way to the server still goes to the account that it belongs to.</summary>
+    public void LogOut() => UserDataManager.AfterUploads(EndSession);
 
     protected override void OnCreate()
     {
@@ -59,6 +51,27 @@ public sealed partial class UserLoginManager : Component
         Current.Value = this;
         Owner.KeepAcrossScenes();
         db = new DataService();
+    }
+
+    /// <summary>Ends a session that the player chose not to enter. The device's data stay as they are.</summary>
+    public void ForgetSession()
+    {
+        DiskTrouble.Survive(() =>
+        {
+            db.ClearUserLogin();
+            db.ClearFbTokenAccess();
+        });
+        Session.UserId = 0;
+        Session.IsLoggedIn = false;
+        facebook.LogOut();
+        Session.Token = "";
+        AppSettings.SetAdmin(false);
+    }
+
+    private void EndSession()
+    {
+        ForgetSession();
+        UserDataManager.ClearDB(_ => { });
     }
 
     private static bool SetLoggedIn(bool isOpen, LoginProvider provider)

@@ -85,8 +85,35 @@ public sealed partial class UserLoginPopup
         After(Wait.Until(() => message.IsDestroyed), () => Resume(rEmailField));
     }
 
-    /// <summary>A player who will not wait for the account's copy is in already, and the copy comes down behind the menu.</summary>
+    /// <summary>Saying no keeps everything on this device, and the login is forgotten.</summary>
     private void EnterAccount(Action<bool> callback)
+    {
+        if (!UserDataManager.WouldReplaceProgress)
+        {
+            TakeOverDevice(callback);
+            return;
+        }
+
+        var question = LevelsManager.instance.ShowDialoguePopup(
+            LocalizationManager.GetLocalizedValue("pu_login_replace"), isSure =>
+            {
+                if (isSure)
+                {
+                    TakeOverDevice(callback);
+                    return;
+                }
+
+                UserLoginManager.instance.ForgetSession();
+            });
+        After(Wait.Until(() => question.IsDestroyed), () =>
+        {
+            if (!UserLoginManager.isLoggedIn)
+                Resume(lPasswordField);
+        });
+    }
+
+    /// <summary>A player who will not wait for the account's copy is in already, and the copy comes down behind the menu.</summary>
+    private void TakeOverDevice(Action<bool> callback)
     {
         var loading = LevelsManager.instance.ShowLoadingPopup();
         bool isEntered = false;

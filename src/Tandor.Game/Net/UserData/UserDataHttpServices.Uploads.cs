@@ -25,8 +25,10 @@ public static partial class UserDataHttpServices
     }
 
     /// <summary>Sends only the values that are given.</summary>
+    /// <param name="changes">What this device has changed, which the server counts in place of the balances.</param>
     public static IEnumerator<Wait> SaveMyPurseData(
-        int? myCoins, int? myCrystals, int? myEditorSize, string? myFigures, bool? isReplaysEnabled, Action<bool> callback)
+        int? myCoins, int? myCrystals, int? myEditorSize, string? myFigures, bool? isReplaysEnabled, Action<bool> callback,
+        PurseChangesDTO? changes = null)
     {
         var body = new JsonBody();
         if (myCoins != null)
@@ -39,6 +41,11 @@ public static partial class UserDataHttpServices
             body.Quoted("MyEditorSize", myEditorSize);
         if (isReplaysEnabled is { } hasReplays)
             body.Flag("UserReplays", hasReplays);
+        if (changes != null)
+        {
+            body.Text("PurseDevice", changes.Device).Quoted("PurseStep", changes.Step)
+                .Quoted("CoinsChange", changes.Coins).Quoted("CrystalsChange", changes.Crystals);
+        }
 
         return Upload("SaveMyPurseData", body, callback);
     }

@@ -9,10 +9,7 @@ public sealed partial class WinLevelPopup
 
     private bool HasStars => currentLevel is { IsLevelHasStars: true };
 
-    private string? ResultPackId =>
-        winPopupState == WinPopupState.UserLevelState ? PlumoPack.UserLevelsUniqueId : Levels.pack?.PackId;
-
-    /// <summary>Rates, saves and pays the win, so it runs once for each.</summary>
+    /// <summary>Shows the win, which was saved and paid when it happened; it runs once for each.</summary>
     public void Init()
     {
         if (GameManager.instance is not { } game)
@@ -103,12 +100,12 @@ public sealed partial class WinLevelPopup
         }
     }
 
+    /// <summary>The win was saved and paid when it happened; this shows it against what was held before.</summary>
     private void RateAttempt(GameManager game)
     {
-        string levelId = Levels.levelId ?? "";
-        var savedLvlData = UserDataManager.GetUserLevelData(levelId);
+        var savedLvlData = game.savedWin?.Before;
         var held = StarRating.Of(savedLvlData);
-        rating = StarRating.Of(currentLevel, game.GetScore, game.GetTime, game.GetSteps).AtLeast(held);
+        rating = game.savedWin?.Rating ?? held;
 
         ShowBestResults(game, savedLvlData);
         ShowImprovements(game, savedLvlData);
@@ -116,19 +113,7 @@ public sealed partial class WinLevelPopup
             ShowStars(held);
         else
             SetStarsHidden(true);
-
-        var stars = HasStars ? rating : default;
-        UserDataManager.SaveMyData(
-            levelId, ResultPackId, game.GetScore, game.GetTime, game.GetSteps,
-            stars.scoreStars, stars.timeStars, stars.stepsStars, BeatsATarget(game) ? game.PlayerProgressPassage : null,
-            payNewStars: true);
     }
-
-    /// <summary>Only such a run is worth sending: it may become the level's solution.</summary>
-    private bool BeatsATarget(GameManager game) =>
-        game.GetScore > currentLevel?.BestScore
-        || game.GetSteps < currentLevel?.BestSteps
-        || (currentLevel?.BestTime is { } time && game.GetTime < Math.Max(1, time));
 
     private void ReadPackState()
     {

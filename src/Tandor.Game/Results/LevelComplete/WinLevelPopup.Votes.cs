@@ -13,10 +13,14 @@ public sealed partial class WinLevelPopup
 
     public required VoteResults RateLevelResults { get; init; }
 
+    /// <summary>The server counts no author's vote on her own level, so she sees the count and cannot vote.</summary>
+    private bool MayVote =>
+        currentLevel is { } level && !UserDataManager.GetMyLevels().Exists(own => own.LevelId == level.LevelId);
+
     /// <summary>Asks for the player's vote or, when there is one, shows the count and lets it be switched.</summary>
     public void SetRatings(LevelVotingsDTO votes)
     {
-        if (votes.MyVote == null && currentLevel != null)
+        if (votes.MyVote == null && MayVote)
         {
             RateLevelBttns.SetActive(true);
             rateUpBttn.SetAction(() => Vote(votes, UpVote));
@@ -26,7 +30,7 @@ public sealed partial class WinLevelPopup
 
         RateLevelResults.Reset();
         RateLevelResults.Show(votes);
-        if (currentLevel == null)
+        if (!MayVote)
             return;
 
         RateLevelResults.rateUpBttnResult.Clicked += () => Vote(votes, UpVote);
@@ -59,7 +63,7 @@ public sealed partial class WinLevelPopup
 
     private void Vote(LevelVotingsDTO votes, int vote)
     {
-        if (votes.MyVote == vote || currentLevel == null)
+        if (votes.MyVote == vote || currentLevel == null || !MayVote)
             return;
 
         int withdrawn = votes.MyVote == null ? 0 : -1;

@@ -58,13 +58,23 @@ public sealed partial class UserDataService
 
     private int SetCoins(int balance)
     {
-        ChangeProfile(row => (row.MyCoins, row.IsSynced) = (StoredNumber.Write(balance), false));
+        int change = balance - Balance(Profile?.MyCoins);
+        ChangeProfile(row =>
+        {
+            (row.MyCoins, row.IsSynced) = (StoredNumber.Write(balance), false);
+            CountPurseChange(row, change, 0);
+        });
         return balance;
     }
 
     private int SetCrystals(int balance)
     {
-        ChangeProfile(row => (row.MyCrystals, row.IsSynced) = (StoredNumber.Write(balance), false));
+        int change = balance - Balance(Profile?.MyCrystals);
+        ChangeProfile(row =>
+        {
+            (row.MyCrystals, row.IsSynced) = (StoredNumber.Write(balance), false);
+            CountPurseChange(row, 0, change);
+        });
         return balance;
     }
 

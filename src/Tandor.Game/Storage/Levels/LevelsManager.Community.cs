@@ -29,13 +29,17 @@ public sealed partial class LevelsManager
         pictures.Close();
     }
 
-    /// <summary>Calls back the community level after the current one, if any. A mere preview is completed afterwards.</summary>
+    /// <summary>
+    /// Calls back the community level after the current one, if any. A mere preview is completed afterwards. Of a list that
+    /// has never been fetched, as when a level is opened by its code, the first page is asked for.
+    /// </summary>
     public void LoadNextUserLevel(Action<PlumoLevel?> callback)
     {
         if (GetNextUserLevel() is { } next)
             HandOver(next, callback);
         else
-            FetchNextUserLevel(UserLevels.levelsType, UserLevels.ActiveCurrentIndex() * UserLevels.PageSize, callback);
+            FetchNextUserLevel(
+                UserLevels.levelsType, Math.Max(0, UserLevels.ActiveCurrentIndex()) * UserLevels.PageSize, callback);
     }
 
     private void FetchNextUserLevel(UserLevelsType category, int start, Action<PlumoLevel?> callback) =>

@@ -118,7 +118,6 @@ public sealed partial class UserDataManager
 
         var tips = userDb.GetUserTips(levelId)!;
         _myTips = [.. _myTips.Where(cached => cached.LevelId != levelId), tips];
-        UploadTips(tips);
         callback(true);
     }
 

@@ -71,12 +71,14 @@ public sealed partial class UserDataManager
             db.AddEditorFieldSize(rewards.EditorCells);
         });
 
-        if (isWritten && isPaid && Loaded.userDb.GetUserPackData(packId) is { } pack)
-            Loaded.UploadPack(pack);
+        // The pack's row goes up before the purse that holds its coins.
         return isWritten && isPaid;
     }
 
-    /// <summary>Writes the change in one transaction, so that a price is never taken without its goods, and uploads it.</summary>
+    /// <summary>
+    /// Writes the change in one transaction, so that a price is never taken without its goods, and uploads it. The service
+    /// counts what the change did to the balances, since that, and not the balance, is what the server adds up.
+    /// </summary>
     private bool ChangePurse(PurseFields changed, Action<UserDataService> change, Action<bool>? uploaded = null)
     {
         bool isWritten = TryChange(db =>
@@ -87,17 +89,19 @@ public sealed partial class UserDataManager
         ReadPurse(userDb.GetUserLevelData());
 
         if (isWritten)
-            UploadPurse(changed, uploaded);
+            PursePaid(changed, uploaded);
         else
             uploaded?.Invoke(false);
         return isWritten;
     }
 
     /// <summary>Takes a purse change that another action wrote into the cache, and uploads it.</summary>
-    private void PursePaid(PurseFields changed)
+    private void PursePaid(PurseFields changed, Action<bool>? uploaded = null)
     {
         ReadPurse(userDb.GetUserLevelData());
-        UploadPurse(changed);
+        localChanges++;
+        unsentPurse |= changed;
+        Flush(uploaded);
     }
 
     private void ReadPurse(UserData? profile)

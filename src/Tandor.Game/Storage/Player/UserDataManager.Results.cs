@@ -22,22 +22,17 @@ public sealed partial class UserDataManager
         string levelId, string? packId, int score, float time, int steps, int scoreStars, int timeStars, int stepsStars,
         string? passage = null, bool payNewStars = false)
     {
-        bool isPackPassed = false;
+        if (!string.IsNullOrEmpty(passage))
+            Loaded.passages[levelId] = passage;
+
         int paid = 0;
-        Loaded.ChangeResult(levelId, Store, answer => UserDataHttpServices.SaveLevelMyData(
-            levelId, score, time, steps, scoreStars, timeStars, stepsStars, passage, answer), written: () =>
-        {
-            if (paid > 0)
-                Loaded.PursePaid(PurseFields.Coins);
-            if (isPackPassed && Loaded.userDb.GetUserPackData(packId) is { } pack)
-                Loaded.UploadPack(pack);
-        });
+        Loaded.ChangeResult(Store, () => paid);
 
         void Store(UserDataService db)
         {
             int before = StarsOf(db.GetUserLevelData(levelId));
             db.SaveUserLevelData(packId, levelId, score, time, steps);
-            db.CheckAllLevelsInPackPassedAndSave(packId, isPassed => isPackPassed = isPassed);
+            db.CheckAllLevelsInPackPassedAndSave(packId, _ => { });
             db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars);
 
             // Counted on what is stored when the run is written, so that a run kept twice pays its stars once.
@@ -48,12 +43,12 @@ public sealed partial class UserDataManager
     }
 
     /// <inheritdoc cref="SaveMyData"/>
+    /// <remarks>The stars go up with the whole row, which the server takes whether or not it has seen the level.</remarks>
     public static void SaveMyDataStars(
         string levelId, string? packId, int scoreStars, int timeStars, int stepsStars, bool payNewStars = false)
     {
         int paid = 0;
         Loaded.ChangeResult(
-            levelId,
             db =>
             {
                 int before = StarsOf(db.GetUserLevelData(levelId));
@@ -62,12 +57,7 @@ public sealed partial class UserDataManager
                 if (paid > 0)
                     db.AddMyCoins(paid);
             },
-            answer => UserDataHttpServices.SaveMyDataLevelStars(levelId, scoreStars, timeStars, stepsStars, answer),
-            written: () =>
-            {
-                if (paid > 0)
-                    Loaded.PursePaid(PurseFields.Coins);
-            });
+            () => paid);
     }
 
     public static IsPackPassed GetIfPackPassed(string? packId, bool setRewardsPaid = false)
@@ -79,8 +69,8 @@ public sealed partial class UserDataManager
         if (!Loaded.TryChange(db => state = db.GetIfPackPassed(packId, setRewardsPaid: true)))
             return Loaded.userDb.GetIfPackPassed(packId);
 
-        if (Loaded.userDb.GetUserPackData(packId) is { } pack)
-            Loaded.UploadPack(pack);
+        Loaded.localChanges++;
+        Loaded.Flush();
         return state;
     }
 
@@ -93,30 +83,18 @@ public sealed partial class UserDataManager
 
     private static int StarsOf(UserLevelData? row) => row is null ? 0 : row.ScoreStarsInt + row.TimeStarsInt + row.StepsStarsInt;
 
-    /// <summary>
-    /// The upload carries this change alone. Where the row holds more that the server has not seen, the whole row follows.
-    /// </summary>
-    private void ChangeResult(
-        string levelId, Action<UserDataService> change, Func<Action<bool>, IEnumerator<Wait>> upload, Action? written = null)
-    {
-        bool wasWaiting = false;
-        DiskTrouble.Keep(
-            () =>
+    /// <summary>Once the change is written, all that waits goes up, its row first and then any coins that it paid.</summary>
+    private void ChangeResult(Action<UserDataService> change, Func<int> paid) => DiskTrouble.Keep(
+        () => change(userDb),
+        () =>
+        {
+            if (paid() > 0)
             {
-                wasWaiting = userDb.GetUserLevelData(levelId) is { IsSynced: false };
-                change(userDb);
-            },
-            () =>
-            {
-                var changed = userDb.GetUserLevelData(levelId)?.Values();
-                Upload(upload, callback: null, taken: () =>
-                {
-                    if (!wasWaiting && userDb.GetUserLevelData(levelId)?.Values() == changed)
-                        userDb.UserLevelDataSetSynced(levelId);
-                    else
-                        UploadResult(levelId);
-                });
-                written?.Invoke();
-            });
-    }
+                PursePaid(PurseFields.Coins);
+                return;
+            }
+
+            localChanges++;
+            Flush();
+        });
 }

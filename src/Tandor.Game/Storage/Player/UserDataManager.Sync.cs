@@ -1,9 +1,12 @@
 namespace Tandor.Game.Storage;
 
 // Brings the local data and the server's copy together: first whatever waits here goes up, then the copy comes down if it has
-// changed. Nothing is retried within one check; what failed stays unsynced until the next initialisation.
+// changed. What failed stays unsynced until the next change, the next answer of the server or the next visit to the main menu.
 public sealed partial class UserDataManager
 {
+    /// <summary>Counts the local changes of what is synced, so that a copy made before one is not taken over it.</summary>
+    private int localChanges;
+
     private bool IsAnythingUnsent =>
         userDb.GetUnSyncedPurseData()
         || userDb.GetUnSyncedUserLevelData().Count > 0
@@ -40,20 +43,55 @@ public sealed partial class UserDataManager
     public static void SetTimeSpanLastSync(string? timeSpanLastSync) =>
         Loaded.TryChange(db => db.SetTimeSpanLastSync(timeSpanLastSync));
 
-    /// <summary>At start-up the player's data are read before the session is back, so that reading starts no sync.</summary>
-    public static void SyncRestoredSession()
+    /// <summary>
+    /// Whether entering the account that is logged in would replace what was played, earned or built on this device: the player
+    /// is asked first.
+    /// </summary>
+    public static bool WouldReplaceProgress =>
+        UserLoginManager.isLoggedIn && !UserLoginManager.isNewUser
+        && Loaded.userDb.GetAccount() != UserLoginManager.Account && Loaded.userDb.HoldsProgress();
+
+    /// <summary>
+    /// At start-up the player's data are read before the session is back, so that reading starts no sync. False for a session
+    /// that would replace another account's progress here: its login ended before the player was asked, and it is not taken
+    /// up. A guest's progress stays too, and goes to the account.
+    /// </summary>
+    public static bool SyncRestoredSession()
     {
+        if (!UserLoginManager.isNewUser && Loaded.IsLoginUnfinished && Loaded.userDb.HoldsProgress())
+            return false;
+
         if (UserLoginManager.isNewUser || Loaded.IsLoginUnfinished)
         {
             ClearDB(_ => { });
-            return;
+            return true;
         }
 
         Loaded.TryChange(db => db.SetAccount(UserLoginManager.Account));
         Init(force: true);
+        return true;
     }
 
-    private void StartSync(Action done) => CheckIsMyDataSyncedInternal(() => SyncAccountInternal(done));
+    /// <summary>
+    /// Sends what is unsent and then fetches the server's copy if another device has changed it. The main menu asks for this
+    /// at every visit, so that a player who comes back to it sees what was played elsewhere.
+    /// </summary>
+    public static void SyncAccount(Action done)
+    {
+        if (UserLoginManager.isLoggedIn)
+            Loaded.StartSync(done);
+        else
+            done();
+    }
+
+    /// <summary>The server has answered a request that is not an upload. If the last uploads failed, their rows go now.</summary>
+    public static void ServerAnswered()
+    {
+        if (Registered.Value is { isInited: true } manager && UserLoginManager.isLoggedIn && manager.IsAnythingUnsent)
+            manager.Flush();
+    }
+
+    private void StartSync(Action done) => Flush(_ => SyncAccountInternal(done));
 
     private void StartAfresh(Action<bool> callback)
     {
@@ -90,6 +128,7 @@ public sealed partial class UserDataManager
             db.SetNewUserStartData();
             db.SetAllRowsUnsynced();
             db.SetMyDataIsDownloaded();
+            db.CountWholePurse();
             db.SetAccount(UserLoginManager.Account);
         });
         if (isReady)
@@ -99,22 +138,6 @@ public sealed partial class UserDataManager
         }
 
         callback(isReady);
-    }
-
-    /// <summary>Sends everything that is unsynced, side by side, and goes on when all of it has been answered.</summary>
-    private void CheckIsMyDataSyncedInternal(Action done)
-    {
-        var answers = new Countdown(done);
-        foreach (var result in userDb.GetUnSyncedUserLevelData())
-            UploadResult(result.LevelId, answers.Expect());
-        foreach (var tips in userDb.GetUnSyncedUserTips())
-            UploadTips(tips, answers.Expect());
-        foreach (var pack in userDb.GetUnSyncedPackData())
-            UploadPack(pack, answers.Expect());
-        if (userDb.GetUnSyncedPurseData())
-            UploadPurse(PurseFields.All, answers.Expect());
-
-        answers.Close();
     }
 
     /// <summary>Downloads the server's copy when it has never arrived, or when the marker shows that it has changed.</summary>
@@ -148,10 +171,13 @@ public sealed partial class UserDataManager
         }
 
         string session = UserLoginManager.kelvanorToken;
+        int changesBefore = localChanges;
         StartRoutine(UserDataHttpServices.GetMyData(copy =>
         {
-            // While the copy was on its way, the player may have logged out or earned something that it would overwrite.
-            bool isWelcome = session == UserLoginManager.kelvanorToken && !IsAnythingUnsent;
+            // While the copy was on its way, the player may have logged out or earned something that it would overwrite, even if
+            // that went up at once. The account's first copy is the exception: what is earned meanwhile is added to it.
+            bool isWelcome = session == UserLoginManager.kelvanorToken && !IsAnythingUnsent
+                && (changesBefore == localChanges || !userDb.IsDownloadedPurseData());
             if (copy != null && isWelcome && !IsTakenOver(copy) && TryChange(db => db.TakeOver(ServerCopyCheck.Clean(copy))))
                 ReadAfterDownload();
 
@@ -160,13 +186,13 @@ public sealed partial class UserDataManager
     }
 
     /// <summary>
-    /// The copy comes down at a start and at a change of player only: a marker check after a download would fetch it again
-    /// from a server that always says "changed".
+    /// After a download only what waits goes up: a marker check right after it would fetch the copy again from a server that
+    /// always says "changed".
     /// </summary>
     private void ReadAfterDownload()
     {
         ReadPlayerData();
-        CheckIsMyDataSyncedInternal(() => Log.Debug("Account synced"));
+        Flush(_ => Log.Debug("Account synced"));
     }
 
     /// <summary>The copy under the stored marker has been taken over already.</summary>

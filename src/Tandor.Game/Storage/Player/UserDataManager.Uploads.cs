@@ -1,34 +1,123 @@
 namespace Tandor.Game.Storage;
 
+// Whatever is unsynced goes up together and in one order: the results, tips and packs side by side, and the purse only once
+// all of them have been taken, because the purse counts what they paid. A row that another device can see is then never paid
+// for a second time there, and a purse never arrives without the row that earned it.
 public sealed partial class UserDataManager
 {
-    private readonly List<Action<bool>?> purseWaiters = [];
+    private readonly List<Action<bool>> flushWaiters = [];
+
+    /// <summary>The path of a run that beat a target, sent with the level's next upload.</summary>
+    private readonly Dictionary<string, string> passages = [];
 
     /// <summary>What has changed in the purse and is neither with the server nor on its way there.</summary>
     private PurseFields unsentPurse;
-    private bool isPurseUnderWay;
+    private bool isFlushing;
+    private bool isFlushDue;
 
-    /// <summary>Sends the level's results as they are stored.</summary>
-    private void UploadResult(string levelId, Action<bool>? callback = null)
+    private bool IsAnyRowUnsent =>
+        userDb.GetUnSyncedUserLevelData().Count > 0
+        || userDb.GetUnSyncedUserTips().Count > 0
+        || userDb.GetUnSyncedPackData().Count > 0;
+
+    /// <summary>
+    /// Sends everything that is unsynced. One flush runs at a time; a change while it runs starts another once it has ended
+    /// well. After a failure the rest waits for the next change, the next answer of the server or the next visit to the main
+    /// menu.
+    /// </summary>
+    /// <param name="done">Told whether everything was taken; true at once when nobody is logged in.</param>
+    private void Flush(Action<bool>? done = null)
     {
-        if (userDb.GetUserLevelData(levelId) is not { } row)
+        if (done != null)
+            flushWaiters.Add(done);
+        if (isFlushing)
         {
-            callback?.Invoke(true);
+            isFlushDue = true;
             return;
         }
 
+        var waiters = flushWaiters.ToList();
+        flushWaiters.Clear();
+        if (!UserLoginManager.isLoggedIn)
+        {
+            waiters.ForEach(waiter => waiter(true));
+            return;
+        }
+
+        (isFlushing, isFlushDue) = (true, false);
+        bool isTaken = true;
+        var rows = new Countdown(() =>
+        {
+            // A row that changed while on its way goes again in the flush that its change asked for.
+            if (isTaken && !IsAnyRowUnsent)
+                SendPurse(isPurseTaken => Finished(hasFailed: !isPurseTaken));
+            else
+                Finished(hasFailed: !isTaken || !isFlushDue);
+        });
+        foreach (var result in userDb.GetUnSyncedUserLevelData())
+            UploadResult(result.LevelId, Counted(rows.Expect()));
+        foreach (var tips in userDb.GetUnSyncedUserTips())
+            UploadTips(tips, Counted(rows.Expect()));
+        foreach (var pack in userDb.GetUnSyncedPackData())
+            UploadPack(pack, Counted(rows.Expect()));
+        rows.Close();
+
+        Action<bool> Counted(Action<bool> answer) => taken =>
+        {
+            isTaken &= taken;
+            answer(taken);
+        };
+
+        void Finished(bool hasFailed)
+        {
+            isFlushing = false;
+            if (isFlushDue && !hasFailed)
+            {
+                flushWaiters.InsertRange(0, waiters);
+                Flush();
+                return;
+            }
+
+            isFlushDue = false;
+            var told = waiters.Concat(flushWaiters).ToList();
+            flushWaiters.Clear();
+            told.ForEach(waiter => waiter(!hasFailed));
+        }
+    }
+
+    /// <summary>Runs the action once the uploads under way have been answered; at once when none are.</summary>
+    public static void AfterUploads(Action action)
+    {
+        if (Registered.Value is { isFlushing: true } manager)
+            manager.flushWaiters.Add(_ => action());
+        else
+            action();
+    }
+
+    /// <summary>Sends the level's results as they are stored, with the path of a run that beat a target.</summary>
+    private void UploadResult(string levelId, Action<bool> callback)
+    {
+        if (userDb.GetUserLevelData(levelId) is not { } row)
+        {
+            callback(true);
+            return;
+        }
+
+        string? passage = passages.GetValueOrDefault(levelId);
         Upload(Send, callback, taken: () =>
         {
+            if (passages.GetValueOrDefault(levelId) == passage)
+                passages.Remove(levelId);
             if (userDb.GetUserLevelData(levelId)?.Values() == row.Values())
                 userDb.UserLevelDataSetSynced(levelId);
         });
 
         IEnumerator<Wait> Send(Action<bool> answer) => UserDataHttpServices.SaveLevelMyData(
             levelId, row.ScoreInt ?? 0, row.TimeFloat ?? 0, row.StepsInt ?? 0,
-            row.ScoreStarsInt, row.TimeStarsInt, row.StepsStarsInt, null, answer);
+            row.ScoreStarsInt, row.TimeStarsInt, row.StepsStarsInt, passage, answer);
     }
 
-    private void UploadTips(UserTips tips, Action<bool>? callback = null)
+    private void UploadTips(UserTips tips, Action<bool> callback)
     {
         Upload(answer => UserDataHttpServices.SetUserTips(tips, answer), callback, taken: () =>
         {
@@ -39,67 +128,63 @@ public sealed partial class UserDataManager
         static (bool, bool, bool) Bought(UserTips row) => (row.LevelHints, row.LevelPassage, row.LevelPassageScores);
     }
 
-    private void UploadPack(UserPackData pack, Action<bool>? callback = null) =>
+    private void UploadPack(UserPackData pack, Action<bool> callback) =>
         Upload(answer => UserDataHttpServices.SetPackPassed(pack.PackId, pack.RewardPaid, answer), callback, taken: () =>
         {
             if (userDb.GetUserPackData(pack.PackId)?.RewardPaid == pack.RewardPaid)
                 userDb.SetPackPassedSynced(pack.PackId);
         });
 
-    /// <summary>
-    /// Sends the changed values along with any that an earlier upload failed to deliver. Balances are sent as totals, so one
-    /// upload goes at a time: an older one that arrived last would overwrite a newer.
-    /// </summary>
-    private void UploadPurse(PurseFields changed, Action<bool>? callback = null)
+    /// <summary>Sends the changed values along with any that an earlier upload failed to deliver.</summary>
+    private void SendPurse(Action<bool> done)
     {
-        unsentPurse |= changed;
-        purseWaiters.Add(callback);
-        if (!isPurseUnderWay)
-            SendPurse();
-    }
-
-    private void SendPurse()
-    {
-        var waiters = purseWaiters.ToList();
-        purseWaiters.Clear();
-
-        // Until the server's purse has been taken over, the local one is not the account's and must not replace it.
-        if (!UserLoginManager.isLoggedIn || !userDb.IsDownloadedPurseData())
+        // Until the server's purse has been taken over, the local one is not the account's and must not change it.
+        if (!userDb.IsDownloadedPurseData())
         {
-            waiters.ForEach(waiter => waiter?.Invoke(!UserLoginManager.isLoggedIn));
+            done(false);
             return;
         }
 
-        var fields = unsentPurse;
-        (unsentPurse, isPurseUnderWay) = (PurseFields.None, true);
-        StartRoutine(PurseRequest(fields, isTaken =>
+        if (!userDb.GetUnSyncedPurseData())
         {
-            isPurseUnderWay = false;
+            done(true);
+            return;
+        }
+
+        var fields = unsentPurse == PurseFields.None ? PurseFields.All : unsentPurse;
+        unsentPurse = PurseFields.None;
+        var changes = userDb.GetPurseChanges();
+        StartRoutine(PurseRequest(fields, changes, isTaken =>
+        {
             if (!isTaken)
                 unsentPurse |= fields;
             else if (unsentPurse == PurseFields.None)
-                TryChange(db => db.UserPurseSetSynced());
+                DiskTrouble.Survive(() => userDb.UserPurseSetSynced());
 
-            if (purseWaiters.Count > 0)
-                SendPurse();
-            waiters.ForEach(waiter => waiter?.Invoke(isTaken));
+            done(isTaken);
         }));
     }
 
-    private IEnumerator<Wait> PurseRequest(PurseFields fields, Action<bool> answer) => UserDataHttpServices.SaveMyPurseData(
-        fields.HasFlag(PurseFields.Coins) ? _myCoins : null,
-        fields.HasFlag(PurseFields.Crystals) ? _myCrystals : null,
-        fields.HasFlag(PurseFields.EditorSize) ? _editorSize : null,
-        fields.HasFlag(PurseFields.Figures) ? ModelHelpers.MyFiguresToString(_myFigures) : null,
-        fields.HasFlag(PurseFields.Replays) ? _isReplaysEnabled : null,
-        answer);
+    /// <summary>
+    /// Balances go with the sums of this device's changes, which are what the server counts; without a change on this device
+    /// there is nothing to count, and no total is sent that could stand for another device's.
+    /// </summary>
+    private IEnumerator<Wait> PurseRequest(PurseFields fields, PurseChangesDTO? changes, Action<bool> answer) =>
+        UserDataHttpServices.SaveMyPurseData(
+            fields.HasFlag(PurseFields.Coins) && changes != null ? _myCoins : null,
+            fields.HasFlag(PurseFields.Crystals) && changes != null ? _myCrystals : null,
+            fields.HasFlag(PurseFields.EditorSize) ? _editorSize : null,
+            fields.HasFlag(PurseFields.Figures) ? ModelHelpers.MyFiguresToString(_myFigures) : null,
+            fields.HasFlag(PurseFields.Replays) ? _isReplaysEnabled : null,
+            answer,
+            changes);
 
     /// <summary>With nobody logged in nothing is sent and nothing is taken, but nothing has failed either.</summary>
-    private void Upload(Func<Action<bool>, IEnumerator<Wait>> request, Action<bool>? callback, Action taken)
+    private void Upload(Func<Action<bool>, IEnumerator<Wait>> request, Action<bool> callback, Action taken)
     {
         if (!UserLoginManager.isLoggedIn)
         {
-            callback?.Invoke(true);
+            callback(true);
             return;
         }
 
@@ -107,7 +192,7 @@ public sealed partial class UserDataManager
         {
             if (isTaken)
                 DiskTrouble.Survive(taken);
-            callback?.Invoke(isTaken);
+            callback(isTaken);
         }));
     }
 }

@@ -41,6 +41,18 @@ public sealed class UserData
     /// <summary>The marker of the last write that the server accepted.</summary>
     public string? TimeSpanLastSync { get; set; }
 
+    /// <summary>Names this device's count of purse changes to the server; null until the first change.</summary>
+    public string? PurseDevice { get; set; }
+
+    /// <summary>How many changes of the coins or crystals this device has counted.</summary>
+    public int PurseStep { get; set; }
+
+    /// <summary>The sum of this device's changes of the coins since it began to count.</summary>
+    public int CoinsChange { get; set; }
+
+    /// <summary>The sum of this device's changes of the crystals since it began to count.</summary>
+    public int CrystalsChange { get; set; }
+
     [Ignore]
     public Language Language => LanguageId == 0 ? Language.English : Language.Russian;
 }

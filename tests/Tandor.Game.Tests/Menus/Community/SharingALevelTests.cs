@@ -101,7 +101,11 @@ public sealed class SharingALevelTests : CommunityGames
         Assert.Equal((1, 0, 1), (votes?.UpRating, votes?.DownRating, votes?.MyVote));
         Assert.Equal(9, UserDataManager.MyStars);
 
+        // The newest list, which the game fetched ahead, goes on after the level.
         Click(game, "NextBttn");
+        game.AwaitNextAttempt();
+        Assert.Equal("Level 22", LevelsManager.instance.level?.Name);
+        game.Press(Key.Escape);
         game.TickUntil(() => SceneName == "UserPacks");
     }
 

@@ -57,6 +57,10 @@ public sealed class ResultsTour : IScreenTour
         Scenes.Find<BuyLevelStarsPopup>()!.ShowStars();
         shots.Save(game, nameof(BuyLevelStarsPopup) + "Bought");
 
+        // An author cannot vote on her own level.
+        UserLoginManager.instance.LogOut();
+        game.Register("Voter");
+        UserDataManager.AddMyCrystals(20);
         game.OpenPublishedLevel();
         game.Play(HeadlessWins.ShortWay);
         shots.Save(game, Popup + "UserLevel", afterSeconds: 3);
