@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Tandor.Server.Tests;
@@ -45,7 +46,8 @@ public sealed class StartTests
         Assert.Equal("true", (await ann.Get(Api + "IsAdmin")).Text);
         var news = (await ann.Get(News + 1)).Json.AsArray().Single();
         Assert.Equal("2,Second,Second,More,Ещё", Row(news, "PlumoNewsId", "Title", "TitleRU", "Description", "DescriptionRU"));
-        Assert.Equal("1.1", (await ann.Get(Api + "GetPackVer")).Text);
+        decimal shipped = decimal.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "update.txt")), CultureInfo.InvariantCulture);
+        Assert.Equal(FormattableString.Invariant($"{shipped + 0.1m}"), (await ann.Get(Api + "GetPackVer")).Text);
 
         async Task<int> Operate(params string[] arguments)
         {
