@@ -57,7 +57,7 @@ public static class PackButtonTemplate
 
     private static SceneObject CreateLock(SceneObject place, List<PlumoLevel> levels)
     {
-        var picture = place.AddLevelPicture();
+        var picture = place.AddLevelPicture(isBackdrop: true);
         picture.Sprite = PackFaces.CoverOf(levels);
         picture.IsGrey = place.Require<Image>().IsGrey = true;
         return CreateNotice(place, "lock", Theme.SecondText, "sp_locked");

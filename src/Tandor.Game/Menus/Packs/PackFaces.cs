@@ -16,8 +16,9 @@ internal static class PackFaces
         AddBackBoard(face.Child("LeftBoard").Span(0.02f, 0.14f, 0.5f, 0.86f), levels.ElementAtOrDefault(levels.Count - 3));
         AddBackBoard(face.Child("RightBoard").Span(0.5f, 0.14f, 0.98f, 0.86f), levels.ElementAtOrDefault(levels.Count - 2));
         var board = face.Child("Board").Span(0.16f, 0, 0.84f, 1);
-        board.AddLevelPicture().Sprite = CoverOf(levels);
-        board.Child("Rim").Fill().AddFill(Color.Clear, LevelButtonTemplate.PictureRadius).Rim = Theme.Rim;
+        var cover = board.AddLevelPicture();
+        cover.Sprite = CoverOf(levels);
+        cover.Owner.Parent!.Child("Rim").Fill().AddFill(Color.Clear, LevelButtonTemplate.PictureRadius).Rim = Theme.Rim;
 
         var play = face.Child("PlayBttn").Place(Anchor.BottomRight, -Theme.Gap, Theme.Gap, 32, 32);
         play.AddFill(Theme.Accent, 16).Rim = Theme.Text.WithAlpha(0.7f);
@@ -28,15 +29,14 @@ internal static class PackFaces
     public static SceneObject Progress(SceneObject face, List<bool> passed)
     {
         var area = AddHeading(face, "sp_face_levels");
-        int columns = Math.Max(ChipsInRow, (int)Math.Ceiling(Math.Sqrt(2 * passed.Count)));
-        int rows = Math.Max(2, TileGrid.RowsFor(passed.Count, columns));
         foreach (var (index, isPassed) in passed.Index())
         {
-            var chip = area.Child("Chip").InCell(index, columns, rows).Child("Face").Fill(1);
+            var chip = area.Child("Chip").InCell(index, ChipsInRow, 2).Child("Face").Fill(1);
             chip.AddFill(isPassed ? Theme.Accent : Theme.Raised, 6);
             chip.Child("Number").Fill(2).AddNumber(index + 1, color: isPassed ? Theme.TextOnAccent : Theme.SecondText);
         }
 
+        area.Add<ChipGrid>();
         return face;
     }
 
@@ -72,8 +72,9 @@ internal static class PackFaces
 
     private static void AddBackBoard(SceneObject place, PlumoLevel? level)
     {
-        place.AddLevelPicture().Sprite = SelectLevel.GetLevelImage(level?.LevelId);
-        place.Child("Shade").Fill().AddFill(Theme.Space.WithAlpha(0.5f), LevelButtonTemplate.PictureRadius).Rim = Theme.Rim;
+        var picture = place.AddLevelPicture();
+        picture.Sprite = SelectLevel.GetLevelImage(level?.LevelId);
+        picture.Owner.Parent!.Child("Shade").Fill().AddFill(Theme.Space.WithAlpha(0.5f), LevelButtonTemplate.PictureRadius).Rim = Theme.Rim;
     }
 
     private static SceneObject AddHeading(SceneObject face, string key)
