@@ -1,11 +1,16 @@
 namespace Tandor.Game.Menus;
 
-/// <summary>Lays out a pack's level chips in as many columns as keep them the shape of a pill, in an area of any shape.</summary>
+/// <summary>Lays out a pack's level chips, in an area of any shape, as pills of a readable size in the middle of it.</summary>
 internal sealed class ChipGrid : Component
 {
-    /// <summary>A chip's width over its height.</summary>
-    private const float ChipAspect = 2;
     private const int FewestRows = 2;
+    private const float ChipAspect = 2;
+    private const float TallestChip = 20;
+
+    /// <summary>A face lower than this gives its heading's room to the chips.</summary>
+    private const float LowestWithHeading = 64;
+
+    public required SceneObject heading;
 
     private Vector2 laidOutFor;
 
@@ -13,23 +18,28 @@ internal sealed class ChipGrid : Component
 
     protected override void OnLate()
     {
+        bool isRoomy = Owner.Parent!.Rect.Height >= LowestWithHeading;
+        heading.SetActive(isRoomy);
+        Owner.Fill(Theme.Gap, isRoomy ? PackFaces.HeadingRoom : Theme.Gap, Theme.Gap, Theme.Gap);
         var room = Owner.Rect.Size;
         if (room == laidOutFor || room.X <= 0 || room.Y <= 0)
             return;
 
         laidOutFor = room;
         int count = Owner.Children.Count;
-        int columns = ColumnsFor(count, room);
-        int rows = Math.Max(FewestRows, TileGrid.RowsFor(count, columns));
+        var (columns, rows) = GridFor(count, room);
+        var cell = new Vector2(room.X / columns, Math.Min(room.Y / rows, TallestChip));
+        float top = (room.Y - rows * cell.Y) / 2;
         foreach (var (index, chip) in Owner.Children.Index())
-            chip.InCell(index, columns, rows);
+        {
+            var (row, column) = Math.DivRem(index, columns);
+            chip.Place(Anchor.TopLeft, column * cell.X, -top - row * cell.Y, cell.X, cell.Y);
+        }
     }
 
-    /// <summary>The number of columns that gives the largest chips.</summary>
-    public static int ColumnsFor(int count, Vector2 room) =>
-        Enumerable.Range(1, Math.Max(1, count)).MaxBy(columns =>
-        {
-            var cell = room / new Vector2(columns, Math.Max(FewestRows, TileGrid.RowsFor(count, columns)));
-            return Math.Min(cell.X / ChipAspect, cell.Y);
-        });
+    /// <summary>The grid that gives the largest chips; of equal ones, the widest.</summary>
+    public static (int Columns, int Rows) GridFor(int count, Vector2 room) =>
+        Enumerable.Range(1, Math.Max(1, count)).Reverse()
+            .Select(columns => (Columns: columns, Rows: Math.Max(FewestRows, TileGrid.RowsFor(count, columns))))
+            .MaxBy(grid => Math.Min(Math.Min(room.X / grid.Columns / ChipAspect, room.Y / grid.Rows), TallestChip));
 }

@@ -6,6 +6,8 @@ internal static class PackFaces
     private const int ChipsInRow = 5;
     private const float RewardPitch = 42;
 
+    internal const float HeadingRoom = 26;
+
     /// <summary>The last board, since a pack's first ones are its plainest.</summary>
     public static Sprite? CoverOf(List<PlumoLevel> levels) => SelectLevel.GetLevelImage(levels.LastOrDefault()?.LevelId);
 
@@ -36,7 +38,7 @@ internal static class PackFaces
             chip.Child("Number").Fill(2).AddNumber(index + 1, color: isPassed ? Theme.TextOnAccent : Theme.SecondText);
         }
 
-        area.Add<ChipGrid>();
+        area.Add(new ChipGrid { heading = face.Find("Heading")! });
         return face;
     }
 
@@ -81,6 +83,6 @@ internal static class PackFaces
     {
         face.AddFill(Theme.Well, LevelButtonTemplate.PictureRadius);
         face.Child("Heading").TopRow(6, 16, 12).AddText(key, Theme.SmallSize, Theme.SecondText);
-        return face.Child("Area").Fill(Theme.Gap, 26, Theme.Gap, Theme.Gap);
+        return face.Child("Area").Fill(Theme.Gap, HeadingRoom, Theme.Gap, Theme.Gap);
     }
 }

@@ -7,10 +7,13 @@ public sealed partial class SelectPack
     private const int RowsInView = 2;
     private const float TileGap = 10;
 
-    /// <summary>A tile's width over its height, as it is meant to look, and how far the window may stretch it.</summary>
-    private const float TileAspect = 1.3f;
-    private const float WidestTile = 1.6f;
+    /// <summary>A tile's width over its height: the widest that still counts a column in, and how far a window may stretch it.</summary>
+    private const float ColumnAspect = 1.5f;
+    private const float WidestTile = 1.7f;
     private const float TallestTile = 0.9f;
+
+    /// <summary>The least height in which a tile's picture and its details both show.</summary>
+    private const float LowestRow = 110;
 
     /// <summary>Leaves room inside the scroll view for the frame of a tile that swells under the pointer.</summary>
     private const float BoxInset = 4;
@@ -83,11 +86,12 @@ public sealed partial class SelectPack
     private void FitGrid()
     {
         var view = scrollRect.Owner.Rect.Size;
-        float row = (view.Y - 2 * BoxInset) / RowsInView;
-        if (view.X <= 0 || row <= 0)
+        float room = view.Y - 2 * BoxInset;
+        float row = Math.Max(LowestRow, (room - (room - Theme.Margin >= RowsInView * LowestRow ? Theme.Margin : 0)) / RowsInView);
+        if (view.X <= 0)
             return;
 
-        Columns = Math.Clamp((int)MathF.Round(view.X / (row * TileAspect)), FewestColumns, MostColumns);
+        Columns = Math.Clamp((int)MathF.Round(view.X / (row * ColumnAspect)), FewestColumns, MostColumns);
         float column = view.X / Columns;
         RowHeight = Math.Clamp(row, column / WidestTile, column / TallestTile);
     }
