@@ -54,16 +54,15 @@ public static class LevelButtonTemplate
     }
 
     /// <summary>
-    /// The picture of a board, whole and as large as the place allows; as a backdrop it covers the place instead.
-    /// While it has no sprite, a drawn board shows through from behind.
+    /// The picture of a board, whole and as large as the place allows. While it has no sprite, a drawn board shows
+    /// through from behind.
     /// </summary>
-    public static Image AddLevelPicture(this SceneObject place, bool isBackdrop = false)
+    public static Image AddLevelPicture(this SceneObject place)
     {
-        var frame = isBackdrop ? place : place.Child("Frame").Fill();
+        var frame = place.Child("Frame").Fill();
         frame.Add(new Image { Sprite = Sprite.Load("Ui/no-board"), Covers = true, Radius = PictureRadius });
         var picture = frame.Child("Picture").Fill().Add(new Image { Covers = true, Radius = PictureRadius });
-        if (!isBackdrop)
-            place.Add(new WholeBoard { frame = frame, picture = picture });
+        place.Add(new WholeBoard { frame = frame, picture = picture });
         return picture;
     }
 

@@ -57,9 +57,9 @@ public static class PackButtonTemplate
 
     private static SceneObject CreateLock(SceneObject place, List<PlumoLevel> levels)
     {
-        var picture = place.AddLevelPicture(isBackdrop: true);
+        var picture = place.AddLevelPicture();
         picture.Sprite = PackFaces.CoverOf(levels);
-        picture.IsGrey = place.Require<Image>().IsGrey = true;
+        picture.IsGrey = picture.Owner.Parent!.Require<Image>().IsGrey = true;
         return CreateNotice(place, "lock", Theme.SecondText, "sp_locked");
     }
 
