@@ -150,6 +150,29 @@ public sealed class LevelSelectionTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(3840, 2160, true)]
+    public async Task A_level_picture_shown_larger_than_it_is_is_drawn_afresh_at_the_size_shown(int width, int height, bool isRedrawn)
+    {
+        LevelsManager.instance.SetPack(LevelsManager.instance.GetLocalPacks(admin: false).MinBy(pack => pack.SortNum));
+        game.Resize(width, height);
+        game.OpenScene("LevelsSelect");
+        game.TickSeconds(1);
+        await SharpBoards.Idle;
+        game.Tick();
+
+        var shown = Scenes.FindAll<LevelButton>().SelectMany(tile => new[] { tile.thumbActiveImg, tile.thumbUnactiveImg })
+            .Where(picture => picture.Owner.IsShown).ToList();
+        Assert.Equal(10, shown.Count);
+        foreach (var picture in shown)
+        {
+            float pixels = picture.Owner.Rect.OnScreen.Width;
+            Assert.Equal(isRedrawn, !picture.Sprite!.Name.StartsWith("Levels/", StringComparison.Ordinal));
+            Assert.InRange(picture.Sprite.Size.X * Sprite.PixelsPerUnit, isRedrawn ? pixels : 0, float.MaxValue);
+        }
+    }
+
     private void Open(int levels, params int[] passed)
     {
         var pack = Pack(700, levels);

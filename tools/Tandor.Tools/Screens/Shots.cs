@@ -32,6 +32,10 @@ public sealed class Shots(string folder, string? languageCode, int width, int he
     {
         host.Resize(width, height);
         host.TickSeconds(afterSeconds);
+
+        // Boards that are shown larger than their pictures are drawn afresh on a worker.
+        SharpBoards.Idle.Wait();
+        host.Tick();
         host.SavePicture(PathOf(name));
         Overflows.AddRange(Scenes.FindAll<Label>()
             .Where(label => label.Overflows)

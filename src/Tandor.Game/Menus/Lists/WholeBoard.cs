@@ -7,8 +7,19 @@ public sealed class WholeBoard : Component
     private const float ShippedAspect = 1.5f;
     private const float BoardAspect = 1.33f;
 
+    /// <summary>Allows for the rounding of a picture's size on the screen.</summary>
+    private const float Slack = 1.05f;
+
     public required SceneObject frame;
     public required Image picture;
+
+    private int askedWidth;
+
+    /// <summary>The level of the board, drawn afresh when it is shown larger than its picture; null for none.</summary>
+    public PlumoLevel? Level { get; set; }
+
+    /// <summary>The component that frames a picture made by <see cref="LevelButtonTemplate.AddLevelPicture"/>.</summary>
+    public static WholeBoard? Of(Image picture) => picture.Owner.Parent?.Parent?.Get<WholeBoard>();
 
     protected override void OnCreate() => OnLate();
 
@@ -21,6 +32,22 @@ public sealed class WholeBoard : Component
         var size = FittedSize(room, picture.Sprite?.Size ?? new Vector2(ShippedAspect, 1));
         if (frame.Rect.Size != size)
             frame.Centered(size.X, size.Y);
+        SharpenIfLarge();
+    }
+
+    private void SharpenIfLarge()
+    {
+        float shown = frame.Rect.OnScreen.Width;
+        if (Level == null || picture.Sprite is not { } sprite || shown <= sprite.Size.X * Sprite.PixelsPerUnit * Slack
+            || SharpBoards.WidthFor(shown) <= askedWidth)
+            return;
+
+        askedWidth = SharpBoards.WidthFor(shown);
+        SharpBoards.Request(Level, shown, sharp =>
+        {
+            if (picture.Exists())
+                picture.Sprite = sharp;
+        });
     }
 
     /// <summary>The largest rectangle in the room that shows the whole board of a picture of that size.</summary>

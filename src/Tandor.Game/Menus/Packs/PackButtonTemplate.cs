@@ -59,6 +59,7 @@ public static class PackButtonTemplate
     {
         var picture = place.AddLevelPicture();
         picture.Sprite = PackFaces.CoverOf(levels);
+        WholeBoard.Of(picture)!.Level = levels.LastOrDefault();
         picture.IsGrey = picture.Owner.Parent!.Require<Image>().IsGrey = true;
         return CreateNotice(place, "lock", Theme.SecondText, "sp_locked");
     }

@@ -20,6 +20,7 @@ internal static class PackFaces
         var board = face.Child("Board").Span(0.16f, 0, 0.84f, 1);
         var cover = board.AddLevelPicture();
         cover.Sprite = CoverOf(levels);
+        WholeBoard.Of(cover)!.Level = levels.LastOrDefault();
         cover.Owner.Parent!.Child("Rim").Fill().AddFill(Color.Clear, LevelButtonTemplate.PictureRadius).Rim = Theme.Rim;
 
         var play = face.Child("PlayBttn").Place(Anchor.BottomRight, -Theme.Gap, Theme.Gap, 32, 32);
@@ -76,6 +77,7 @@ internal static class PackFaces
     {
         var picture = place.AddLevelPicture();
         picture.Sprite = SelectLevel.GetLevelImage(level?.LevelId);
+        WholeBoard.Of(picture)!.Level = level;
         picture.Owner.Parent!.Child("Shade").Fill().AddFill(Theme.Space.WithAlpha(0.5f), LevelButtonTemplate.PictureRadius).Rim = Theme.Rim;
     }
 
