@@ -7,20 +7,12 @@ internal sealed class ChipGrid : Component
     private const float ChipAspect = 2;
     private const float TallestChip = 20;
 
-    /// <summary>A face lower than this gives its heading's room to the chips.</summary>
-    private const float LowestWithHeading = 64;
-
-    public required SceneObject heading;
-
     private Vector2 laidOutFor;
 
     protected override void OnCreate() => OnLate();
 
     protected override void OnLate()
     {
-        bool isRoomy = Owner.Parent!.Rect.Height >= LowestWithHeading;
-        heading.SetActive(isRoomy);
-        Owner.Fill(Theme.Gap, isRoomy ? PackFaces.HeadingRoom : Theme.Gap, Theme.Gap, Theme.Gap);
         var room = Owner.Rect.Size;
         if (room == laidOutFor || room.X <= 0 || room.Y <= 0)
             return;

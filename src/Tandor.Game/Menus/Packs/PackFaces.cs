@@ -5,6 +5,7 @@ internal static class PackFaces
 {
     private const int ChipsInRow = 5;
     private const float RewardPitch = 42;
+    private const float RewardHeight = 56;
 
     internal const float HeadingRoom = 26;
 
@@ -39,7 +40,7 @@ internal static class PackFaces
             chip.Child("Number").Fill(2).AddNumber(index + 1, color: isPassed ? Theme.TextOnAccent : Theme.SecondText);
         }
 
-        area.Add(new ChipGrid { heading = face.Find("Heading")! });
+        area.Add<ChipGrid>();
         return face;
     }
 
@@ -47,10 +48,14 @@ internal static class PackFaces
     {
         var area = AddHeading(face, "sp_face_rewards");
         var items = ItemsOf(rewards ?? new()).Where(item => item.Amount != 0).ToList();
+
+        // In a small face the row shrinks as a whole.
+        var row = area.Child("Rewards").Centered(Math.Max(1, items.Count) * RewardPitch, RewardHeight);
+        row.Add<FitToParent>();
         foreach (var (index, (picture, amount)) in items.Index())
         {
             float x = (index - (items.Count - 1) / 2f) * RewardPitch;
-            var item = area.Child("Reward").Place(Anchor.Center, x, 4, RewardPitch - 4, 56);
+            var item = row.Child("Reward").Place(Anchor.Center, x, 0, RewardPitch - 4, RewardHeight);
             item.Child("Picture").TopRow(0, 36).Add(new Image { Sprite = picture });
             item.Child("Amount").BottomRow(0, 16).AddNumber(amount, Theme.SmallSize + 1, Theme.Gold);
         }
@@ -84,7 +89,9 @@ internal static class PackFaces
     private static SceneObject AddHeading(SceneObject face, string key)
     {
         face.AddFill(Theme.Well, LevelButtonTemplate.PictureRadius);
-        face.Child("Heading").TopRow(6, 16, 12).AddText(key, Theme.SmallSize, Theme.SecondText);
-        return face.Child("Area").Fill(Theme.Gap, HeadingRoom, Theme.Gap, Theme.Gap);
+        var heading = face.Child("Heading").TopRow(6, 16, 12).AddText(key, Theme.SmallSize, Theme.SecondText).Owner;
+        var area = face.Child("Area").Fill(Theme.Gap, HeadingRoom, Theme.Gap, Theme.Gap);
+        area.Add(new HeadingGivesWay { heading = heading });
+        return area;
     }
 }
