@@ -12,10 +12,10 @@ public static class SharpBoards
     private const int MostKept = 96;
 
     private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, Task<Sprite?>> Drawn = [];
+    private static readonly Dictionary<string, Drawing> Drawn = [];
     private static Task queue = Task.CompletedTask;
 
-    /// <summary>Ends when every board asked for so far is drawn.</summary>
+    /// <summary>Ends when every board asked for so far is drawn and handed to the runs that asked for it.</summary>
     public static Task Idle
     {
         get
@@ -43,26 +43,21 @@ public static class SharpBoards
         };
         string key = $"{width} {board.PlumoPackId} {board.SortNum} {board.LevelGoals} {board.FiguresJSON}";
         var run = Run.Current;
-        Task<Sprite?> drawing;
         lock (Gate)
         {
-            if (!Drawn.TryGetValue(key, out drawing!))
+            if (Drawn.TryGetValue(key, out var known))
             {
-                if (Drawn.Count >= MostKept)
-                    Drawn.Clear();
-                drawing = queue.ContinueWith(_ => Draw(board, width, run), TaskScheduler.Default);
-                Drawn[key] = drawing;
-                queue = drawing;
+                known.Hand(run, show);
+                return;
             }
-        }
 
-        drawing.ContinueWith(
-            done =>
-            {
-                if (done.Result is { } sprite)
-                    run.Post(() => show(sprite));
-            },
-            TaskContinuationOptions.OnlyOnRanToCompletion);
+            if (Drawn.Count >= MostKept)
+                Drawn.Clear();
+            var drawing = new Drawing();
+            drawing.Hand(run, show);
+            Drawn[key] = drawing;
+            queue = queue.ContinueWith(_ => drawing.Finish(Draw(board, width, run)), TaskScheduler.Default);
+        }
     }
 
     private static Sprite? Draw(PlumoLevel board, int width, Run asker)
@@ -75,6 +70,34 @@ public static class SharpBoards
         {
             asker.Post(() => Log.Warning("A board could not be drawn afresh; its stored picture stays.", exception));
             return null;
+        }
+    }
+
+    /// <summary>One board being drawn, and the runs waiting for it. Its picture is handed over before its turn in the queue ends.</summary>
+    private sealed class Drawing
+    {
+        private readonly List<(Run Run, Action<Sprite> Show)> waiting = [];
+        private bool isDone;
+        private Sprite? sprite;
+
+        /// <summary>Called under the gate.</summary>
+        public void Hand(Run run, Action<Sprite> show)
+        {
+            if (!isDone)
+                waiting.Add((run, show));
+            else if (sprite is { } drawn)
+                run.Post(() => show(drawn));
+        }
+
+        public void Finish(Sprite? drawn)
+        {
+            lock (Gate)
+            {
+                (isDone, sprite) = (true, drawn);
+                if (drawn != null)
+                    waiting.ForEach(asker => asker.Run.Post(() => asker.Show(drawn)));
+                waiting.Clear();
+            }
         }
     }
 }
