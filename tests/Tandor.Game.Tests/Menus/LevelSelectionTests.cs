@@ -120,6 +120,59 @@ public sealed class LevelSelectionTests : IDisposable
     }
 
     /// <param name="passed">Level numbers; none for all.</param>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(3840, 2160)]
+    public void A_level_picture_is_shown_whole_and_neither_the_stars_nor_the_play_button_cover_it(int width, int height)
+    {
+        var pack = LevelsManager.instance.GetLocalPacks(admin: false).MinBy(pack => pack.SortNum)!;
+        var levels = LevelsManager.instance.GetLocalLevels(pack.PlumoPackId);
+        LevelsManager.instance.SetPack(pack);
+        foreach (var level in levels.Take(3))
+            UserDataManager.SaveMyData(level.LevelId, pack.PackId, 100, 10, 5, 3, 2, 1);
+        game.Resize(width, height);
+        game.OpenScene("LevelsSelect");
+        game.TickSeconds(1);
+
+        var pictures = Scenes.FindAll<LevelButton>().SelectMany(tile => new[] { tile.thumbActiveImg, tile.thumbUnactiveImg })
+            .Where(picture => picture.Owner.IsShown && picture.Sprite != null).ToList();
+        Assert.Equal(10, pictures.Count);
+        var covers = Scenes.FindAll<LevelButton>().SelectMany(tile => tile.stars.Select(star => star.Owner.Parent!))
+            .Concat(Scenes.FindAll<LevelButton>().Select(tile => tile.activeFrame.Find("Play")!))
+            .Where(item => item.IsShown).Select(item => item.Rect.OnScreen).ToList();
+        Assert.Equal(3 * 3 + 1, covers.Count);
+        foreach (var picture in pictures.Select(picture => picture.Owner.Rect.OnScreen))
+        {
+            Assert.InRange(picture.Width / picture.Height, 1.32f, 1.51f);
+            Assert.DoesNotContain(covers, cover => cover.Inflate(-0.5f).Intersects(picture));
+        }
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(3840, 2160, true)]
+    public async Task A_level_picture_shown_larger_than_it_is_is_drawn_afresh_at_the_size_shown(int width, int height, bool isRedrawn)
+    {
+        LevelsManager.instance.SetPack(LevelsManager.instance.GetLocalPacks(admin: false).MinBy(pack => pack.SortNum));
+        game.Resize(width, height);
+        game.OpenScene("LevelsSelect");
+        game.TickSeconds(1);
+        await SharpBoards.Idle;
+        game.Tick();
+
+        var shown = Scenes.FindAll<LevelButton>().SelectMany(tile => new[] { tile.thumbActiveImg, tile.thumbUnactiveImg })
+            .Where(picture => picture.Owner.IsShown).ToList();
+        Assert.Equal(10, shown.Count);
+        foreach (var picture in shown)
+        {
+            float pixels = picture.Owner.Rect.OnScreen.Width;
+            Assert.Equal(isRedrawn, !picture.Sprite!.Name.StartsWith("Levels/", StringComparison.Ordinal));
+            Assert.InRange(picture.Sprite.Size.X * Sprite.PixelsPerUnit, isRedrawn ? pixels : 0, float.MaxValue);
+        }
+    }
+
     private void Open(int levels, params int[] passed)
     {
         var pack = Pack(700, levels);

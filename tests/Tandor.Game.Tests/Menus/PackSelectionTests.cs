@@ -113,4 +113,27 @@ public sealed class PackSelectionTests
         Assert.Equal(brains, string.Concat(shown.Select(image => image.Sprite!.Name == "Ui/brain" ? 'w' : 'h')));
         Assert.Equal(date, game.TextOf("DateCreated"));
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(3840, 2160)]
+    [InlineData(1400, 500)]
+    public void The_story_packs_fill_the_screen_in_whole_rows_of_tiles_near_their_shape(int width, int height)
+    {
+        using var game = new TestGame();
+        game.Resize(width, height);
+        game.OpenScene("PacksSelect");
+        game.TickSeconds(1);
+
+        var view = Scenes.Find<SelectPack>()!.scrollRect.Owner.Rect.OnScreen;
+        var tiles = Scenes.FindAll<PackButton>().Select(tile => tile.Owner.Rect.OnScreen).ToList();
+        Assert.Equal(6, tiles.Count);
+        Assert.All(tiles, tile => Assert.True(tile.Bottom >= view.Bottom && tile.Top <= view.Top, $"{tile} is cut by {view}"));
+        Assert.All(tiles, tile => Assert.InRange(tile.Width / tile.Height, 0.85f, 1.8f));
+        float used = tiles.Max(tile => tile.Top) - tiles.Min(tile => tile.Bottom);
+        Assert.InRange(used / view.Height, 0.85f, 1);
+    }
 }

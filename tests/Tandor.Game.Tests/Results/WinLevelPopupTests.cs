@@ -235,6 +235,22 @@ public sealed class WinLevelPopupTests : IDisposable
         return heard;
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_rays_of_a_win_fade_out_a_margin_under_the_top_of_the_screen(int width, int height)
+    {
+        game.Resize(width, height);
+        game.OpenSmallPack();
+        Win(HeadlessWins.LongWay);
+
+        var rays = Popup.Owner.Find("Hero")!.Find("Rays")!.Rect.OnScreen;
+        float seen = rays.Center.Y + 0.75f * rays.Height / 2;
+        Assert.InRange(seen, 0, Screen.Height - Theme.Margin * Canvas.PixelsPerUnit + 1);
+        Assert.InRange(rays.Height, 2 * Popup.Owner.Find("Hero")!.Rect.OnScreen.Height, float.MaxValue);
+    }
+
     private void Win(string moves)
     {
         Assert.Equal(Outcome.Won, game.Play(moves));

@@ -92,4 +92,21 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Equal(Outcome.Won, game.Play("R"));
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_card_keeps_a_gap_between_itself_and_the_board(int width, int height)
+    {
+        game.Resize(width, height);
+        game.Restart();
+        game.Settle();
+
+        var cells = game.Manager.boardScript.OccupiedCells()!.Value;
+        float board = Camera.Main.WorldToScreen(new Vector2(cells.Center.X, cells.Bottom - 0.5f)).Y;
+        var card = game.Find(nameof(InteractiveInstruction))!.Find("Card")!.Rect.OnScreen;
+        Assert.InRange(board - card.Top, Theme.Gap * Canvas.PixelsPerUnit - 1, float.MaxValue);
+        Assert.InRange(card.Height, 0.4f * 44 * Canvas.PixelsPerUnit, 44 * Canvas.PixelsPerUnit + 1);
+    }
 }

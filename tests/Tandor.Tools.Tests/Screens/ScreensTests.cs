@@ -25,4 +25,18 @@ public sealed class ScreensTests : IDisposable
         Assert.Empty(cutOff);
         Assert.Empty(wanted.Except(folder.GetFiles().Select(file => file.Name)));
     }
+
+    [Theory]
+    [InlineData(480, 320, 480, 320, false)] // a board's picture in its own shape
+    [InlineData(480, 320, 430, 320, false)] // loses sides that hold no board
+    [InlineData(480, 320, 560, 320, true)] // loses its top and bottom
+    [InlineData(480, 320, 380, 320, true)] // loses the board's sides
+    [InlineData(256, 160, 240, 160, true)] // a picture of any other shape may lose nothing
+    public void A_picture_counts_as_cut_when_its_frame_takes_more_than_it_can_spare(
+        float pictureWidth, float pictureHeight, float shownWidth, float shownHeight, bool isCut)
+    {
+        string? cut = CutPictures.CutOf(new(pictureWidth, pictureHeight), new(shownWidth, shownHeight));
+
+        Assert.Equal(isCut, cut != null);
+    }
 }

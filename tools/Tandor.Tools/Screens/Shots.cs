@@ -15,7 +15,7 @@ public sealed class Shots(string folder, string? languageCode, int width, int he
 
     public int Height => height;
 
-    /// <summary>The labels that did not fit, each with the picture that it was seen on.</summary>
+    /// <summary>The labels that did not fit and the pictures cut by their frames, each with the shot that it was seen on.</summary>
     public List<string> Overflows { get; } = [];
 
     /// <summary>A fresh game in this walk's language and size.</summary>
@@ -32,10 +32,15 @@ public sealed class Shots(string folder, string? languageCode, int width, int he
     {
         host.Resize(width, height);
         host.TickSeconds(afterSeconds);
+
+        // Boards that are shown larger than their pictures are drawn afresh on a worker.
+        SharpBoards.Idle.Wait();
+        host.Tick();
         host.SavePicture(PathOf(name));
         Overflows.AddRange(Scenes.FindAll<Label>()
             .Where(label => label.Overflows)
             .Select(label => $"{Path.GetFileName(PathOf(name))}: \"{label.Text}\" does not fit {label.Owner}"));
+        Overflows.AddRange(CutPictures.Find().Select(cut => $"{Path.GetFileName(PathOf(name))}: {cut}"));
     }
 
     public void Save(Picture picture, string name) => File.WriteAllBytes(PathOf(name), picture.ToPng());

@@ -63,6 +63,8 @@ public sealed partial class LevelButton : Component
     {
         var (score, steps, time) = (result?.ScoreInt ?? 0, result?.StepsInt ?? 0, result?.TimeFloat ?? 0);
         InitBttn(state, level.LevelId, name, level.Sprite, numberText, score, steps, time, click);
+        foreach (var thumbnail in new[] { thumbActiveImg, thumbUnactiveImg })
+            WholeBoard.Of(thumbnail)?.Level = level;
 
         int[] earned = result == null ? [] : [result.ScoreStarsInt, result.StepsStarsInt, result.TimeStarsInt];
         SetStars(earned.Count(count => count >= 1), earned.Count(count => count >= 2), earned.Count(count => count >= 3));

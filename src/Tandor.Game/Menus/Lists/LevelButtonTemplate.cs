@@ -5,6 +5,9 @@ public static class LevelButtonTemplate
     private const float Inset = 4;
     private const float TitleHeight = 22;
     private const float ResultsHeight = 20;
+
+    /// <summary>The stars stand between the picture and the results, so that they hide no part of the board.</summary>
+    private const float StarsHeight = 20;
     private const float ReadingSize = 8;
     internal const float PictureRadius = Theme.PanelRadius - Inset + 1;
 
@@ -50,15 +53,21 @@ public static class LevelButtonTemplate
         });
     }
 
-    /// <summary>The picture of a board. While it has no sprite, a drawn board shows through from behind.</summary>
+    /// <summary>
+    /// The picture of a board, whole and as large as the place allows. While it has no sprite, a drawn board shows
+    /// through from behind.
+    /// </summary>
     public static Image AddLevelPicture(this SceneObject place)
     {
-        place.Add(new Image { Sprite = Sprite.Load("Ui/no-board"), Covers = true, Radius = PictureRadius });
-        return place.Child("Picture").Fill().Add(new Image { Covers = true, Radius = PictureRadius });
+        var frame = place.Child("Frame").Fill();
+        frame.Add(new Image { Sprite = Sprite.Load("Ui/no-board"), Covers = true, Radius = PictureRadius });
+        var picture = frame.Child("Picture").Fill().Add(new Image { Covers = true, Radius = PictureRadius });
+        place.Add(new WholeBoard { frame = frame, picture = picture });
+        return picture;
     }
 
     private static SceneObject PicturePlace(this SceneObject face, string name) =>
-        face.Child(name).Fill(Inset, TitleHeight + 2, Inset, ResultsHeight + 6);
+        face.Child(name).Fill(Inset, TitleHeight + 2, Inset, ResultsHeight + StarsHeight);
 
     private static Label AddTitle(SceneObject face, Color color)
     {
@@ -69,8 +78,8 @@ public static class LevelButtonTemplate
 
     private static Image CreateStar(SceneObject results, int index)
     {
-        float size = index == 1 ? 26 : 21;
-        var pad = results.Child($"PadStar{index + 1}").Place(Anchor.Bottom, (index - 1) * 24, ResultsHeight - 2, size, size);
+        float size = index == 1 ? StarsHeight : StarsHeight - 3;
+        var pad = results.Child($"PadStar{index + 1}").Place(Anchor.Bottom, (index - 1) * 20, ResultsHeight - 2, size, size);
         pad.AddImage("Ui/star-empty");
         return pad.Child($"Star{index + 1}").Fill().AddImage("Ui/star");
     }
@@ -85,7 +94,7 @@ public static class LevelButtonTemplate
     private static SceneObject CreateActiveFrame(SceneObject open)
     {
         var frame = AddRim(open.Child("ActiveFrame"), Theme.Accent, 1.5f);
-        var play = frame.Child("Play").Place(Anchor.Bottom, 0, 6, 56, 26);
+        var play = frame.Child("Play").Place(Anchor.Bottom, 0, 6, 56, ResultsHeight + StarsHeight - 12);
         play.AddFill(Theme.Accent, 13).Rim = Theme.Text.WithAlpha(0.7f);
         play.Child("Icon").Centered(16, 16).AddIcon("play-solid", Theme.TextOnAccent);
         return frame;
@@ -94,10 +103,11 @@ public static class LevelButtonTemplate
     private static (SceneObject Face, Image Picture) CreateLockedFace(SceneObject tile)
     {
         var face = tile.Child("UnactivePnl").Fill().AddGlass();
-        // The same frame as the open face, so that a locked board is cut no more than an open one.
+        // The same place as on the open face, so that a locked board is shown as whole as an open one.
         var picture = face.PicturePlace("Thumb").AddLevelPicture();
-        picture.IsGrey = picture.Owner.Parent!.Require<Image>().IsGrey = true;
-        var shade = face.PicturePlace("Shade");
+        var frame = picture.Owner.Parent!;
+        picture.IsGrey = frame.Require<Image>().IsGrey = true;
+        var shade = frame.Child("Shade").Fill();
         shade.AddFill(Color.Hex(0x0B1030, 0.62f), PictureRadius);
         shade.Child("Lock").Centered(26, 26).AddIcon("lock", Theme.SecondText);
         return (face, picture);

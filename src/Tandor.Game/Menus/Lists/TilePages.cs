@@ -7,8 +7,8 @@ public sealed class TilePages : Component
     public const int Rows = 2;
     public const int PageSize = Columns * Rows;
 
-    /// <summary>In a tall window the tiles keep their shape instead of filling it.</summary>
-    private const float TallestPage = 300;
+    /// <summary>A tile's height over its width. A taller window lets the tiles grow to it, and no further.</summary>
+    private const float TallestTile = 1.45f;
 
     public required SceneObject panelLevels;
     public required SceneObject leftBttn;
@@ -80,8 +80,9 @@ public sealed class TilePages : Component
 
     protected override void OnResize()
     {
-        float spare = Math.Max(0, Owner.Rect.Height - TilePagesTemplate.FooterHeight - TallestPage);
         float sides = TilePagesTemplate.ArrowRoom;
+        float tallestPage = Rows * TallestTile * (Owner.Rect.Width - 2 * sides) / Columns;
+        float spare = Math.Max(0, Owner.Rect.Height - TilePagesTemplate.FooterHeight - tallestPage);
         panelLevels.Fill(sides, spare / 2, sides, spare / 2 + TilePagesTemplate.FooterHeight);
         pageText.Owner.Place(Anchor.Bottom, 0, spare / 2 + 6, 80, 16);
     }

@@ -59,7 +59,8 @@ public static class PackButtonTemplate
     {
         var picture = place.AddLevelPicture();
         picture.Sprite = PackFaces.CoverOf(levels);
-        picture.IsGrey = place.Require<Image>().IsGrey = true;
+        WholeBoard.Of(picture)!.Level = levels.LastOrDefault();
+        picture.IsGrey = picture.Owner.Parent!.Require<Image>().IsGrey = true;
         return CreateNotice(place, "lock", Theme.SecondText, "sp_locked");
     }
 

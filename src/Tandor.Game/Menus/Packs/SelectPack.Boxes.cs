@@ -2,9 +2,18 @@ namespace Tandor.Game.Menus;
 
 public sealed partial class SelectPack
 {
-    private const int Columns = 3;
-    private const float RowHeight = 188;
+    private const int FewestColumns = 3;
+    private const int MostColumns = 6;
+    private const int RowsInView = 2;
     private const float TileGap = 10;
+
+    /// <summary>A tile's width over its height: the widest that still counts a column in, and how far a window may stretch it.</summary>
+    private const float ColumnAspect = 1.5f;
+    private const float WidestTile = 1.7f;
+    private const float TallestTile = 0.9f;
+
+    /// <summary>The least height in which a tile's picture and its details both show.</summary>
+    private const float LowestRow = 110;
 
     /// <summary>Leaves room inside the scroll view for the frame of a tile that swells under the pointer.</summary>
     private const float BoxInset = 4;
@@ -23,6 +32,10 @@ public sealed partial class SelectPack
     private static int storyMode { get => StoryMode.Value; set => StoryMode.Value = value; }
 
     private static bool IsStoryShown => storyMode == PlumoPack.StoryPackType;
+
+    private int Columns { get; set; } = FewestColumns;
+
+    private float RowHeight { get; set; } = 188;
 
     public void OnRegularBttnClick()
     {
@@ -55,11 +68,35 @@ public sealed partial class SelectPack
 
     protected override void OnResize()
     {
-        Center(storyBox.Owner);
-        Center(regularBox.Owner);
+        FitGrid();
+        foreach (var box in new[] { storyBox.Owner, regularBox.Owner })
+        {
+            foreach (var (index, tile) in box.Children.Index())
+                tile.InRows(index, Columns, RowHeight, TileGap);
+            Center(box);
+        }
+
+        scrollRect.Content.Rect.Height = HeightOf((IsStoryShown ? storyBox : regularBox).Owner);
     }
 
-    private static float HeightOf(SceneObject box) => TileGrid.RowsFor(box.Children.Count, Columns) * RowHeight + 2 * BoxInset;
+    /// <summary>
+    /// Two rows fill the view, and as many columns as keep the tiles near their shape: more in a wide window, taller
+    /// tiles in a square one.
+    /// </summary>
+    private void FitGrid()
+    {
+        var view = scrollRect.Owner.Rect.Size;
+        float room = view.Y - 2 * BoxInset;
+        float row = Math.Max(LowestRow, (room - (room - Theme.Margin >= RowsInView * LowestRow ? Theme.Margin : 0)) / RowsInView);
+        if (view.X <= 0)
+            return;
+
+        Columns = Math.Clamp((int)MathF.Round(view.X / (row * ColumnAspect)), FewestColumns, MostColumns);
+        float column = view.X / Columns;
+        RowHeight = Math.Clamp(row, column / WidestTile, column / TallestTile);
+    }
+
+    private float HeightOf(SceneObject box) => TileGrid.RowsFor(box.Children.Count, Columns) * RowHeight + 2 * BoxInset;
 
     /// <summary>A box that does not fill the view stands in its middle.</summary>
     private void Center(SceneObject box)

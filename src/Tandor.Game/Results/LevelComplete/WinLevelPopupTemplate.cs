@@ -5,6 +5,7 @@ public static class WinLevelPopupTemplate
     private const float PadWidth = 184;
     private const float PadStep = PadWidth + 12;
     private const float FooterHeight = 44;
+    private const float RaysSize = 300;
 
     public static WinLevelPopup Create(SceneObject parent)
     {
@@ -58,7 +59,9 @@ public static class WinLevelPopupTemplate
     private static SceneObject AddHero(SceneObject stage)
     {
         var hero = stage.Child("Hero").Place(Anchor.Top, 0, -8, 68, 68);
-        hero.Child("Rays").Centered(300, 300).AddRays(Theme.Peach.WithAlpha(0.4f));
+        var rays = hero.Child("Rays").Centered(RaysSize, RaysSize);
+        rays.AddRays(Theme.Peach.WithAlpha(0.4f));
+        rays.Add(new RaysUnderTop { Largest = RaysSize });
         hero.Child("Plumo").Fill().AddCheeringPlumo();
         return hero;
     }

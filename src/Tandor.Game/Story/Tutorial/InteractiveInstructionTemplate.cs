@@ -7,13 +7,13 @@ public static class InteractiveInstructionTemplate
     private const float KeyStep = KeySize + 2;
     private const float SwipeReach = 5;
 
-    /// <summary>In a window lower than this the card shrinks with the board's margin, in which it lies.</summary>
-    private const float FullSizeHeight = 450;
+    private const float CardHeight = 44;
+    private const float CardBottom = 4;
 
     public static InteractiveInstruction Create(SceneObject parent)
     {
         var root = parent.Child(nameof(InteractiveInstruction)).Fill(0, 0, GameSceneTemplate.PanelWidth, 0);
-        var card = root.Child("Card").Place(Anchor.Bottom, 0, 4, 400, 44).Pivoted(Anchor.Bottom).AddGlass();
+        var card = root.Child("Card").Place(Anchor.Bottom, 0, CardBottom, 400, CardHeight).Pivoted(Anchor.Bottom).AddGlass();
         var glass = card.Require<Panel>();
         (glass.BlocksPointer, glass.Rim) = (false, Theme.Accent.WithAlpha(0.6f));
 
@@ -77,10 +77,24 @@ public static class InteractiveInstructionTemplate
         }
     }
 
+    /// <summary>The card lies in the board's margin, and shrinks to keep a gap between itself and the board.</summary>
     private sealed class FitToMargin : Component
     {
-        protected override void OnCreate() => OnResize();
+        protected override void OnCreate() => OnLate();
 
-        protected override void OnResize() => Owner.Scaled(Math.Min(1, Canvas.Height / FullSizeHeight));
+        protected override void OnLate() => Owner.Scaled(ScaleUnder(BoardBottom()));
+
+        public static float ScaleUnder(float? boardBottom) =>
+            boardBottom is { } bottom ? Math.Clamp((bottom - Theme.Gap - CardBottom) / CardHeight, 0.4f, 1) : 1;
+
+        /// <summary>How high above the screen's bottom the board ends, in canvas units, once the camera is fitted to it.</summary>
+        private static float? BoardBottom()
+        {
+            if (BoardView.Cells is not { } cells || BoardView.Framing is not { Size: > 0 } framing)
+                return null;
+
+            float edge = cells.Bottom - 0.5f;
+            return (edge - (framing.Position.Y - framing.Size)) / (2 * framing.Size) * Canvas.Height;
+        }
     }
 }

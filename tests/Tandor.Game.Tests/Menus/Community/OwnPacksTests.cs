@@ -10,6 +10,7 @@ public sealed class OwnPacksTests : CommunityGames
         var game = StartAs("Maker");
         UserDataManager.AddMyCrystals(4);
         Open(game, "MyPacks");
+        Assert.Contains("You have no packs yet", game.ShownTexts());
         Click(game, "CreatePack", "ShowcasePopup/CloseBttn");
         Assert.Empty(Asked("AddUserPack"));
 
@@ -24,6 +25,7 @@ public sealed class OwnPacksTests : CommunityGames
         Line.Mend();
         Click(game, "CreatePack");
         Assert.Equal((0, 1), (UserDataManager.MyCrystals, new DataService().GetMyPacks().Count));
+        Assert.DoesNotContain("You have no packs yet", game.ShownTexts());
 
         Click(game, "CollectLvlsBttn", "RecentlyPlayedBttn");
         Assert.Contains("Nothing played yet", game.ShownTexts());

@@ -127,8 +127,10 @@ public sealed partial class MyLevels : MenuScene
         Action click = state == MyLevelButtonState.Uploaded
             ? () => OnPublishedBttnLevelClick(level)
             : () => OnLevelBttnClick(level, state == MyLevelButtonState.NewLevel);
-        LevelButtonMyTemplate.Dress(Pages.AddTile()).InitBttn(
+        var tile = LevelButtonMyTemplate.Dress(Pages.AddTile());
+        tile.InitBttn(
             state, level.LevelId, level.Name, name, level.Sprite, click,
             () => OnDeleteBttnClick(level), () => OnUploadBttnClick(level), () => OnCodeBttn(level));
+        WholeBoard.Of(tile.thumbImg)?.Level = level;
     }
 }

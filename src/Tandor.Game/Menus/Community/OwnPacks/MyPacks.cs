@@ -6,7 +6,7 @@ public sealed class MyPacks : MenuScene
     /// <summary>In crystals.</summary>
     public const int Price = 5;
 
-    private const int Columns = 3;
+    public const int Columns = 3;
     private const float RowHeight = 212;
     private const float TileGap = 10;
 
@@ -16,6 +16,9 @@ public sealed class MyPacks : MenuScene
     public required SceneObject packsHeader { get; init; }
 
     public required SceneObject packsPanel { get; init; }
+
+    /// <summary>Says, while only the create tile is there, that the list is empty and what to do.</summary>
+    public required SceneObject emptyMessage { get; init; }
 
     protected override BackgroundScenes Sky => BackgroundScenes.MyPacks;
 
@@ -84,6 +87,7 @@ public sealed class MyPacks : MenuScene
     private void Keep(PlumoPack pack)
     {
         DiskTrouble.Survive(() => db.AddUserPack(pack));
+        emptyMessage.SetActive(false);
         var tile = AddTile("Pack");
         MyPacksTemplate.DressPackTile(tile, () => setCollectPacksMode(tile));
     }

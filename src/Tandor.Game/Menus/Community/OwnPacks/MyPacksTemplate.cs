@@ -14,7 +14,16 @@ public static class MyPacksTemplate
         header.Child("Text").Fill(12, 2, 12, 2).AddText("mp_collect", Theme.SmallSize + 1, Theme.Accent);
 
         var list = frame.Body.Child("Packs").Fill(Theme.Margin, 0, Theme.Margin, Theme.Gap).AddScroll();
-        frame.Canvas.Add(new MyPacks { Frame = frame, packsHeader = header, packsPanel = list.Content });
+
+        // Beside the create tile, which stays the first of the list.
+        var beside = frame.Body.Child("BesideCreateTile").Span(1f / MyPacks.Columns, 0, 1, 1);
+        frame.Canvas.Add(new MyPacks
+        {
+            Frame = frame,
+            packsHeader = header,
+            packsPanel = list.Content,
+            emptyMessage = beside.AddEmptyMessage("grid", "mp_empty", "mp_empty_advice"),
+        });
     }
 
     public static void DressCreateTile(SceneObject tile, Action create)
