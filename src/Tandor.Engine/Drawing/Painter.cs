@@ -41,6 +41,12 @@ internal sealed class Painter : IDisposable
 
     public float Resolution { get; private set; }
 
+    /// <summary>
+    /// Something drawn since this was last cleared may look different in the next frame with no change noted: a live
+    /// visual, or a picture that stood in for one still being made.
+    /// </summary>
+    public bool IsProvisional { get; set; }
+
     /// <summary>Pixels for each of the current object's units, along its x and its y.</summary>
     public Vector2 Scale => new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
 
@@ -64,6 +70,7 @@ internal sealed class Painter : IDisposable
     public void Draw(Visual target, Matrix3x2 matrix, float inheritedOpacity)
     {
         (visual, toPixels, opacity) = (target, matrix, inheritedOpacity);
+        IsProvisional |= target.IsLive;
         SetMatrix(matrix);
         try
         {
@@ -108,7 +115,9 @@ internal sealed class Painter : IDisposable
         float side = density * Math.Max(sprite.Size.X, sprite.Size.Y);
 
         // Only a window draws with the graphics card, and only there does a next frame follow.
-        var picture = isOnCard && !visual.IsStill ? sprite.PictureAtHand(side) : sprite.PictureFor(side);
+        bool isStandIn = false;
+        var picture = isOnCard && !visual.IsStill ? sprite.PictureAtHand(side, ref isStandIn) : sprite.PictureFor(side);
+        IsProvisional |= isStandIn;
 
         // Each way of sampling is another shader to compile in mid-play, and only a photograph gains by the costly one.
         bool isShrunk = picture.Width > 2 * pixels.X && picture.Height > 2 * pixels.Y
