@@ -18,7 +18,9 @@ public sealed partial class FrameRenderer
     private readonly List<SceneObject> frostPath = [];
     private Seen frostedSeen;
     private bool frostedIsExact;
+    private readonly SKPaint layerPaint = new();
     private bool isBehindKept;
+    private bool isRecording;
     private Seen worldSeen;
     private bool worldIsExact;
     private bool isWorldKept;
@@ -111,6 +113,106 @@ public sealed partial class FrameRenderer
         }
 
         keptWorld.StretchOver(surface);
+    }
+
+    /// <summary>Draws an object that keeps a layer, and what lies below it, from the layer's picture where that still holds.</summary>
+    private bool TryDrawKept(SceneObject item, Matrix3x2 parentMatrix, float parentOpacity)
+    {
+        if (isRecording || LayerOf(item) is not { IsEnabled: true } layer || frostPath.Contains(item))
+            return false;
+
+        long looks = item.TreeLooks;
+        for (var above = item.Parent; above != null; above = above.Parent)
+            looks = Math.Max(looks, above.OwnLooks);
+        var seen = new LayerSeen(looks, screen.Size, painter.Resolution, Font.Default, frame.Context);
+        bool isUnchanged = layer.WasExact && seen == layer.Seen;
+        (layer.Seen, layer.StillFrames) = (seen, isUnchanged ? layer.StillFrames + 1 : 0);
+        if (!isUnchanged)
+            layer.Forget();
+
+        bool wasProvisional = painter.IsProvisional;
+        painter.IsProvisional = false;
+        float opacity = parentOpacity * item.Opacity;
+        if (layer.HasPicture || (layer.StillFrames >= StillFramesToKeep && Record(layer, item, parentMatrix, opacity)))
+        {
+            layer.DrawOnto(painter.Canvas, layerPaint);
+            painter.SetMatrix(parentMatrix);
+        }
+        else
+        {
+            DrawOwn(item, parentMatrix, opacity);
+            layer.WasExact = !painter.IsProvisional;
+        }
+
+        painter.IsProvisional |= wasProvisional;
+        return true;
+    }
+
+    /// <summary>Draws the object and all below it into the layer's picture, unless something there adds its light.</summary>
+    private bool Record(KeptLayer layer, SceneObject item, Matrix3x2 parentMatrix, float opacity)
+    {
+        var reach = (Rect?)null;
+        if (!Reach(item, parentMatrix, ref reach) || reach is not { } shown)
+        {
+            layer.WasExact = false;
+            return false;
+        }
+
+        float resolution = painter.Resolution, height = painter.PixelHeight;
+        var area = SKRectI.Intersect(
+            SKRectI.Round(SKRect.Create(0, 0, screen.Width * resolution, screen.Height * resolution)),
+            new SKRectI(
+                (int)MathF.Floor(shown.Left * resolution), (int)MathF.Floor((height - shown.Top) * resolution),
+                (int)MathF.Ceiling(shown.Right * resolution), (int)MathF.Ceiling((height - shown.Bottom) * resolution)));
+
+        var (target, corner) = (painter.Canvas, painter.Corner);
+        isRecording = true;
+        painter.Begin(layer.Open(frame.Context, area), height, resolution, new(area.Left, area.Top));
+        DrawOwn(item, parentMatrix, opacity);
+        _ = painter.Canvas;
+        isRecording = false;
+        layer.Close();
+        painter.Begin(target, height, resolution, corner);
+        layer.WasExact = !painter.IsProvisional;
+        return true;
+    }
+
+    /// <summary>Widens the reach by what the object and all below it may paint. False if any of it adds its light.</summary>
+    private static bool Reach(SceneObject item, Matrix3x2 parentMatrix, ref Rect? reach)
+    {
+        if (!item.IsShown)
+            return true;
+
+        var matrix = item.LocalMatrix * parentMatrix;
+        foreach (var component in item.ComponentList)
+        {
+            if (component is not Visual { IsEnabled: true } visual)
+                continue;
+            if (visual.IsAdditive)
+                return false;
+
+            var painted = visual.Extent?.Transform(matrix) ?? new Rect(-1e6f, -1e6f, 2e6f, 2e6f);
+            reach = reach is { } known ? Rect.FromCorners(Vector2.Min(known.Min, painted.Min), Vector2.Max(known.Max, painted.Max)) : painted;
+        }
+
+        foreach (var child in item.ChildList)
+        {
+            if (!Reach(child, matrix, ref reach))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static KeptLayer? LayerOf(SceneObject item)
+    {
+        foreach (var component in item.ComponentList)
+        {
+            if (component is KeptLayer layer)
+                return layer;
+        }
+
+        return null;
     }
 
     private readonly record struct Seen(long Looks, Vector2 Size, Camera? Camera, SceneObject? Frost, Font? Font);

@@ -27,6 +27,7 @@ public sealed partial class FrameRenderer : IDisposable
         run.DrawnFrames++;
         run.Graphics = surface.Context;
         (frame, frost, painter.IsProvisional) = (surface, Frost.Seen, false);
+        frostPath.Clear();
         isBehindKept = frost != null && KeepsBehind(run, surface, frost);
 
         var (back, resolution) = frost == null ? (surface, 1) : (frosted.Surface, Frost.Resolution);
@@ -48,6 +49,7 @@ public sealed partial class FrameRenderer : IDisposable
     {
         painter.Dispose();
         keptWorld.Dispose();
+        layerPaint.Dispose();
         softBackdrop.Dispose();
         stillBackdrop.Dispose();
         frosted.Dispose();
@@ -164,7 +166,14 @@ public sealed partial class FrameRenderer : IDisposable
         float opacity = parentOpacity * item.Opacity;
         if (!item.IsShown || opacity < Invisible || (isBehindKept && !frostPath.Contains(item)))
             return;
+        if (!isBehindKept && TryDrawKept(item, parentMatrix, parentOpacity))
+            return;
 
+        DrawOwn(item, parentMatrix, opacity);
+    }
+
+    private void DrawOwn(SceneObject item, Matrix3x2 parentMatrix, float opacity)
+    {
         // Reading the rectangle first makes sure that an unplaced object has one before it is positioned.
         var area = item.Rect.Local;
         var matrix = item.LocalMatrix * parentMatrix;

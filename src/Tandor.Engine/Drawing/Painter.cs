@@ -24,6 +24,7 @@ internal sealed class Painter : IDisposable
     private Matrix3x2 toPixels;
     private float opacity;
     private float height;
+    private Vector2 shift;
     private bool isOnCard;
 
     /// <summary>Ready for the next thing to be drawn: the gathered sprites are on it, and it has the current matrix.</summary>
@@ -41,6 +42,11 @@ internal sealed class Painter : IDisposable
 
     public float Resolution { get; private set; }
 
+    /// <summary>The frame's height in its own pixels, as given to <see cref="Begin"/>.</summary>
+    public float PixelHeight => height;
+
+    public Vector2 Corner => shift;
+
     /// <summary>
     /// Something drawn since this was last cleared may look different in the next frame with no change noted: a live
     /// visual, or a picture that stood in for one still being made.
@@ -53,8 +59,10 @@ internal sealed class Painter : IDisposable
     public static SKRect Flip(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
 
     /// <param name="resolution">How many of the canvas's pixels there are for each of the frame's.</param>
-    public void Begin(SKCanvas target, float pixelHeight, float resolution = 1) =>
-        (canvas, height, Resolution, isOnCard, isMatrixApplied) = (target, pixelHeight, resolution, target.Context != null, true);
+    /// <param name="corner">The pixel of the frame, at the canvas's resolution, that the canvas's top left corner shows.</param>
+    public void Begin(SKCanvas target, float pixelHeight, float resolution = 1, Vector2 corner = default) =>
+        (canvas, height, Resolution, shift, isOnCard, isMatrixApplied) =
+            (target, pixelHeight, resolution, corner, target.Context != null, true);
 
     /// <summary>Draws in order, and hands equal sprites that follow each other to the graphics card together.</summary>
     public void DrawAll(ReadOnlySpan<QueuedVisual> visuals)
@@ -88,7 +96,8 @@ internal sealed class Painter : IDisposable
     public void SetMatrix(Matrix3x2 matrix)
     {
         var m = matrix * Resolution;
-        (toCanvas, isMatrixApplied) = (new(m.M11, -m.M12, -m.M21, m.M22, m.M31, height * Resolution - m.M32), false);
+        (toCanvas, isMatrixApplied) =
+            (new(m.M11, -m.M12, -m.M21, m.M22, m.M31 - shift.X, height * Resolution - m.M32 - shift.Y), false);
     }
 
     /// <summary>Places what is drawn next within the current object.</summary>

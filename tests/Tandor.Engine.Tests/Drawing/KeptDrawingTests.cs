@@ -30,6 +30,7 @@ public sealed class KeptDrawingTests
         var red = Square("Red", Color.Red, 0, 0);
         var blue = Square("Blue", Color.Green, 1, -1);
         var back = new SceneObject("Back").Add<Canvas>().Owner;
+        back.Add<KeptLayer>();
         var sign = back.Child("Sign").Place(Anchor.TopLeft, 10, -10, 300, 60).Add(new Panel { Color = Color.Red });
         var front = new SceneObject("Front").Add(new Canvas { SortOrder = 1 }).Owner;
         var veil = front.Child("Veil").Fill();
