@@ -16,7 +16,7 @@ public sealed class KeptDrawingTests
         { "sprite", true }, { "sprite", false },
         { "turned", true }, { "turned", false },
         { "camera", true }, { "camera", false },
-        { "sign", true },
+        { "sign", true }, { "sign", false },
         { "veil", true },
     };
 
