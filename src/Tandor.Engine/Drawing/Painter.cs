@@ -10,6 +10,9 @@ internal sealed class Painter : IDisposable
     private const int MostFilters = 2048;
     private const int TintLevels = 0xFC;
 
+    /// <summary>In pixels: a light at least this large is drawn on its own, where it shows, not with others.</summary>
+    private const float LargestGathered = 128 * 128;
+
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly SKPaint paint = new();
@@ -131,6 +134,8 @@ internal sealed class Painter : IDisposable
         // Each way of sampling is another shader to compile in mid-play, and only a photograph gains by the costly one.
         bool isShrunk = picture.Width > 2 * pixels.X && picture.Height > 2 * pixels.Y
             && sprite is not ScalableSprite && !visual.IsAdditive;
+        if (visual.IsAdditive && pixels.X * pixels.Y >= LargestGathered && TryDrawCovered(picture, area, tint))
+            return;
         if (!isShrunk && TryGather(picture, area, tint * visual.Color))
             return;
         if (picture.Drawable is { } image)
@@ -180,6 +185,22 @@ internal sealed class Painter : IDisposable
         rounded.Dispose();
         stamps.Dispose();
         ForgetFilters();
+    }
+
+    /// <summary>A large light costs the pixels that it covers, so only the parts of it that show anything are drawn.</summary>
+    private bool TryDrawCovered(Picture picture, Rect area, Color tint)
+    {
+        if (picture.Cover is not { } cover || picture.UnitShader is not { } shader)
+            return false;
+
+        var target = Canvas;
+        target.Save();
+        target.Translate(area.Left, -area.Top);
+        target.Scale(area.Width, area.Height);
+        Textured(tint).Shader = shader;
+        target.DrawVertices(cover, SKBlendMode.Modulate, paint);
+        target.Restore();
+        return true;
     }
 
     private bool TryGather(Picture picture, Rect area, Color tint)
