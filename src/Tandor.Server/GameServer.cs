@@ -11,13 +11,17 @@ internal sealed partial class GameServer : IDisposable
 {
     private readonly ServerOptions options;
     private readonly Database database;
+
+    /// <summary>The shipped content arrives while the server already tells that it is there.</summary>
+    private readonly Task shipped;
     private readonly Dictionary<string, Route> routes;
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
-        database = FirstStart.OpenDatabase(options);
+        database = FirstStart.OpenTables(options);
+        shipped = Task.Run(() => FirstStart.ImportShipped(database, options));
         routes = Routes().ToDictionary(route => route.Path, StringComparer.OrdinalIgnoreCase);
         loginLimiter = new(CreateLoginLimiter);
     }
@@ -55,6 +59,8 @@ internal sealed partial class GameServer : IDisposable
         if (loginLimiter.IsValueCreated)
             loginLimiter.Value.Dispose();
 
+        // An import that failed has been reported to the requests that waited for it.
+        ((IAsyncResult)shipped).AsyncWaitHandle.WaitOne();
         database.Dispose();
     }
 
@@ -65,6 +71,9 @@ internal sealed partial class GameServer : IDisposable
 
         if (route.Method != context.Request.Method)
             throw new RefusalException(StatusCodes.Status405MethodNotAllowed, "wrong method");
+
+        if (route.WaitsForShipped)
+            await shipped;
 
         if (route.IsRateLimited)
             CountLogin(context.Connection.RemoteIpAddress ?? IPAddress.None);

@@ -11,14 +11,10 @@ internal sealed class FirstStart(Database database, ServerOptions options)
 {
     public static Database OpenDatabase(ServerOptions options)
     {
-        var database = new Database(options.DataFolder);
+        var database = OpenTables(options);
         try
         {
-            database.CreateTables();
-            var start = new FirstStart(database, options);
-            start.ImportOnce("packs", "update.txt", start.ImportPacks, text => PackVersions.Format(VersionIn(text)));
-            start.ImportOnce("levels", "Server/levels.json", start.ImportLevels);
-            start.ImportOnce("news", "Server/news.json", start.ImportNews);
+            ImportShipped(database, options);
             return database;
         }
         catch
@@ -26,6 +22,31 @@ internal sealed class FirstStart(Database database, ServerOptions options)
             database.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Opens the database with all its tables, which is as far as a damaged file gets.</summary>
+    public static Database OpenTables(ServerOptions options)
+    {
+        var database = new Database(options.DataFolder);
+        try
+        {
+            database.CreateTables();
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Adds the shipped packs, levels and news that this database has not had yet.</summary>
+    public static void ImportShipped(Database database, ServerOptions options)
+    {
+        var start = new FirstStart(database, options);
+        start.ImportOnce("packs", "update.txt", start.ImportPacks, text => PackVersions.Format(VersionIn(text)));
+        start.ImportOnce("levels", "Server/levels.json", start.ImportLevels);
+        start.ImportOnce("news", "Server/news.json", start.ImportNews);
     }
 
     private static decimal VersionIn(string text) => decimal.Parse(text, NumberStyles.Any, CultureInfo.InvariantCulture);
