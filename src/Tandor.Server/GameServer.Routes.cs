@@ -6,7 +6,7 @@ internal sealed partial class GameServer
     private const string Api = "/api/TandorApi/";
     private const string UserData = "/api/TandorUserData/";
 
-    /// <summary>Every request that the server answers, and who may make it.</summary>
+    /// <summary>Every request that the server answers, who may make it, and which of them store something.</summary>
     private Route[] Routes()
     {
         var auth = new AuthEndpoints(database, options);
@@ -28,13 +28,13 @@ internal sealed partial class GameServer
 
             new("PUT", Auth + "Register", Access.Anyone, call => auth.Register(call, confirmation)) { IsRateLimited = true },
             new("POST", Auth + "token", Access.Anyone, call => Task.FromResult(auth.LogIn(call))) { IsRateLimited = true },
-            new("GET", Auth + "GetPlumoUser", Access.Anyone, auth.OpenSocialSession) { IsRateLimited = true },
-            Route.Get(Auth + "KelvanorUserInfo", Access.Anyone, auth.OpenSession),
-            new("GET", Auth + "ResendConfirm", Access.Player, confirmation.Resend) { IsRateLimited = true },
-            Route.Get(ConfirmationEndpoints.LinkPath, Access.Anyone, confirmation.Confirm),
+            new("GET", Auth + "GetPlumoUser", Access.Anyone, auth.OpenSocialSession) { IsRateLimited = true, IsWrite = true },
+            Route.Get(Auth + "KelvanorUserInfo", Access.Anyone, auth.OpenSession) with { IsWrite = true },
+            new("GET", Auth + "ResendConfirm", Access.Player, confirmation.Resend) { IsRateLimited = true, IsWrite = true },
+            Route.Get(ConfirmationEndpoints.LinkPath, Access.Anyone, confirmation.Confirm) with { IsWrite = true },
             Route.Get(Api + "IsAdmin", Access.Anyone, call => Reply.Flag(call.Visitor is { IsAdmin: true })),
 
-            Route.Get(UserData + "CheckMarker", Access.Player, progress.CheckMarker),
+            Route.Get(UserData + "CheckMarker", Access.Player, progress.CheckMarker) with { IsWrite = true },
             Route.Get(UserData + "GetMyData", Access.Player, progress.Download),
             Route.Put(UserData + "SaveMyData", Access.Player, progress.SaveResult, Limits.LevelBodyBytes),
             Route.Put(UserData + "SaveMyDataLevelStars", Access.Player, progress.SaveStars),
@@ -42,18 +42,18 @@ internal sealed partial class GameServer
             Route.Put(UserData + "SaveMyLanguage", Access.Player, progress.SaveLanguage),
             Route.Put(UserData + "SaveMyTipsData", Access.Player, progress.SaveTips),
             Route.Put(UserData + "SaveMyPackData", Access.Player, progress.SavePack),
-            Route.Get(UserData + "DeleteLevelUserData", Access.Admin, progress.DeleteResult),
-            Route.Get(UserData + "DeletePackUserData", Access.Admin, progress.DeletePack),
+            Route.Get(UserData + "DeleteLevelUserData", Access.Admin, progress.DeleteResult) with { IsWrite = true },
+            Route.Get(UserData + "DeletePackUserData", Access.Admin, progress.DeletePack) with { IsWrite = true },
 
             Route.Get(Api + "GetUsersLevels", Access.Anyone, community.List),
             Route.Get(Api + "GetLevel", Access.Anyone, community.Download),
             Route.Put(Api + "SaveUserLevel", Access.Player, community.Upload, Limits.LevelBodyBytes),
             Route.Get(Api + "GetMyLevels", Access.Player, community.DownloadOwn),
             Route.Get(UserData + "GetMyLevelsCount", Access.Player, community.CountOwn),
-            Route.Get(UserData + "EnableStarsLevel", Access.Player, community.EnableStars),
+            Route.Get(UserData + "EnableStarsLevel", Access.Player, community.EnableStars) with { IsWrite = true },
             Route.Get(Api + "GetLevelImage", Access.Anyone, pictures.Download),
             new("POST", Api + "SaveLevelImage", Access.Player, pictures.Upload) { MaxBodyBytes = Limits.PictureBodyBytes },
-            Route.Get(UserData + "ViewLevel", Access.Anyone, ratings.View),
+            Route.Get(UserData + "ViewLevel", Access.Anyone, ratings.View) with { IsWrite = true },
             Route.Get(UserData + "GetVotingsLevel", Access.Anyone, ratings.Read),
             Route.Put(UserData + "RateLevel", Access.Player, ratings.Vote),
             Route.Put(Api + "AddUserPack", Access.Player, playerPacks.Add),
@@ -68,7 +68,7 @@ internal sealed partial class GameServer
             Route.Put(Api + "SetLevelPublished", Access.Admin, draft.SetPublished),
             Route.Put(Api + "UpdateLevelDialogues", Access.Admin, draft.SetDialogues, Limits.LevelBodyBytes),
             Route.Put(Api + "UpdateBestScores", Access.Admin, draft.SetBests, Limits.LevelBodyBytes),
-            Route.Get(Api + "DeleteBestScores", Access.Admin, draft.DeleteBests),
+            Route.Get(Api + "DeleteBestScores", Access.Admin, draft.DeleteBests) with { IsWrite = true },
         ];
     }
 }

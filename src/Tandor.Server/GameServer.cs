@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
@@ -16,14 +15,16 @@ internal sealed partial class GameServer : IDisposable
     private readonly Task shipped;
     private readonly Dictionary<string, Route> routes;
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
+    private readonly WriteLimits writeLimits;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
         database = FirstStart.OpenTables(options);
-        shipped = Task.Run(() => FirstStart.ImportShipped(database, options));
+        shipped = Task.Run(FirstStart.ReadShipped(database, options));
         routes = Routes().ToDictionary(route => route.Path, StringComparer.OrdinalIgnoreCase);
         loginLimiter = new(CreateLoginLimiter);
+        writeLimits = new(options.WritesPerMinute);
     }
 
     public async Task Serve(HttpContext context)
@@ -59,6 +60,8 @@ internal sealed partial class GameServer : IDisposable
         if (loginLimiter.IsValueCreated)
             loginLimiter.Value.Dispose();
 
+        writeLimits.Dispose();
+
         // An import that failed has been reported to the requests that waited for it.
         ((IAsyncResult)shipped).AsyncWaitHandle.WaitOne();
         database.Dispose();
@@ -75,10 +78,18 @@ internal sealed partial class GameServer : IDisposable
         if (route.WaitsForShipped)
             await shipped;
 
+        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
         if (route.IsRateLimited)
-            CountLogin(context.Connection.RemoteIpAddress ?? IPAddress.None);
+            CountLogin(address);
 
-        var call = new Call(context.Request, FindCaller(context.Request));
+        if (route.IsWrite)
+            writeLimits.CountAddress(Subscriber.Of(address));
+
+        var caller = FindCaller(context.Request);
+        if (route.IsWrite && caller != null)
+            writeLimits.CountPlayer(caller.Id);
+
+        var call = new Call(context.Request, caller);
         call.Require(route.Access);
         await call.ReadBody(route.MaxBodyBytes);
         return await route.Endpoint(call);
@@ -99,12 +110,6 @@ internal sealed partial class GameServer : IDisposable
 
     private PartitionedRateLimiter<IPAddress> CreateLoginLimiter() =>
         PartitionedRateLimiter.Create<IPAddress, string>(address => RateLimitPartition.GetFixedWindowLimiter(
-            Subscriber(address),
+            Subscriber.Of(address),
             _ => new FixedWindowRateLimiterOptions { PermitLimit = options.LoginsPerMinute, Window = TimeSpan.FromMinutes(1) }));
-
-    /// <summary>An IPv6 subscriber can pick any address of a /64 network.</summary>
-    private static string Subscriber(IPAddress address) =>
-        address is { AddressFamily: AddressFamily.InterNetworkV6, IsIPv4MappedToIPv6: false }
-            ? Convert.ToHexString(address.GetAddressBytes(), 0, 8)
-            : address.ToString();
 }

@@ -24,4 +24,19 @@ internal static class Limits
     public const int PacksPerPlayer = 100;
     public const int UnusedPicturesPerPlayer = 10;
     public const int TokensPerPlayer = 50;
+
+    /// <summary>Of the results, the tips, the passed packs and the votes, each on its own.</summary>
+    public const int RowsPerPlayer = 20_000;
+
+    /// <summary>Results, tips or passed packs for levels and packs that the server does not hold, such as a player's own.</summary>
+    public const int UnknownRowsPerPlayer = 1_000;
+
+    /// <summary>Of coins and of crystals. The game's rewards come to a few thousand in all.</summary>
+    public const int Purse = 100_000_000;
+
+    /// <summary>The editor's field is a square of cells, 30 at the most in the game.</summary>
+    public const int EditorField = 2 * Cell;
+
+    /// <summary>The sides of an uploaded picture, in pixels.</summary>
+    public const int PictureSide = 2048;
 }

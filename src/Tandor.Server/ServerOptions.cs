@@ -27,6 +27,9 @@ public sealed record ServerOptions
     /// <summary>Logins, registrations and mail requests that one address may make in a minute.</summary>
     public int LoginsPerMinute { get; init; } = 20;
 
+    /// <summary>Writes that one player may make in a minute; one address may make four times as many.</summary>
+    public int WritesPerMinute { get; init; } = 600;
+
     /// <summary>Without a mail server every account counts as confirmed.</summary>
     public SmtpOptions? Smtp { get; init; }
 
@@ -47,6 +50,7 @@ public sealed record ServerOptions
             MyLevelsPassword = Text(nameof(MyLevelsPassword)),
             SocialSecret = Text(nameof(SocialSecret)),
             LoginsPerMinute = Number(nameof(LoginsPerMinute), options.LoginsPerMinute),
+            WritesPerMinute = Number(nameof(WritesPerMinute), options.WritesPerMinute),
             Smtp = Text("SmtpHost") == "" ? null : new SmtpOptions
             {
                 Host = Text("SmtpHost"),

@@ -9,11 +9,14 @@ internal sealed class AuthEndpoints(Database database, ServerOptions options)
 {
     private static PasswordHasher<string> Hasher => new();
 
+    /// <summary>Checked in place of a missing account's, so that a login takes as long whether or not the address is known.</summary>
+    private static readonly string StandInHash = Hasher.HashPassword("", "stand-in");
+
     public async Task<Reply> Register(Call call, ConfirmationEndpoints confirmation)
     {
         var body = call.JsonBody();
         string email = ReadEmail(body);
-        string nickName = body.Text("NickName");
+        string nickName = PublicName.Clean(body.Text("NickName"), "NickName");
         string passwordHash = Hasher.HashPassword(email, ReadNewPassword(body));
 
         long id = database.Write(db => AccountTable.TryAdd(db, email, passwordHash, nickName, isConfirmed: options.Smtp == null))
@@ -28,11 +31,11 @@ internal sealed class AuthEndpoints(Database database, ServerOptions options)
     {
         foreach (var (email, password) in BasicCredentials.Readings(Authorization(call, "Basic ")))
         {
-            if (database.Read(db => AccountTable.Find(db, email)) is { } account
-                && Hasher.VerifyHashedPassword(email, account.PasswordHash, password) != PasswordVerificationResult.Failed)
-            {
-                return IssueLogin(account.Id, account.Email);
-            }
+            var account = database.Read(db => AccountTable.Find(db, email));
+            bool isRight = Hasher.VerifyHashedPassword(email, account?.PasswordHash ?? StandInHash, password)
+                != PasswordVerificationResult.Failed;
+            if (account is { } found && isRight)
+                return IssueLogin(found.Id, found.Email);
         }
 
         throw Refuse.Stranger();
@@ -51,6 +54,7 @@ internal sealed class AuthEndpoints(Database database, ServerOptions options)
     public async Task<Reply> OpenSocialSession(Call call)
     {
         var identity = await SocialIdentity.Verify(call.Header("kelvanor"), options.SocialSecret) ?? throw Refuse.Stranger();
+        identity = identity with { NickName = PublicName.Clean(identity.NickName, "UserName") };
         return Reply.Json(database.Write(
             db => IssueSession(db, AccountTable.FindOrAdd(db, identity), email: null, identity.NickName)));
     }

@@ -15,7 +15,7 @@ internal sealed class ConfirmationEndpoints(Database database, ServerOptions opt
 
     private const string ExpiredPage = """
         This link has expired. Ask for a new one in the game.
-        Ссылка устарела. Запросите новую в игре.
+        Срок действия ссылки истёк. Запросите новую в игре.
         """;
 
     public async Task<Reply> Resend(Call call) =>

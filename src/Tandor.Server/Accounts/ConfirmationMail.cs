@@ -27,7 +27,7 @@ internal static class ConfirmationMail
                 {link}
 
                 If you did not register, ignore this mail.
-                Если вы не регистрировались, просто удалите это письмо.
+                Если вы не регистрировались, просто не обращайте внимания на это письмо.
                 """,
         };
 

@@ -14,6 +14,9 @@ internal sealed class Call(HttpRequest request, Caller? visitor)
 
     public Fields Query { get; } = new QueryFields(request.Query);
 
+    /// <summary>The sender's address as <see cref="Tandor.Server.Subscriber"/> gives it.</summary>
+    public string Subscriber => Tandor.Server.Subscriber.Of(request.HttpContext.Connection.RemoteIpAddress);
+
     public string Header(string name) => request.Headers[name].ToString();
 
     public void Require(Access access)

@@ -14,5 +14,8 @@ internal static class Refuse
 
     public static RefusalException MissingLevel() => new(StatusCodes.Status404NotFound, "levelNotExists");
 
+    /// <summary>For a row that will never be taken as it stands; the game stops sending it.</summary>
+    public static RefusalException NotTaken(string reason) => new(StatusCodes.Status422UnprocessableEntity, reason);
+
     public static RefusalException TooLarge() => new(StatusCodes.Status413PayloadTooLarge, "too large");
 }

@@ -21,17 +21,23 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
     }
 
     /// <summary>
-    /// The pack must match, or a typed share code could make the game replace one of its pack levels. An administrator's game
-    /// fetches a draft level with this same request, which carries no session.
+    /// The pack must match, or a typed share code could make the game replace one of its pack levels. An unpublished level,
+    /// with its solutions, is for administrators and its author; to anyone else it does not exist.
     /// </summary>
     public Reply Download(Call call)
     {
-        var wanted = new { levelId = call.Query.Text("levelId"), packId = call.Query.Int("packId") };
-        var level = database.Read(db => db.QuerySingleOrDefault<Level>(
-            $"SELECT {LevelTable.Columns} FROM Levels WHERE LevelId = @levelId AND PlumoPackId = @packId", wanted));
-        return level is null or { PlumoPackId: Level.CommunityPack, IsPublished: false }
-            ? throw Refuse.MissingLevel()
-            : Reply.Json(level);
+        var wanted = new
+        {
+            levelId = call.Query.Text("levelId"),
+            packId = call.Query.Int("packId"),
+            isAdmin = call.Visitor is { IsAdmin: true },
+            playerId = call.Visitor?.Id,
+        };
+        var level = database.Read(db => db.QuerySingleOrDefault<Level>($"""
+            SELECT {LevelTable.Columns} FROM Levels
+            WHERE LevelId = @levelId AND PlumoPackId = @packId AND (IsPublished OR @isAdmin OR OwnerId = @playerId)
+            """, wanted));
+        return level is null ? throw Refuse.MissingLevel() : Reply.Json(level);
     }
 
     public Reply Upload(Call call)
@@ -46,7 +52,8 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
             LevelId = LevelIds.ShareCode(level.LevelId),
             PlumoPackId = Level.CommunityPack,
             IsPublished = true,
-            Author = author.NickName,
+            Name = PublicName.Clean(level.Name ?? "", "Name"),
+            Author = PublicName.Clean(author.NickName, "NickName"),
         };
         return database.Write(db =>
         {

@@ -18,8 +18,7 @@ internal sealed class PictureEndpoints(Database database, ServerOptions options)
 
         string name = LevelIdOf(call.Query.Text("imageName"));
         string levelId = isForPack ? name : LevelIds.ShareCode(name);
-        if (await call.FileBody() is not [0xFF, 0xD8, 0xFF, ..] jpeg)
-            throw Refuse.Malformed("JPEG");
+        byte[] jpeg = JpegPicture.Reencode(await call.FileBody());
 
         long? ownerId = isForPack ? null : call.Player.Id;
         return database.Write(db =>

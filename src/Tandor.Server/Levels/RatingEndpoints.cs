@@ -5,22 +5,30 @@ namespace Tandor.Server;
 /// <summary>Views and votes. Their totals are kept on the level, where the lists' indexes need them.</summary>
 internal sealed class RatingEndpoints(Database database)
 {
-    /// <summary>Counts once for each player, or for each device while nobody is logged in on it.</summary>
+    /// <summary>
+    /// Counts once for each player, and once for each address while nobody is logged in: anyone can make up a device id.
+    /// </summary>
     public Reply View(Call call)
     {
         string levelId = call.Query.Text("id");
         string viewer = (call.Visitor, call.Header("Kelvanor-SN")) switch
         {
             ({ } player, _) => $"player {player.Id}",
-            (_, { Length: > 0 } device) => $"device {device}",
+            (_, { Length: > 0 }) => $"address {call.Subscriber}",
             _ => throw Refuse.Malformed("device"),
         };
         database.Write(db =>
         {
             _ = Find(db, levelId, call.Visitor);
-            byte[] hash = TokenTable.Hash(viewer);
-            if (db.Execute("INSERT OR IGNORE INTO Views VALUES (@levelId, @hash)", new { levelId, hash }) > 0)
-                db.Execute("UPDATE Levels SET Views = Views + 1 WHERE LevelId = @levelId", new { levelId });
+            var view = new { levelId, hash = TokenTable.Hash(viewer) };
+            if (db.ExecuteScalar<bool>("SELECT count(*) FROM Views WHERE LevelId = @levelId AND Viewer = @hash", view))
+                return;
+
+            if (db.ExecuteScalar<int>("SELECT count(*) FROM Views WHERE Viewer = @hash", view) >= Limits.RowsPerPlayer)
+                throw Refuse.NotTaken("too many rows");
+
+            db.Execute("INSERT INTO Views VALUES (@levelId, @hash)", view);
+            db.Execute("UPDATE Levels SET Views = Views + 1 WHERE LevelId = @levelId", view);
         });
         return Reply.Success;
     }
@@ -37,6 +45,9 @@ internal sealed class RatingEndpoints(Database database)
         return Reply.Json(database.Write(db =>
         {
             int? earlier = Find(db, levelId, call.Player).MyVote;
+            if (earlier == null)
+                RowCaps.Require(db, "Votes", call.Player.Id);
+
             db.Execute("""
                 INSERT OR REPLACE INTO Votes VALUES (@levelId, @Id, @rating, @emoji);
                 UPDATE Levels SET

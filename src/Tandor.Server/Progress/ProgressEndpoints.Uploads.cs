@@ -10,10 +10,10 @@ internal sealed partial class ProgressEndpoints
     {
         var body = call.JsonBody();
         var result = new DynamicParameters(Stars(body));
-        result.Add("score", body.Int("Score"));
+        result.Add("score", Within(body.Int("Score"), 0, int.MaxValue, "Score"));
         result.Add("time", body.Seconds("Time"));
-        result.Add("steps", body.Int("Steps", min: 0));
-        return Change(call, """
+        result.Add("steps", Within(body.Int("Steps"), 0, int.MaxValue, "Steps"));
+        return Change(call, db => MakeRoom(db, call, Results, body.Text("LevelId")), """
             INSERT INTO Results
             VALUES (@Id, @levelId, @score, nullif(@time, 0), nullif(@steps, 0), @scoreStars, @timeStars, @stepsStars)
             ON CONFLICT DO UPDATE SET
@@ -53,10 +53,10 @@ internal sealed partial class ProgressEndpoints
             WHERE Id = @Id
             """, new
         {
-            coins = body.OptionalInt("MyCoins", min: 0),
-            crystals = body.OptionalInt("MyCrystals", min: 0),
+            coins = Within(body.OptionalInt("MyCoins"), 0, Limits.Purse, "MyCoins"),
+            crystals = Within(body.OptionalInt("MyCrystals"), 0, Limits.Purse, "MyCrystals"),
             figures = body.OptionalText("MyFigures", Limits.BodyBytes),
-            editorSize = body.OptionalInt("MyEditorSize", min: 0),
+            editorSize = Within(body.OptionalInt("MyEditorSize"), 0, Limits.EditorField, "MyEditorSize"),
             hasReplays = body.OptionalFlag("UserReplays"),
         });
     }
@@ -69,7 +69,7 @@ internal sealed partial class ProgressEndpoints
     public Reply SaveTips(Call call)
     {
         var body = call.JsonBody();
-        return Change(call, """
+        return Change(call, db => MakeRoom(db, call, Tips, body.Text("LevelId")), """
             INSERT INTO Tips VALUES (@Id, @levelId, @hints, @passage, @scorePassage)
             ON CONFLICT DO UPDATE SET
                 LevelHints = LevelHints OR @hints,
@@ -89,6 +89,7 @@ internal sealed partial class ProgressEndpoints
         var body = call.JsonBody();
         return Change(
             call,
+            db => MakeRoom(db, call, PassedPacks, body.Text("PackId")),
             "INSERT INTO PassedPacks VALUES (@Id, @packId, @isPaid) ON CONFLICT DO UPDATE SET RewardPaid = RewardPaid OR @isPaid",
             new { packId = body.Text("PackId"), isPaid = body.Flag("RewardPaid") });
     }
@@ -96,8 +97,8 @@ internal sealed partial class ProgressEndpoints
     private static object Stars(Fields body) => new
     {
         levelId = body.Text("LevelId"),
-        scoreStars = body.Int("ScoreStars", 0, MostStars),
-        timeStars = body.Int("TimeStars", 0, MostStars),
-        stepsStars = body.Int("StepsStars", 0, MostStars),
+        scoreStars = Within(body.Int("ScoreStars"), 0, MostStars, "ScoreStars"),
+        timeStars = Within(body.Int("TimeStars"), 0, MostStars, "TimeStars"),
+        stepsStars = Within(body.Int("StepsStars"), 0, MostStars, "StepsStars"),
     };
 }

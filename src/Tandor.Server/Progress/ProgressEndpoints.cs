@@ -48,8 +48,12 @@ internal sealed partial class ProgressEndpoints(Database database)
         return Change(call, change + " WHERE PlayerId = @Id AND PackId = @packId", new { packId = call.Query.Text("id") });
     }
 
-    private Reply Change(Call call, string sql, object values) => database.Write(db =>
+    private Reply Change(Call call, string sql, object values) => Change(call, _ => { }, sql, values);
+
+    /// <summary>Runs the check in the same transaction as the change, so that no other write comes between them.</summary>
+    private Reply Change(Call call, Action<IDbConnection> check, string sql, object values) => database.Write(db =>
     {
+        check(db);
         db.Execute(sql, OfPlayer(call, values));
         return Accept(db, call);
     });

@@ -2,6 +2,12 @@ namespace Tandor.Server;
 
 internal static class Schema
 {
+    /// <summary>Added to the tables after their first release, and made at every start where missing.</summary>
+    public const string Later = """
+        CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
+        CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
+        """;
+
     public const string Tables = """
         CREATE TABLE IF NOT EXISTS Players (
             Id INTEGER PRIMARY KEY,
@@ -70,8 +76,10 @@ internal static class Schema
             LevelId TEXT, PlayerId INTEGER REFERENCES Players,
             Rating INTEGER NOT NULL, Emoji INTEGER,
             PRIMARY KEY (LevelId, PlayerId)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
 
         CREATE TABLE IF NOT EXISTS Views (LevelId TEXT, Viewer BLOB, PRIMARY KEY (LevelId, Viewer)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
 
         CREATE TABLE IF NOT EXISTS PlayerPacks (
             PlumoPackId INTEGER PRIMARY KEY,

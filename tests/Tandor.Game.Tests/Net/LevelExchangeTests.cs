@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tandor.Tools.Headless;
 using static Tandor.Game.Net.EditorWebMethods;
 
@@ -7,7 +8,7 @@ public sealed class LevelExchangeTests() : OnlineGames(isEmpty: false)
 {
     private const string Dialogues = """[{"DialogueType":"0","Items":[{"Inners":[{"Text":"Привет \\ ~there~"}]}]}]""";
 
-    private static readonly byte[] Jpeg = [0xFF, 0xD8, 0xFF, 1, 2, 3];
+    private static readonly byte[] Jpeg = Picture();
 
     [Fact]
     public void A_published_level_is_fetched_rated_and_comes_back_to_its_author()
@@ -37,7 +38,7 @@ public sealed class LevelExchangeTests() : OnlineGames(isEmpty: false)
         Assert.Equal("ok", LastText(again, GetMyLevels));
         Assert.Equal("a-b-c", Assert.Single(UserDataManager.GetMyLevels()).LevelId);
         AssertSameContents(LevelsManager.instance.GetLocalLevel("a-b-c")!);
-        Assert.Equal(Jpeg, File.ReadAllBytes(Path.Combine(IOHelpers.LevelImagesFolder, "a-b-c.jpg")));
+        Assert.Equal(Size(Jpeg), Size(File.ReadAllBytes(Path.Combine(IOHelpers.LevelImagesFolder, "a-b-c.jpg"))));
     }
 
     [Fact]
@@ -154,6 +155,17 @@ public sealed class LevelExchangeTests() : OnlineGames(isEmpty: false)
              {"GridX":1,"GridY":2,"Type":7,"FigureSpecialType":1,"FigureActions":[{"GridX":3,"GridY":4,"Position":2,"Action":5}]}]
             """,
     };
+
+    private static byte[] Picture()
+    {
+        using var bitmap = new SKBitmap(40, 30);
+        bitmap.Erase(SKColors.Teal);
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Jpeg, 75);
+        return encoded.ToArray();
+    }
+
+    /// <summary>The server keeps a picture encoded afresh, so only what it shows can be compared.</summary>
+    private static (int, int) Size(byte[] jpeg) => SKBitmap.DecodeBounds(jpeg) is var info ? (info.Width, info.Height) : default;
 
     private static void AssertSameContents(PlumoLevel level)
     {

@@ -173,6 +173,21 @@ public sealed class WinLevelPopupTests : IDisposable
         Assert.False(popover.Owner.IsShown);
     }
 
+    [Theory]
+    [InlineData(Language.English, "4 fewer")]
+    [InlineData(Language.Russian, "на 4 меньше")]
+    public void A_better_run_puts_its_gain_where_the_language_places_a_number(Language language, string fewer)
+    {
+        UserDataManager.SetLanguage((int)language);
+        game.OpenSmallPack();
+        Win(HeadlessWins.LongWay);
+        game.Restart();
+
+        Win(HeadlessWins.ShortWay);
+
+        Assert.Equal(fewer, Popup.padSteps.betterResultText.Text);
+    }
+
     [Fact]
     public void A_players_test_play_keeps_its_best_tries_as_targets_and_saves_no_result()
     {

@@ -79,11 +79,26 @@ public sealed class WinPackScreenTests
         }
 
         var rewards = LevelsManager.instance.pack!.Rewards!;
-        Assert.ThrowsAny<SQLiteException>(() => UserDataManager.PayPackRewards("small-pack", rewards));
+        Assert.False(UserDataManager.PayPackRewards("small-pack", rewards));
 
+        Assert.True(DiskTrouble.IsUntold);
         Assert.Equal(new(IsPassed: true, IsRewardsPaid: false), UserDataManager.GetIfPackPassed("small-pack"));
         Assert.Equal(purse, Purse);
         Assert.Empty(new UserDataService().GetMyFigures(Laser));
+    }
+
+    [Fact]
+    public void Rewards_asked_for_twice_are_paid_once()
+    {
+        using var game = PassedPack($"c:50|f:{Laser},1_5");
+        var rewards = LevelsManager.instance.pack!.Rewards!;
+        int coins = UserDataManager.MyCoins;
+
+        UserDataManager.PayPackRewards("small-pack", rewards);
+        UserDataManager.PayPackRewards("small-pack", rewards);
+
+        Assert.Equal((coins + 50, 5), (UserDataManager.MyCoins, Owned(Laser, 1)));
+        Assert.True(UserDataManager.GetIfPackPassed("small-pack").IsRewardsPaid);
     }
 
     private static int Owned(int kind, int variant) =>

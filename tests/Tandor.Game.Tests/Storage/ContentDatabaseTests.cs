@@ -123,8 +123,8 @@ public sealed class ContentDatabaseTests : IDisposable
         game.Break(DataService.FileName, "INSERT", nameof(PlumoLevel));
         game.Break(UserDataService.databaseName, "INSERT", nameof(UserLevel));
 
-        Assert.ThrowsAny<SQLiteException>(() => LevelsManager.instance.ChangeLevelId("new", "newer"));
-        Assert.ThrowsAny<SQLiteException>(() => UserDataManager.ChangeLevelId("new", "newer"));
+        Assert.False(LevelsManager.instance.ChangeLevelId("new", "newer"));
+        Assert.False(UserDataManager.ChangeLevelId("new", "newer"));
 
         Assert.Equal("new", Assert.Single(LevelsManager.instance.GetLocalLevels(32)).LevelId);
         Assert.Equal("new", Assert.Single(UserDataManager.GetMyLevels()).LevelId);

@@ -75,7 +75,9 @@ public sealed class PurchaseTests : IDisposable
         UserDataManager.Init();
         game.Break(UserDataService.databaseName, "INSERT", nameof(UserTips));
 
-        Assert.ThrowsAny<SQLiteException>(() => UserDataManager.BuyHint("a", _ => Assert.Fail("Reported as settled.")));
+        bool? answer = null;
+        UserDataManager.BuyHint("a", isBought => answer = isBought);
+        Assert.Equal((false, 300, true), (answer, UserDataManager.MyCoins, DiskTrouble.IsUntold));
         game.Start();
 
         Assert.Equal(300, UserDataManager.MyCoins);

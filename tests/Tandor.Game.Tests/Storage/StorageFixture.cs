@@ -7,9 +7,14 @@ public sealed class StorageFixture : IDisposable, ILogger
 {
     private HeadlessHost? host;
 
-    public StorageFixture() => Start();
+    /// <param name="folder">A folder of the test's own, made when missing; a new temporary one when none is given.</param>
+    public StorageFixture(string? folder = null)
+    {
+        Folder = folder == null ? Directory.CreateTempSubdirectory("tandor-").FullName : Directory.CreateDirectory(folder).FullName;
+        Start();
+    }
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("tandor-").FullName;
+    public string Folder { get; }
 
     public List<string> Logged { get; } = [];
 

@@ -65,6 +65,18 @@ public sealed class UploadTests : IDisposable
         Assert.True(copy.LevelDatas is [{ Score: 90, Steps: 3, ScoreStars: 3 }]);
     }
 
+    [Fact]
+    public void A_row_that_the_server_will_never_take_is_not_sent_again_and_lets_the_copy_come_down()
+    {
+        LogIn();
+        UserDataManager.SaveMyData("a", null, -5, 2.5f, 4, 1, 1, 1);
+        UserDataManager.AddMyCrystals(200_000_000);
+        game.Host.TickUntil(() => Unsynced() == (0, 0, 0, true), seconds: 10);
+
+        var copy = ServerCopy();
+        Assert.True(copy is { MyCrystals: 0, LevelDatas: [] });
+    }
+
     private void PlayAndBuy()
     {
         game.Content.SaveLevel(StorageFixture.Level("a"));

@@ -13,11 +13,11 @@ public sealed class CommunityTests : IDisposable
         await ann.Publish("newest");
         await ann.Put(UserData + "RateLevel", VoteBody("first", 1));
         await ann.Put(UserData + "RateLevel", VoteBody("newest", 0));
+        var bob = await server.Register("bob@example.com");
         for (int i = 0; i < 3; i++)
-        {
             await ann.Get(UserData + "ViewLevel?id=first", ("Kelvanor-SN", $"device {i}"));
-            await server.Stranger.Get(UserData + "ViewLevel?id=second", ("Kelvanor-SN", $"device {i % 2}"));
-        }
+        foreach (var viewer in new[] { ann, bob, server.Stranger })
+            await viewer.Get(UserData + "ViewLevel?id=second", ("Kelvanor-SN", "device"));
 
         Assert.Equal("first,second,newest", await Page(type: 1));
         Assert.Equal("second,first,newest", await Page(type: 2));
@@ -61,12 +61,27 @@ public sealed class CommunityTests : IDisposable
     public async Task A_share_code_opens_neither_a_withdrawn_level_nor_a_pack_level()
     {
         var admin = await server.RegisterAdmin();
+        var ann = await server.Register();
 
         await admin.Put(Api + "SetLevelPublished?levelId=first", """{"LevelId":"first","PackId":"32","IsPublished":"False"}""");
 
         Assert.Equal("second", await Page(type: 3));
         foreach (string id in new[] { "first", "pack_12_Easy start 1" })
-            Assert.Equal(404, (await admin.Get($"{Api}GetLevel?levelId={id}&packId=32")).Status);
+            Assert.Equal(404, (await ann.Get($"{Api}GetLevel?levelId={id}&packId=32")).Status);
+    }
+
+    [Fact]
+    public async Task Made_up_devices_from_one_address_count_once_and_logged_in_players_each_once()
+    {
+        var ann = await server.Register();
+        var bob = await server.Register("bob@example.com");
+
+        for (int i = 0; i < 30; i++)
+            await server.Stranger.Get(UserData + "ViewLevel?id=second", ("Kelvanor-SN", $"made-up {i}"));
+        foreach (var player in new[] { ann, ann, bob })
+            await player.Get(UserData + "ViewLevel?id=first", ("Kelvanor-SN", "device"));
+
+        Assert.Equal("first,second", await Page(type: 2));
     }
 
     private async Task<string> Page(int type, int from = 0, int count = 11) =>

@@ -86,7 +86,7 @@ public sealed class UploadTests : IDisposable
 
         Assert.Equal(404, (await bob.Put(Api + "UpdateLevel", LevelBody("done"))).Status);
         Assert.Equal("Mine", Row(await bob.Level("done"), "Name"));
-        Assert.Equal(Jpeg(), (await bob.Get(Api + "GetLevelImage?name=done.jpg&admin=False")).Bytes);
+        Assert.Equal(0, MarkOf((await bob.Get(Api + "GetLevelImage?name=done.jpg&admin=False")).Bytes));
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class UploadTests : IDisposable
         Assert.Equal(["packs.json", "one.jpg", "two.jpg"], files.Keys);
         Assert.Equal("one,two", Column(JsonNode.Parse(files["packs.json"]), "LevelId"));
         Assert.Contains("GridX", Column(JsonNode.Parse(files["packs.json"]), "FiguresJSON"));
-        Assert.Equal(Jpeg(), files["two.jpg"]);
+        Assert.Equal(0, MarkOf(files["two.jpg"]));
         Assert.Equal("2", (await ann.Get(UserData + "GetMyLevelsCount")).Text);
     }
 }

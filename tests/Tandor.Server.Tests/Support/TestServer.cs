@@ -23,6 +23,7 @@ internal sealed class TestServer : IDisposable
             MyLevelsPassword = MyLevelsPassword,
             SocialSecret = SocialSecret,
             LoginsPerMinute = 10_000,
+            WritesPerMinute = 100_000,
             Clock = Clock,
         };
         server = LocalServer.Start(adjust?.Invoke(options) ?? options);

@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using ICSharpCode.SharpZipLib.Zip;
+using SkiaSharp;
 
 namespace Tandor.Server.Tests;
 
@@ -11,7 +12,25 @@ internal static class Wire
     public const string Api = "/api/TandorApi/";
     public const string UserData = "/api/TandorUserData/";
 
-    public static byte[] Jpeg(byte mark = 0) => [0xFF, 0xD8, 0xFF, 0xE0, mark];
+    /// <summary>A small picture whose colour carries the mark, which survives the server's encoding afresh.</summary>
+    public static byte[] Jpeg(byte mark = 0, int width = 16, int height = 16)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(new SKColor((byte)(mark * 20), 100, 200));
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Jpeg, 90);
+        return encoded.ToArray();
+    }
+
+    /// <summary>The mark of a picture that <see cref="Jpeg"/> made; null for anything that is no JPEG.</summary>
+    public static int? MarkOf(byte[] bytes)
+    {
+        using var codec = SKCodec.Create(SKData.CreateCopy(bytes));
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg })
+            return null;
+
+        using var bitmap = SKBitmap.Decode(codec);
+        return (int)Math.Round(bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2).Red / 20.0);
+    }
 
     public static string Figure(int x = 1, int y = 2, string actions = "") =>
         $$"""{"GridX":"{{x}}","GridY":"{{y}}","Type":"25","FigureSpecialType":"","FigureActions":[{{actions}}],"LevelId":"x"}""";
@@ -35,10 +54,12 @@ internal static class Wire
 
     public static string VoteBody(string id, int rating) => $$"""{"LevelId":"{{id}}","Rating":{{rating}},"Emoji":null}""";
 
-    public static string SocialToken(string id, string secret = TestServer.SocialSecret, string algorithm = "HS256")
+    /// <param name="name">As it stands between the quotes of JSON.</param>
+    public static string SocialToken(
+        string id, string secret = TestServer.SocialSecret, string algorithm = "HS256", string name = "Quick One")
     {
         string signed = Encode($$"""{"typ":"JWT","alg":"{{algorithm}}"}""") + "."
-            + Encode($$"""{"ProviderUserId":"{{id}}","ProviderId":1,"UserName":"Quick One"}""");
+            + Encode($$"""{"ProviderUserId":"{{id}}","ProviderId":1,"UserName":"{{name}}"}""");
         byte[] key = Encoding.UTF8.GetBytes(secret), text = Encoding.UTF8.GetBytes(signed);
         return signed + "." + Base64Url.EncodeToString(algorithm switch
         {

@@ -13,7 +13,10 @@ public static class BenchCommand
         var json = new Option<string>("--json") { Description = "Also write the figures to a file, as one object.", HelpName = "FILE" };
         var only = new Option<string>("--only") { Description = "Run only the benchmarks whose name contains this, and the bare one." };
 
-        var command = new Command("bench", "Measure the game's speed and memory.") { json, only, Probe.Create() };
+        var command = new Command("bench", "Measure the game's speed and memory.")
+        {
+            json, only, Probe.Create(), ServerLoad.ServerLoadBenchmark.Create(),
+        };
         command.SetAction(parsed => HasDisplay ? Measure(parsed.GetValue(only), parsed.GetValue(json)) : RerunOnVirtualScreen());
         return command;
     }

@@ -9,7 +9,7 @@ public static class Cast
         Character(DialogueСharacter.DefaultId, "Plumo", "Плюмо"),
         Character(2, "Orrin", "Оррин"),
         Character(3, "Zuzu", "Зузу"),
-        Character(4, "Murk", "Мурк"),
+        Character(4, "Murk", "Мрак"),
     ];
 
     private static DialogueСharacter Character(int id, string name, string nameRus)

@@ -6,7 +6,10 @@ public sealed partial class EditorManager
     private const int StartsInactive = 4;
 
 
-    /// <summary>Stores the board as the test level, makes that the current level and returns its record.</summary>
+    /// <summary>
+    /// Stores the board as the test level, makes that the current level and returns its record. On a full disk the record is
+    /// still returned, and the player is told.
+    /// </summary>
     public PlumoLevel ExportLevel()
     {
         Levels.SetLevel(PlumoLevel.TestLevelId);
@@ -27,17 +30,21 @@ public sealed partial class EditorManager
     }
 
     /// <summary>Stores a copy of an exported record among the player's own levels, under the edited level's id.</summary>
-    public void SaveOwnLevel(PlumoLevel exported)
+    /// <returns>False when it could not be stored; nothing of it is then.</returns>
+    public bool SaveOwnLevel(PlumoLevel exported)
     {
         // A level that could not be read is kept until something is drawn in its place.
         if (Levels.editLevelId is not { Length: > 0 } id || (isLevelDamaged && figures.Count == 0))
-            return;
+            return true;
 
         var copy = new PlumoLevel();
         ObjectCloner.CopyClass(exported, copy);
         copy.LevelId = id;
-        UserDataManager.SaveMyLevel(id);
-        Levels.SaveLevel(copy, update: true, UserDataManager.GetMyLevels().Count);
+        return DiskTrouble.Survive(() =>
+        {
+            UserDataManager.SaveMyLevel(id);
+            Levels.SaveLevel(copy, update: true, UserDataManager.GetMyLevels().Count);
+        });
     }
 
     /// <summary>Stores the dialogues alone. An administrator's are stored only once the server has taken them.</summary>
@@ -49,7 +56,7 @@ public sealed partial class EditorManager
 
         if (!AppSettings.IsAdmin)
         {
-            new DataService().UpdateDialogues(id, text);
+            Levels.UpdateDialogues(id, text);
             return;
         }
 
@@ -58,7 +65,7 @@ public sealed partial class EditorManager
         {
             loading.Destroy();
             if (reply == "Ok")
-                new DataService().UpdateDialogues(id, text);
+                Levels.UpdateDialogues(id, text);
             else
                 Levels.ShowMessagePopup(reply, _ => { });
         }));

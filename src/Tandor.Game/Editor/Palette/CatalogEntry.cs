@@ -16,8 +16,8 @@ public sealed record CatalogEntry(FigureTypes Kind, int Variants, int Price)
     public string NoteKeyAt(int index) => "editor_note_" + (Kind, index) switch
     {
         (FigureTypes.Brick, Brick.InvisibleVariant) => "invisible",
-        (FigureTypes.Brick, Brick.RetractedVariant) or (FigureTypes.Spike or FigureTypes.SpikeGrow, > 3) => "retracted",
-        (FigureTypes.SpikeBrick or FigureTypes.SpikeGrowBrick, 0) => "retracted",
+        (FigureTypes.Brick, Brick.RetractedVariant) => "retracted",
+        (FigureTypes.Spike or FigureTypes.SpikeGrow, > 3) or (FigureTypes.SpikeBrick or FigureTypes.SpikeGrowBrick, 0) => "spikesIn",
         (FigureTypes.SpikeBrick or FigureTypes.SpikeGrowBrick, _) => "out",
         (FigureTypes.Brick, _) => "solid",
         (FigureTypes.Laser, > 3) => "off",

@@ -50,7 +50,9 @@ public sealed partial class EditorPanel
             loading.Destroy();
             if (!isBought)
             {
-                ShowMessage("editor_buyFailed");
+                // A short purse has opened the store, and a disk that took nothing tells of itself.
+                if (item.IsAffordable && !DiskTrouble.IsUntold)
+                    ShowMessage("editor_buyFailed");
                 return;
             }
 

@@ -50,7 +50,7 @@ public sealed partial class SelectLevel
         }
 
         level.IsPublished = !level.IsPublished;
-        new DataService().UpdateLevelPublished(level.LevelId, level.IsPublished);
+        Manager.UpdateLevelPublished(level.LevelId, level.IsPublished);
 
         // The manager sends it, so that leaving the screen does not call the request off.
         Manager.StartRoutine(

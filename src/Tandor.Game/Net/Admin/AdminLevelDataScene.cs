@@ -80,7 +80,7 @@ public sealed class AdminLevelDataScene : AdminTool
 
     private IEnumerator<Wait> FetchLevel(string levelId, int packId)
     {
-        var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.None)
+        var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.Session)
             .Query("levelId", levelId)
             .Query("packId", packId);
         yield return request.Send();
@@ -99,7 +99,7 @@ public sealed class AdminLevelDataScene : AdminTool
         BeginRequest();
         StartRoutine(EditorWebMethods.DeleteScores(levelId, scores, steps, time, reply =>
         {
-            userDb.DeleteLocalLevelScores(levelId, scores, steps, time);
+            DiskTrouble.Survive(() => userDb.DeleteLocalLevelScores(levelId, scores, steps, time));
             if (scores || steps)
             {
                 GameManager.instance?.RemoveLevelPassage(scores, steps);

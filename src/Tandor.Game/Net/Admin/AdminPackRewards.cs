@@ -96,8 +96,11 @@ public sealed class AdminPackRewards : AdminTool
             if (!isDeleted)
                 return;
 
-            deleteWithIt?.Invoke();
-            userDb.DeleteUserPackData(PackId, onlyWinnings);
+            DiskTrouble.Survive(() =>
+            {
+                deleteWithIt?.Invoke();
+                userDb.DeleteUserPackData(PackId, onlyWinnings);
+            });
             ReloadScene();
         }));
     }

@@ -33,7 +33,9 @@ public sealed class AdminUserData : AdminTool
         if (Remove(variant) == 0 && variant == null)
             Remove(ModelHelpers.NoVariant);
 
-        userDb.SetUserFigures(figures);
+        if (!DiskTrouble.Survive(() => userDb.SetUserFigures(figures)))
+            return;
+
         Send(null, ModelHelpers.MyFiguresToString(figures));
 
         int Remove(int? stored) => figures.RemoveAll(figure => figure.FigureType == kind && figure.FigureSpecialType == stored);
@@ -44,8 +46,8 @@ public sealed class AdminUserData : AdminTool
         if (NumberText.TryReadInt(text) is not (> 0 and <= LargestField and var size))
             return;
 
-        userDb.SetEditorFieldSize(size);
-        Send(size, null);
+        if (DiskTrouble.Survive(() => userDb.SetEditorFieldSize(size)))
+            Send(size, null);
     }
 
     protected override void OnStart()

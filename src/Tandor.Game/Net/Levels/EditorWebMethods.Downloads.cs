@@ -11,10 +11,13 @@ public static partial class EditorWebMethods
     public static IEnumerator<Wait> GetLevelFromServer(string levelId, int packId, Action<bool> callback) =>
         FetchLevel(levelId, packId, outcome => callback(outcome == LevelFetch.Stored));
 
-    /// <summary>The same, for a caller that has to tell an unknown level from a server that is out of reach.</summary>
+    /// <summary>
+    /// The same, for a caller that has to tell an unknown level from a server that is out of reach. The session lets an
+    /// administrator or the author have a level that is not published.
+    /// </summary>
     public static IEnumerator<Wait> FetchLevel(string levelId, int packId, Action<LevelFetch> callback)
     {
-        var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.Json)
+        var request = ServerRequest.Get(Api.Levels + "GetLevel", StandardHeaders.All)
             .Query("levelId", levelId)
             .Query("packId", packId);
         yield return request.Send();

@@ -36,16 +36,14 @@ public static partial class EditorWebMethods
                 return false;
 
             var levels = ModelHelpers.GetLevelsFromJson(list);
-            if (levels != null)
-            {
-                LevelsManager.instance.SaveLevels(levels);
-                UserDataManager.SaveMyLevels([.. levels.Select(level => level.LevelId)]);
-            }
+            // Two actions, since an action on a worker must not hold both databases while the game waits for one of them.
+            bool isStored = levels != null && LevelsManager.instance.SaveLevels(levels)
+                && UserDataManager.SaveMyLevels([.. levels.Select(level => level.LevelId)]);
 
             foreach (var image in archive.Images.Where(image => IOHelpers.IsPlainFileName(image.Name)))
                 IOHelpers.FileFromBytesVoid(image.Bytes, Path.Combine(IOHelpers.LevelImagesFolder, image.Name));
 
-            return levels != null;
+            return isStored;
         }
         catch (Exception exception)
         {

@@ -35,8 +35,11 @@ public sealed partial class UserLoginManager : Component
 
     public void LogOut()
     {
-        db.ClearUserLogin();
-        db.ClearFbTokenAccess();
+        DiskTrouble.Survive(() =>
+        {
+            db.ClearUserLogin();
+            db.ClearFbTokenAccess();
+        });
         Session.UserId = 0;
         Session.IsLoggedIn = false;
         facebook.LogOut();

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tandor.Game.Net;
 
 // While nobody is logged in, an upload sends nothing and calls back true.
@@ -78,7 +80,11 @@ public static partial class UserDataHttpServices
         if (isAccepted && takesMarker)
             UserDataManager.SetTimeSpanLastSync(MarkerOf(reply.Text));
 
-        callback(isAccepted);
+        // A row that the server will never take counts as delivered, or every sync would send it again, and the server's copy,
+        // which comes down only when nothing waits to go up, would never arrive.
+        bool isRefusedForGood = reply.Status == (int)HttpStatusCode.UnprocessableEntity
+            && session == UserLoginManager.kelvanorToken;
+        callback(isAccepted || isRefusedForGood);
     }
 
     private static string MarkerOf(string reply) => reply[(reply.LastIndexOf('_') + 1)..].Replace("\"", "").Trim();

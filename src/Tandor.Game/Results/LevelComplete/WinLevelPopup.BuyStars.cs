@@ -15,9 +15,7 @@ public sealed partial class WinLevelPopup
         }
 
         UserDataManager.SaveMyDataStars(
-            levelId, PlumoPack.UserLevelsUniqueId, stars.scoreStars, stars.timeStars, stars.stepsStars);
-        if (stars.Total > 0)
-            UserDataManager.AddMyCoins(stars.Total);
+            levelId, PlumoPack.UserLevelsUniqueId, stars.scoreStars, stars.timeStars, stars.stepsStars, payNewStars: true);
     }
 
     private void OfferStars()

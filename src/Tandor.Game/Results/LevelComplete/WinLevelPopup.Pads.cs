@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tandor.Game.Results;
 
 public sealed partial class WinLevelPopup
@@ -12,6 +14,15 @@ public sealed partial class WinLevelPopup
         var (text, font) = LocalizationManager.GetLocalizedValue(key);
         setText(FormattableString.Invariant(compose(text)), font);
     }
+
+    /// <summary>
+    /// Puts a count where the text asks for it, since languages place it differently ("3 fewer", "на 3 меньше");
+    /// a text without a place for it follows the count.
+    /// </summary>
+    private static FormattableString Count(string? text, float count) =>
+        text?.Contains("{0}", StringComparison.Ordinal) == true
+            ? FormattableStringFactory.Create(text, count)
+            : $"{count} {text}";
 
     private void ShowAttempt(GameManager game)
     {
@@ -54,9 +65,9 @@ public sealed partial class WinLevelPopup
         if (game.GetScore - saved?.ScoreInt is > 0 and var points)
             Write(padScores.SetBetterText, "game_better", better => $"+{points} {better}");
         if (saved?.TimeFloat is { } time && MathF.Round(time) - MathF.Round(game.GetTime) is >= 1 and var seconds)
-            Write(padTime.SetBetterText, "game_faster", faster => $"{seconds} {faster}");
+            Write(padTime.SetBetterText, "game_faster", faster => Count(faster, seconds));
         if (saved?.StepsInt - game.GetSteps is > 0 and var steps)
-            Write(padSteps.SetBetterText, "game_stepsbetter", fewer => $"{steps} {fewer}");
+            Write(padSteps.SetBetterText, "game_stepsbetter", fewer => Count(fewer, steps));
     }
 
     private void ShowThresholds()

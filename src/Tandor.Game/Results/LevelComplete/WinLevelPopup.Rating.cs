@@ -120,9 +120,8 @@ public sealed partial class WinLevelPopup
         var stars = HasStars ? rating : default;
         UserDataManager.SaveMyData(
             levelId, ResultPackId, game.GetScore, game.GetTime, game.GetSteps,
-            stars.scoreStars, stars.timeStars, stars.stepsStars, BeatsATarget(game) ? game.PlayerProgressPassage : null);
-        if (stars.Total > held.Total)
-            UserDataManager.AddMyCoins(stars.Total - held.Total);
+            stars.scoreStars, stars.timeStars, stars.stepsStars, BeatsATarget(game) ? game.PlayerProgressPassage : null,
+            payNewStars: true);
     }
 
     /// <summary>Only such a run is worth sending: it may become the level's solution.</summary>

@@ -84,9 +84,12 @@ public sealed partial class WinLevelPopup
 
     private void FinishPublishing(PlumoLevel level)
     {
-        UserDataManager.PublishMyLevel(level.LevelId);
-        Levels.SaveLevelName(level, setAuthorName: true);
-        Levels.ChangeSortNum(level.LevelId, UserDataManager.GetMyLevels().Count);
+        DiskTrouble.Survive(() =>
+        {
+            UserDataManager.PublishMyLevel(level.LevelId);
+            Levels.SaveLevelName(level, setAuthorName: true);
+            Levels.ChangeSortNum(level.LevelId, UserDataManager.GetMyLevels().Count);
+        });
         BuyLevelPopup(level);
     }
 }

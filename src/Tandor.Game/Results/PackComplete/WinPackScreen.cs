@@ -68,7 +68,10 @@ public sealed partial class WinPackScreen : Component
     {
         rewards = Trimmed(pack.Rewards ?? new RewardPack());
         rewards.figures = [.. rewards.figures.Take(winFigures.Count)];
-        UserDataManager.PayPackRewards(pack.PackId, rewards);
+
+        // Rewards that could not be stored are not shown as given: the pack stays unpaid for the next visit.
+        if (!UserDataManager.PayPackRewards(pack.PackId, rewards))
+            return;
 
         After(Wait.Seconds(CaptionsDelay), () =>
         {

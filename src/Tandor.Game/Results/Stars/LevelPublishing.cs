@@ -8,7 +8,10 @@ public static class LevelPublishing
 
     private static LevelsManager Levels => LevelsManager.instance;
 
-    /// <summary>Moves the level, the player's claim to it and its picture to a fresh share code, and returns that.</summary>
+    /// <summary>
+    /// Moves the level, the player's claim to it and its picture to a fresh share code, and returns that; the old id when the
+    /// move could not be stored.
+    /// </summary>
     public static string ChangeLevelId(string oldId)
     {
         string newId;
@@ -18,8 +21,15 @@ public static class LevelPublishing
         }
         while (Levels.GetLocalLevel(newId) != null);
 
-        Levels.ChangeLevelId(oldId, newId);
-        UserDataManager.ChangeLevelId(oldId, newId);
+        if (!DiskTrouble.Survive(() =>
+        {
+            Levels.ChangeLevelId(oldId, newId);
+            UserDataManager.ChangeLevelId(oldId, newId);
+        }))
+        {
+            return oldId;
+        }
+
         MovePicture(oldId, newId);
         return newId;
     }

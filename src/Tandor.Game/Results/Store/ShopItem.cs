@@ -25,10 +25,13 @@ public sealed class ShopItem : Component
         if (!Offer.IsAffordable)
             return;
 
-        UserDataManager.Trade(Offer);
-        SoundManager.PlaySound(Offer.Goods == ShopСurrency.Coin ? "coin-collect" : "CRYSTAL-take", SoundChannel.Second);
-        PileAnimator.SetTrigger("Bought");
+        bool isBought = UserDataManager.Trade(Offer);
         foreach (var purse in Scenes.FindAll<CoinsPanel>())
             purse.ReLoadData();
+        if (!isBought)
+            return;
+
+        SoundManager.PlaySound(Offer.Goods == ShopСurrency.Coin ? "coin-collect" : "CRYSTAL-take", SoundChannel.Second);
+        PileAnimator.SetTrigger("Bought");
     }
 }

@@ -5,7 +5,14 @@ public sealed partial class DataService
 {
     public const string FileName = "Tandor.db3";
 
-    private static readonly PerRun<Lazy<Database>> Shared = new(() => new(() => DatabaseFiles.Open(FileName)));
+    /// <summary>The records whose tables the file holds.</summary>
+    public static readonly IReadOnlyList<Type> Tables =
+    [
+        typeof(DialogueСharacter), typeof(FbTokenAccess), typeof(LocalSettings), typeof(LoginModel), typeof(PlumoLevel),
+        typeof(PlumoNews), typeof(PlumoPack),
+    ];
+
+    private static readonly PerRun<Lazy<Database>> Shared = new(() => new(() => DatabaseFiles.Open(FileName, Tables)));
 
     private readonly Database database;
 

@@ -43,19 +43,30 @@ public sealed class Database : IDisposable
             return query(connection);
     }
 
-    /// <summary>Runs in one transaction, or as part of the one that this thread has open.</summary>
+    /// <summary>
+    /// Runs as part of the action that <see cref="DiskTrouble.Survive"/> guards on this thread; outside one, as an action of its
+    /// own whose error reaches the caller.
+    /// </summary>
     public void Write(Action<SQLiteConnection> change)
     {
-        try
+        if (DiskTrouble.WriteScope.Current is not { } scope)
         {
-            lock (gate)
-                connection.RunInTransaction(() => change(connection));
+            try
+            {
+                DiskTrouble.WriteScope.Run(() => Write(change));
+            }
+            catch (SQLiteException exception) when (DiskTrouble.Caused(exception))
+            {
+                DiskTrouble.IsUntold = true;
+                throw;
+            }
+
+            return;
         }
-        catch (SQLiteException exception) when (DiskTrouble.Caused(exception))
-        {
-            DiskTrouble.IsUntold = true;
-            throw;
-        }
+
+        scope.Join(this);
+        lock (gate)
+            connection.RunInTransaction(() => change(connection));
     }
 
     /// <inheritdoc cref="Write(Action{SQLiteConnection})"/>
@@ -108,6 +119,38 @@ public sealed class Database : IDisposable
             return false;
         }
     }
+
+    /// <summary>Holds the connection for this thread and opens the transaction of an action.</summary>
+    internal void Enter()
+    {
+        gate.Enter();
+        try
+        {
+            connection.BeginTransaction();
+        }
+        catch
+        {
+            gate.Exit();
+            throw;
+        }
+    }
+
+    internal void Commit() => connection.Commit();
+
+    /// <summary>The disk may have ended the transaction already.</summary>
+    internal void RollBack()
+    {
+        try
+        {
+            connection.Rollback();
+        }
+        catch (SQLiteException exception)
+        {
+            Log.Warning("A change could not be rolled back.", exception);
+        }
+    }
+
+    internal void Leave() => gate.Exit();
 
     public void Dispose()
     {

@@ -15,15 +15,31 @@ public static class DatabaseFiles
     /// <summary>The new names of the files that were set aside in this run, until the player has been told.</summary>
     public static ConcurrentQueue<string> SetAside => SetAsideNames.Value;
 
-    /// <summary>The database stays open to the end of the run.</summary>
-    public static Database Open(string name)
+    /// <summary>
+    /// The database stays open to the end of the run. Before anything reads it, its tables are given the columns that the
+    /// records of this build have; a file that cannot take them is set aside as a damaged one is.
+    /// </summary>
+    /// <param name="tables">The records whose tables the file holds.</param>
+    public static Database Open(string name, IReadOnlyList<Type> tables)
     {
         string path = Path.Combine(Platform.DataFolder, name);
         if (Path.Exists(path) && OpenIfSound(path) is { } existing)
-            return Run.Current.Own(existing);
+        {
+            if (TryBringUpToDate(existing, tables))
+                return Run.Current.Own(existing);
+
+            existing.Dispose();
+        }
 
         StartFromSeed(name, path);
-        return Run.Current.Own(new Database(path));
+        var seeded = new Database(path);
+        if (!TryBringUpToDate(seeded, tables))
+        {
+            seeded.Dispose();
+            throw new InvalidDataException($"The game's own {name} does not take the layout of this build.");
+        }
+
+        return Run.Current.Own(seeded);
     }
 
     public static string SetAsideName(string path) =>
@@ -49,6 +65,33 @@ public static class DatabaseFiles
 
         database?.Dispose();
         return null;
+    }
+
+    /// <summary>
+    /// Adds the missing tables and columns in one transaction, keeping every row. A disk with no room for them leaves the file
+    /// as it is, to be tried again at the next start.
+    /// </summary>
+    private static bool TryBringUpToDate(Database database, IReadOnlyList<Type> tables)
+    {
+        try
+        {
+            database.Write(db =>
+            {
+                foreach (var table in tables)
+                    db.CreateTable(table);
+            });
+            return true;
+        }
+        catch (SQLiteException exception) when (DiskTrouble.Caused(exception))
+        {
+            Log.Warning("The tables of a database could not be brought up to date.", exception);
+            return true;
+        }
+        catch (SQLiteException exception)
+        {
+            Log.Error("The tables of a database cannot be brought up to date.", exception);
+            return false;
+        }
     }
 
     /// <summary>The log files go along, since a new database of the same name would take them for its own.</summary>

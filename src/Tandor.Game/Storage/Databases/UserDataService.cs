@@ -20,6 +20,13 @@ public sealed partial class UserDataService
         (FigureTypes.Teleport, 0, 20),
     ];
 
+    /// <summary>The records whose tables the file holds, in the order in which they are made.</summary>
+    public static readonly IReadOnlyList<Type> Tables =
+    [
+        typeof(RecentlyPlayed), typeof(UserData), typeof(UserSpecialData), typeof(UserLevelData), typeof(UserReplays),
+        typeof(UserFigures), typeof(UserPackData), typeof(UserTips), typeof(UserLevel),
+    ];
+
     private static readonly PerRun<Lazy<Database>> Shared = new(() => new(Open));
 
     private readonly Database database;
@@ -57,11 +64,12 @@ public sealed partial class UserDataService
 
     private static Database Open()
     {
-        var database = DatabaseFiles.Open(databaseName);
+        var database = DatabaseFiles.Open(databaseName, Tables);
 
-        // The seed has no tables, so a first start that was cut short is made up for at the next.
-        if (!database.Read(DataBaseHelpers.TableExists<UserData>))
-            new UserDataService(database).UpdateDatabaseSchema(_ => { });
+        // The seed has no rows, so a first start that was cut short is made up for at the next.
+        var service = new UserDataService(database);
+        if (service.Profile == null)
+            DiskTrouble.Survive(service.SetStartData);
         return database;
     }
 

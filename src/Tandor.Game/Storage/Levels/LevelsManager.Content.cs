@@ -16,35 +16,44 @@ public sealed partial class LevelsManager
         BestScore: not null, BestSteps: not null, BestTime: not null, LevelPassage.Length: > 0, LevelPassageScores.Length: > 0,
     };
 
+    // Each write is guarded and returns whether it was written; inside a larger action, an error undoes that action whole.
+
     /// <param name="update">Keeps the stored best results when the figures and goals are unchanged.</param>
-    public void SaveLevel(PlumoLevel level, bool update = false, int? sortNum = null)
+    public bool SaveLevel(PlumoLevel level, bool update = false, int? sortNum = null) => DiskTrouble.Survive(() =>
     {
         level.SortNum = sortNum ?? level.SortNum;
         if (update)
             db.SaveUpdateLevel(level);
         else
             db.SaveLevel(level);
-    }
+    });
 
-    public void SaveUserLevelIfNotExist(PlumoLevel level, bool isPreview) => db.SaveUserLevelIfNotExist(level, isPreview);
+    public bool SaveUserLevelIfNotExist(PlumoLevel level, bool isPreview) =>
+        DiskTrouble.Survive(() => db.SaveUserLevelIfNotExist(level, isPreview));
 
-    public void SaveLevels(IEnumerable<PlumoLevel> levels) => db.SaveLevels(levels);
+    public bool SaveLevels(IEnumerable<PlumoLevel> levels) => DiskTrouble.Survive(() => db.SaveLevels(levels));
 
-    public void DeleteLevel(PlumoLevel level) => db.DeleteLevel(level);
+    public bool DeleteLevel(PlumoLevel level) => DiskTrouble.Survive(() => db.DeleteLevel(level));
 
-    public void UpdateLocalLevelScores(
+    public bool UpdateLocalLevelScores(
         string levelId, int? bestScore, int? bestSteps, float? bestTime, string? passageScores, string? passageSteps) =>
-        db.UpdateLocalLevelScores(levelId, bestScore, bestSteps, bestTime, passageScores, passageSteps);
+        DiskTrouble.Survive(() => db.UpdateLocalLevelScores(levelId, bestScore, bestSteps, bestTime, passageScores, passageSteps));
 
-    public void EnableStarsLevel(string levelId) => db.EnableStarsLevel(levelId);
+    public bool EnableStarsLevel(string levelId) => DiskTrouble.Survive(() => db.EnableStarsLevel(levelId));
 
-    public void SaveLevelName(PlumoLevel level, bool setAuthorName) => db.SaveLevelName(level, setAuthorName);
+    public bool SaveLevelName(PlumoLevel level, bool setAuthorName) =>
+        DiskTrouble.Survive(() => db.SaveLevelName(level, setAuthorName));
 
-    public void ChangeSortNum(string levelId, int sortNum) => db.ChangeSortNum(levelId, sortNum);
+    public bool ChangeSortNum(string levelId, int sortNum) => DiskTrouble.Survive(() => db.ChangeSortNum(levelId, sortNum));
 
-    public void ClearTestLevel() => db.ClearTestLevel();
+    public bool ClearTestLevel() => DiskTrouble.Survive(db.ClearTestLevel);
 
-    public void ChangeLevelId(string oldId, string newId) => db.ChangeLevelId(oldId, newId);
+    public bool ChangeLevelId(string oldId, string newId) => DiskTrouble.Survive(() => db.ChangeLevelId(oldId, newId));
+
+    public bool UpdateDialogues(string levelId, string? dialogues) => DiskTrouble.Survive(() => db.UpdateDialogues(levelId, dialogues));
+
+    public bool UpdateLevelPublished(string levelId, bool isPublished) =>
+        DiskTrouble.Survive(() => db.UpdateLevelPublished(levelId, isPublished));
 
     public void UpdateDatabaseSchema(decimal version, Action<bool> callback) => db.UpdateDatabaseSchema(version, callback);
 

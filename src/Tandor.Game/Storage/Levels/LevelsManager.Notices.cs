@@ -2,7 +2,11 @@ namespace Tandor.Game.Storage;
 
 public sealed partial class LevelsManager
 {
+    /// <summary>How often a kept action is tried again when nothing else writes.</summary>
+    private const float RetrySeconds = 5;
+
     private SceneObject? notice;
+    private float lastRetry;
 
     /// <summary>
     /// Tells the player of trouble with the databases, one message at a time. They open before there is any screen, so the word
@@ -10,6 +14,12 @@ public sealed partial class LevelsManager
     /// </summary>
     protected override void OnFrame()
     {
+        if (DiskTrouble.KeptCount > 0 && Time.Now - lastRetry >= RetrySeconds)
+        {
+            lastRetry = Time.Now;
+            DiskTrouble.RetryKept();
+        }
+
         if ((DatabaseFiles.SetAside.IsEmpty && !DiskTrouble.IsUntold) || Scenes.Find<LoadPopup>() != null)
             return;
 

@@ -4,16 +4,18 @@ public sealed partial class UserDataManager
 {
     public static List<UserLevel> GetMyLevels() => Loaded.userDb.GetMyLevels();
 
-    public static void SaveMyLevel(string levelId) => Loaded.userDb.SaveMyLevel(levelId);
+    // Each returns whether it was written; inside a larger action, an error undoes that action whole.
+    public static bool SaveMyLevel(string levelId) => Loaded.TryChange(db => db.SaveMyLevel(levelId));
 
     /// <summary>Safe on a worker thread.</summary>
-    public static void SaveMyLevels(IEnumerable<string> levelIds) => new UserDataService().SaveMyLevels(levelIds);
+    public static bool SaveMyLevels(IEnumerable<string> levelIds) =>
+        DiskTrouble.Survive(() => new UserDataService().SaveMyLevels(levelIds));
 
-    public static void DeleteMyLevel(string levelId) => Loaded.userDb.DeleteMyLevel(levelId);
+    public static bool DeleteMyLevel(string levelId) => Loaded.TryChange(db => db.DeleteMyLevel(levelId));
 
-    public static void PublishMyLevel(string levelId) => Loaded.userDb.PublishMyLevel(levelId);
+    public static bool PublishMyLevel(string levelId) => Loaded.TryChange(db => db.PublishMyLevel(levelId));
 
-    public static void ChangeLevelId(string oldId, string newId) => Loaded.userDb.ChangeLevelId(oldId, newId);
+    public static bool ChangeLevelId(string oldId, string newId) => Loaded.TryChange(db => db.ChangeLevelId(oldId, newId));
 
     /// <summary>Asks the server to let a level that the player made award stars.</summary>
     public static void AddStarsToLevel(string levelId, Action<bool> callback) =>

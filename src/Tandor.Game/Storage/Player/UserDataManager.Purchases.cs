@@ -42,7 +42,8 @@ public sealed partial class UserDataManager
     public static void BuyReplaysEnabled(Action<bool> callback) =>
         callback(Loaded.TryBuy(CostReplays, ShopСurrency.PurpleCrystal, PurseFields.Replays, db => db.SetReplaysEnabled()));
 
-    public static void Trade(ShopOffer offer) =>
+    /// <returns>Whether the goods are the player's.</returns>
+    public static bool Trade(ShopOffer offer) =>
         Loaded.TryBuy(offer.Price, offer.Payment, PurseFields.Coins | PurseFields.Crystals, db =>
         {
             if (offer.Goods == ShopСurrency.Coin)
@@ -51,20 +52,25 @@ public sealed partial class UserDataManager
                 db.AddMyCrystals(offer.Amount);
         });
 
-    /// <summary>A player who is short gets the store and no callback.</summary>
+    /// <summary>
+    /// Always calls back, so that the caller can close what it opened: false when the purse is short (the store is open then),
+    /// when the currency is unknown, and when the purchase could not be stored.
+    /// </summary>
     /// <param name="figureType">Null buys the large editor field.</param>
     public static void BuyFiguresInEditor(
         FigureTypes? figureType, int subFiguresCount, int? subFigureIndex, int price, ShopСurrency currency,
         Action<bool> callback)
     {
         if (!Enum.IsDefined(currency))
+        {
+            callback(false);
             return;
+        }
 
         bool isBought = figureType is { } kind
             ? Loaded.TryBuy(price, currency, PurseFields.Figures, db => OpenFigures(db, kind, subFiguresCount, subFigureIndex))
             : Loaded.TryBuy(price, currency, PurseFields.EditorSize, db => db.SetEditorFieldSize(LargeEditorField));
-        if (isBought)
-            callback(true);
+        callback(isBought);
     }
 
     private static void OpenFigures(UserDataService db, FigureTypes figureType, int subFiguresCount, int? subFigureIndex)

@@ -39,8 +39,8 @@ public sealed partial class UserDataManager
     /// <summary>Changes this device only.</summary>
     public static void SetEditorSize(int editorSize)
     {
-        Loaded.userDb.SetEditorFieldSize(editorSize);
-        Loaded._editorSize = editorSize;
+        if (Loaded.TryChange(db => db.SetEditorFieldSize(editorSize)))
+            Loaded._editorSize = editorSize;
     }
 
     /// <summary>Replaces the owned count; null makes the figure unlimited.</summary>
@@ -50,11 +50,20 @@ public sealed partial class UserDataManager
     public static void AddMyFiguresList(int figureType, IEnumerable<int> figureSpecialTypes, int? count) =>
         Loaded.ChangePurse(PurseFields.Figures, db => db.SetUserFiguresList(figureType, figureSpecialTypes, count));
 
-    /// <summary>Marks the pack as paid and grants its rewards in one transaction: they are neither lost nor paid twice.</summary>
-    public static void PayPackRewards(string? packId, RewardPack rewards)
+    /// <summary>
+    /// Marks the pack as paid and grants its rewards in one transaction, which also reads the paid flag: they are neither lost
+    /// nor paid twice.
+    /// </summary>
+    /// <returns>Whether this call paid them.</returns>
+    public static bool PayPackRewards(string? packId, RewardPack rewards)
     {
-        Loaded.ChangePurse(PurseFields.Coins | PurseFields.EditorSize | PurseFields.Figures, db =>
+        bool isPaid = false;
+        bool isWritten = Loaded.ChangePurse(PurseFields.Coins | PurseFields.EditorSize | PurseFields.Figures, db =>
         {
+            if (db.GetUserPackData(packId) is not { RewardPaid: false })
+                return;
+
+            isPaid = true;
             db.GetIfPackPassed(packId, setRewardsPaid: true);
             foreach (var figure in rewards.figures.SelectMany(cell => cell.figures))
                 db.SetUserFigures(figure.FigureType, figure.FigureSpecialType, figure.Count ?? UncountedReward);
@@ -62,8 +71,9 @@ public sealed partial class UserDataManager
             db.AddEditorFieldSize(rewards.EditorCells);
         });
 
-        if (Loaded.userDb.GetUserPackData(packId) is { } pack)
+        if (isWritten && isPaid && Loaded.userDb.GetUserPackData(packId) is { } pack)
             Loaded.UploadPack(pack);
+        return isWritten && isPaid;
     }
 
     /// <summary>Writes the change in one transaction, so that a price is never taken without its goods, and uploads it.</summary>
@@ -81,6 +91,13 @@ public sealed partial class UserDataManager
         else
             uploaded?.Invoke(false);
         return isWritten;
+    }
+
+    /// <summary>Takes a purse change that another action wrote into the cache, and uploads it.</summary>
+    private void PursePaid(PurseFields changed)
+    {
+        ReadPurse(userDb.GetUserLevelData());
+        UploadPurse(changed);
     }
 
     private void ReadPurse(UserData? profile)

@@ -54,27 +54,33 @@ public sealed partial class UserDataManager : Component
             Single.InitInternal();
     }
 
+    // A setting changes in memory only once it is on the disk, so that the game never shows what the next start forgets.
     public static void SetSound(bool soundOff)
     {
-        Loaded.TryChange(db => db.SetSound(soundOff));
-        Loaded._isSoundOff = soundOff;
+        if (Loaded.TryChange(db => db.SetSound(soundOff)))
+            Loaded._isSoundOff = soundOff;
     }
 
     public static void SetMusic(bool musicOff)
     {
-        Loaded.TryChange(db => db.SetMusic(musicOff));
-        Loaded._isMusicOff = musicOff;
+        if (Loaded.TryChange(db => db.SetMusic(musicOff)))
+            Loaded._isMusicOff = musicOff;
     }
 
     public static void SetBackgroundSettings(bool lowBack)
     {
-        Loaded.TryChange(db => db.SetBackgroundSettings(lowBack));
+        if (!Loaded.TryChange(db => db.SetBackgroundSettings(lowBack)))
+            return;
+
         Loaded._isLowBackground = lowBack;
         Loaded._isFirstStart = false;
     }
 
-    public static void SetBackgroundAdminSettings(bool setting) =>
-        Loaded._backgroundAdminSettings = Loaded.userDb.SetBackgroundAdminSettings(setting);
+    public static void SetBackgroundAdminSettings(bool setting)
+    {
+        if (Loaded.TryChange(db => db.SetBackgroundAdminSettings(setting)))
+            Loaded._backgroundAdminSettings = setting;
+    }
 
     /// <summary>Lets the game choose the sky's quality at the first start, but never over the player's own choice.</summary>
     public static void SetLowBackgroundSettingsForNewUser(bool lowBack)
@@ -87,8 +93,8 @@ public sealed partial class UserDataManager : Component
 
     public static void SetFirstAppStart()
     {
-        Loaded.TryChange(db => db.SetFirstAppStart());
-        Loaded._isFirstStart = false;
+        if (Loaded.TryChange(db => db.SetFirstAppStart()))
+            Loaded._isFirstStart = false;
     }
 
     public static void SetFirstPlay(bool isFirst = false) => Loaded._isFirstStartPlaying = isFirst;
@@ -107,8 +113,7 @@ public sealed partial class UserDataManager : Component
     protected override void OnStart() => Init();
 
     /// <summary>Writes all of the change or, on a full disk, none: the player is told, and the game goes on.</summary>
-    private bool TryChange(Action<UserDataService> change) =>
-        DiskTrouble.Survive(() => userDb.InTransaction(() => change(userDb)));
+    private bool TryChange(Action<UserDataService> change) => DiskTrouble.Survive(() => change(userDb));
 
     private void InitInternal()
     {
@@ -148,7 +153,9 @@ public sealed partial class UserDataManager : Component
 
     private void SetLanguageInternal(int langId)
     {
-        TryChange(db => db.SetLanguage(langId));
+        if (!TryChange(db => db.SetLanguage(langId)))
+            return;
+
         _language = langId == 0 ? Language.English : Language.Russian;
         GetLocalization();
         if (UserLoginManager.isLoggedIn)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tandor.Game.Tests.Menus;
 
 public sealed class SharingALevelTests : CommunityGames
@@ -28,7 +30,8 @@ public sealed class SharingALevelTests : CommunityGames
         var tile = makerElsewhere.Find("Level_02")!.Require<LevelButtonMy>();
         Assert.Equal((code, Name, MyLevelButtonState.Uploaded), (tile.LevelId, tile.levelNumTxt.Text, tile.State));
         Assert.NotNull(tile.thumbImg.Sprite);
-        Assert.Equal(picture, File.ReadAllBytes(Path.Combine(IOHelpers.LevelImagesFolder, code + ".jpg")));
+        var fetched = SKBitmap.DecodeBounds(File.ReadAllBytes(Path.Combine(IOHelpers.LevelImagesFolder, code + ".jpg")));
+        Assert.Equal(SKBitmap.DecodeBounds(picture).Size, fetched.Size);
         PlayFromOwnLevels(makerElsewhere, code);
     }
 

@@ -42,6 +42,24 @@ public sealed class AdminToolsTests : OnlineGames
     }
 
     [Fact]
+    public void Only_the_administrators_game_fetches_a_level_that_is_not_published()
+    {
+        var level = FirstLevel;
+        game.Ask<string>(done => EditorWebMethods.SetLevelPublishedAdmin(level.LevelId, level.PlumoPackId, false, done));
+
+        game.OpenLevel(level);
+        string score = $"{FirstLevel.BestScore}";
+        Click("AdminInfoBttn");
+        Assert.Equal([score, score], Texts("ServerBestScores", "LocalBestScores"));
+        Assert.DoesNotContain(FailureText, game.ShownTexts());
+        Assert.Equal(LevelFetch.Stored, game.Ask<LevelFetch>(done => EditorWebMethods.FetchLevel(level.LevelId, level.PlumoPackId, done)));
+
+        var guest = Start("guest");
+        guest.Register("Guest");
+        Assert.Equal(LevelFetch.Missing, guest.Ask<LevelFetch>(done => EditorWebMethods.FetchLevel(level.LevelId, level.PlumoPackId, done)));
+    }
+
+    [Fact]
     public void The_pack_tool_deletes_the_winnings_and_then_a_level_with_the_packs_state()
     {
         string[] pack = ["LocalPassed", "ServerPassed", "LocalPaid", "ServerPaid"];

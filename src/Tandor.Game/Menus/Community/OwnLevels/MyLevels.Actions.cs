@@ -9,8 +9,14 @@ public sealed partial class MyLevels
         if (isNewLevel)
         {
             (level.LevelId, level.PlumoPackId) = (Guid.NewGuid().ToString(), PlumoPack.NoPackId);
-            UserDataManager.SaveMyLevel(level.LevelId);
-            Levels.SaveLevel(level);
+            if (!DiskTrouble.Survive(() =>
+            {
+                UserDataManager.SaveMyLevel(level.LevelId);
+                Levels.SaveLevel(level);
+            }))
+            {
+                return;
+            }
         }
 
         Levels.SetEditLevel(level);
@@ -33,8 +39,11 @@ public sealed partial class MyLevels
     public void OnDeleteBttnClick(PlumoLevel level) =>
         DeleteLevelPopupTemplate.Create(Frame.Canvas, StateOf(level) == MyLevelButtonState.Uploaded, () =>
         {
-            UserDataManager.DeleteMyLevel(level.LevelId);
-            Levels.DeleteLevel(level);
+            DiskTrouble.Survive(() =>
+            {
+                UserDataManager.DeleteMyLevel(level.LevelId);
+                Levels.DeleteLevel(level);
+            });
             Refresh();
         });
 }

@@ -62,8 +62,11 @@ public sealed partial class MyLevels
 
     private void MarkPublished(PlumoLevel level)
     {
-        UserDataManager.PublishMyLevel(level.LevelId);
-        Levels.SaveLevelName(level, setAuthorName: true);
+        DiskTrouble.Survive(() =>
+        {
+            UserDataManager.PublishMyLevel(level.LevelId);
+            Levels.SaveLevelName(level, setAuthorName: true);
+        });
         Refresh();
         BuyLevelPopup(level);
     }

@@ -1,0 +1,44 @@
+namespace Tandor.Game.Tests.Storage;
+
+/// <summary>The game's data folder on a disk of its own, which the test fills to the last block.</summary>
+public sealed class RealFullDiskTests : IDisposable
+{
+    private readonly SmallDisk? disk = SmallDisk.TryMount(2048);
+    private StorageFixture? game;
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        disk?.Dispose();
+    }
+
+    [MountedDiskFact]
+    public void On_a_full_disk_the_language_stays_a_win_waits_and_a_purchase_costs_nothing()
+    {
+        game = new StorageFixture(Path.Combine(disk!.Folder, "data"));
+        UserDataManager.Init();
+        LevelsManager.instance.SaveLevel(StorageFixture.Level("a"));
+        string english = LocalizationManager.GetText("storage_not_saved");
+        string filler = disk.Fill();
+
+        UserDataManager.SetLanguage((int)Language.Russian);
+        UserDataManager.SaveMyData("a", null, 50, 3, 4, 1, 1, 1);
+        bool? isBought = null;
+        UserDataManager.BuyFiguresInEditor(null, 0, null, 50, ShopСurrency.Coin, answer => isBought = answer);
+
+        Assert.True(DiskTrouble.IsUntold);
+        Assert.Equal((Language.English, english), (UserDataManager.Language, LocalizationManager.GetText("storage_not_saved")));
+        Assert.Equal((false, UserData.StartCoins, UserData.StartEditorField), (isBought, UserDataManager.MyCoins, UserDataManager.EditorSize));
+        Assert.Null(UserDataManager.GetUserLevelData("a"));
+        Assert.Equal(1, DiskTrouble.KeptCount);
+
+        File.Delete(filler);
+        UserDataManager.SetSound(true);
+        Assert.Equal(50, UserDataManager.GetUserLevelData("a")?.ScoreInt);
+        game.Start();
+
+        Assert.Equal((Language.English, true, UserData.StartCoins), (UserDataManager.Language, UserDataManager.IsSoundOff, UserDataManager.MyCoins));
+        Assert.Equal(50, UserDataManager.GetUserLevelData("a")?.ScoreInt);
+        Assert.Empty(DatabaseFiles.SetAside);
+    }
+}
