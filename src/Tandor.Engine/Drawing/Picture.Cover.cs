@@ -26,32 +26,29 @@ public sealed partial class Picture
 
         var alpha = pixels.GetPixelSpan<uint>();
         int rowLength = pixels.RowBytes / 4;
-        var points = new List<SKPoint>();
-        int shown = 0;
+        var indices = new List<ushort>();
         for (int row = 0; row < CoverTiles; row++)
         {
             int top = row * Height / CoverTiles, bottom = (row + 1) * Height / CoverTiles;
-            for (int column = 0; column < CoverTiles;)
+            for (int column = 0; column < CoverTiles; column++)
             {
                 if (!IsSeen(alpha, rowLength, column, top, bottom))
-                {
-                    column++;
                     continue;
-                }
 
-                int first = column;
-                while (column < CoverTiles && IsSeen(alpha, rowLength, column, top, bottom))
-                    column++;
-                shown += column - first;
-                AddQuad(points, (float)first / CoverTiles, (float)row / CoverTiles, (float)column / CoverTiles, (float)(row + 1) / CoverTiles);
+                // Neighbouring tiles share their corners, so that no pixel along an edge is lit twice or missed.
+                ushort corner = (ushort)(row * (CoverTiles + 1) + column);
+                ushort below = (ushort)(corner + CoverTiles + 1);
+                indices.AddRange([corner, (ushort)(corner + 1), (ushort)(below + 1), corner, (ushort)(below + 1), below]);
             }
         }
 
-        if (shown > (1 - LeastSaving) * CoverTiles * CoverTiles)
+        if (indices.Count / 6 > (1 - LeastSaving) * CoverTiles * CoverTiles)
             return null;
 
-        var corners = points.ToArray();
-        return SKVertices.CreateCopy(SKVertexMode.Triangles, corners, corners, null);
+        var corners = new SKPoint[(CoverTiles + 1) * (CoverTiles + 1)];
+        for (int i = 0; i < corners.Length; i++)
+            corners[i] = new((float)(i % (CoverTiles + 1)) / CoverTiles, (float)(i / (CoverTiles + 1)) / CoverTiles);
+        return SKVertices.CreateCopy(SKVertexMode.Triangles, corners, corners, null, [.. indices]);
     }
 
     /// <summary>Whether any pixel of the tile, or one pixel around it, is not fully clear. Alpha is the top byte either way.</summary>
@@ -69,7 +66,4 @@ public sealed partial class Picture
 
         return false;
     }
-
-    private static void AddQuad(List<SKPoint> points, float left, float top, float right, float bottom) =>
-        points.AddRange([new(left, top), new(right, top), new(right, bottom), new(left, top), new(right, bottom), new(left, bottom)]);
 }
