@@ -20,18 +20,28 @@ public sealed class DesktopGame : IDisposable
     {
         platform = new DesktopPlatform(options);
         WarmUp.Begin();
+        Run = new Run(platform.Services, GameScenes.All);
+
+        // Finding a sound device can take as long as opening the window, and nothing plays before the first tick.
+        var mixer = AudioMixer.Current;
+        Task<AudioDevice>? opening = null;
         try
         {
-            window = new GameWindow();
+            window = new GameWindow(found: () => opening = Task.Run(() =>
+            {
+                Run.MakeCurrent();
+                return new AudioDevice(mixer);
+            }));
         }
         catch (LaunchException)
         {
+            opening?.Result.Dispose();
             platform.Dispose();
             throw;
         }
 
-        Run = new Run(platform.Services, GameScenes.All);
-        audio = new AudioDevice(AudioMixer.Current);
+        Run.MakeCurrent();
+        audio = opening!.Result;
         draw = () => window.Draw(Run);
         Log.Info($"Tandor {Platform.AppVersion} is drawing with {window.RendererName}.");
         Scenes.Load(options.Scene ?? GameScenes.All[0].Name);

@@ -24,6 +24,10 @@ public static class WarmUp
 
         // Storage is the first thing that a start needs, and with the results it is all that runs in the frame of a win.
         Start(() => Array.ForEach([typeof(DataService), typeof(WinLevelPopup)], CompileNamespaceOf));
+
+        // The first frame builds the main menu over a new sky and draws it, with the engine's code run for the first time.
+        Start(() => Array.ForEach([typeof(Tandor.Game.Menus.MainMenu), typeof(Tandor.Game.Visuals.BackgroundManager)], CompileNamespaceOf));
+        Start(() => CompileNamespaceOf(typeof(Tandor.Engine.FrameRenderer)));
     }
 
     private static void CompileNamespaceOf(Type member)

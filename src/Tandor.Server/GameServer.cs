@@ -10,6 +10,9 @@ internal sealed partial class GameServer : IDisposable
 {
     private readonly ServerOptions options;
     private readonly Database database;
+
+    /// <summary>The shipped content arrives while the server already tells that it is there.</summary>
+    private readonly Task shipped;
     private readonly Dictionary<string, Route> routes;
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
     private readonly WriteLimits writeLimits;
@@ -17,7 +20,8 @@ internal sealed partial class GameServer : IDisposable
     public GameServer(ServerOptions options)
     {
         this.options = options;
-        database = FirstStart.OpenDatabase(options);
+        database = FirstStart.OpenTables(options);
+        shipped = Task.Run(FirstStart.ReadShipped(database, options));
         routes = Routes().ToDictionary(route => route.Path, StringComparer.OrdinalIgnoreCase);
         loginLimiter = new(CreateLoginLimiter);
         writeLimits = new(options.WritesPerMinute);
@@ -57,6 +61,9 @@ internal sealed partial class GameServer : IDisposable
             loginLimiter.Value.Dispose();
 
         writeLimits.Dispose();
+
+        // An import that failed has been reported to the requests that waited for it.
+        ((IAsyncResult)shipped).AsyncWaitHandle.WaitOne();
         database.Dispose();
     }
 
@@ -67,6 +74,9 @@ internal sealed partial class GameServer : IDisposable
 
         if (route.Method != context.Request.Method)
             throw new RefusalException(StatusCodes.Status405MethodNotAllowed, "wrong method");
+
+        if (route.WaitsForShipped)
+            await shipped;
 
         var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
         if (route.IsRateLimited)

@@ -16,7 +16,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     private bool isFullScreen;
 
     /// <param name="waitsForDisplay">False lifts the frame cap, for measuring.</param>
-    public GameWindow(bool waitsForDisplay = true)
+    /// <param name="found">Runs once a display is found, while the window is still to be made.</param>
+    public GameWindow(bool waitsForDisplay = true, Action? found = null)
     {
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
@@ -27,6 +28,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("Tandor needs a display to open its window, and found none.");
 
+        found?.Invoke();
         GlPresenter.RequestAttributes();
         window = Open(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window != null && GlPresenter.TryCreate(window, waitsForDisplay) is { } gl)

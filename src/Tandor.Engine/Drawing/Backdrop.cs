@@ -18,14 +18,21 @@ internal sealed class Backdrop(bool isSoft) : IDisposable
 
     private readonly SideSurface side = new();
     private readonly List<QueuedVisual> drawn = [];
+    private long drawnLooks;
+    private Color drawnBackground;
     private int age;
 
-    /// <summary>Fills the target with the background and the visuals. The painter may be left on another canvas.</summary>
+    /// <summary>
+    /// Fills the target with the background and the visuals. The painter may be left on another canvas, and is told when
+    /// what it shows is behind the visuals' latest looks.
+    /// </summary>
     public void Draw(ReadOnlySpan<QueuedVisual> visuals, Color background, Painter painter, SKSurface target, Vector2 size)
     {
         float targetResolution = painter.Resolution;
         float scale = targetResolution * (isSoft ? Math.Min(MostScale, MostHeight / size.Y) : 1);
-        if (side.Fit(target, size, scale) || (isSoft && ++age >= MostAge) || HaveMoved(visuals))
+        long looks = LooksOf(visuals);
+        bool isStale = (isSoft ? ++age >= MostAge : looks != drawnLooks) || background != drawnBackground;
+        if (side.Fit(target, size, scale) || isStale || HaveMoved(visuals))
         {
             side.Surface.Canvas.Clear(background.ToSkia());
             painter.Begin(side.Surface.Canvas, size.Y * scale);
@@ -34,13 +41,25 @@ internal sealed class Backdrop(bool isSoft) : IDisposable
 
             drawn.Clear();
             drawn.AddRange(visuals);
-            age = 0;
+            (drawnLooks, drawnBackground, age) = (looks, background, 0);
+        }
+        else if (looks != drawnLooks)
+        {
+            painter.IsProvisional = true;
         }
 
         side.StretchOver(target, targetResolution);
     }
 
     public void Dispose() => side.Dispose();
+
+    private static long LooksOf(ReadOnlySpan<QueuedVisual> visuals)
+    {
+        long latest = 0;
+        foreach (ref readonly var item in visuals)
+            latest = Math.Max(latest, item.Visual.Owner.OwnLooks);
+        return latest;
+    }
 
     private bool HaveMoved(ReadOnlySpan<QueuedVisual> visuals)
     {
@@ -51,7 +70,7 @@ internal sealed class Backdrop(bool isSoft) : IDisposable
         {
             var change = visuals[i].Matrix - drawn[i].Matrix;
             bool isReshaped = change.X != Vector2.Zero || change.Y != Vector2.Zero;
-            if (visuals[i].Visual != drawn[i].Visual || isReshaped || change.Translation.Length() > (isSoft ? UnseenShift : 0))
+            if (visuals[i].Visual != drawn[i].Visual || visuals[i].Opacity != drawn[i].Opacity || isReshaped || change.Translation.Length() > (isSoft ? UnseenShift : 0))
                 return true;
         }
 

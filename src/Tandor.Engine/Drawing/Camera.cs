@@ -13,12 +13,55 @@ public sealed class Camera : Component
     public bool IsMain { get; init; } = true;
 
     /// <summary>Half the height of the view, in world units.</summary>
-    public float Size { get; set; } = 5;
+    public float Size
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    } = 5;
 
     /// <summary>Bit n set: objects on layer n are drawn.</summary>
-    public int LayerMask { get; set; } = ~0;
+    public int LayerMask
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public Color Background { get; set; } = Color.Black;
+            field = value;
+            NoteLooks();
+        }
+    } = ~0;
+
+    public Color Background
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = Color.Black;
 
     public Vector3 Position
     {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tandor.Engine;
 
 /// <summary>Draws a run's frame onto a surface, whether that is a window's or lies in memory.</summary>
-public sealed class FrameRenderer : IDisposable
+public sealed partial class FrameRenderer : IDisposable
 {
     private const float Invisible = 1f / 512;
 
@@ -26,17 +26,21 @@ public sealed class FrameRenderer : IDisposable
         run.MakeCurrent();
         run.DrawnFrames++;
         run.Graphics = surface.Context;
-        (frame, frost) = (surface, Frost.Seen);
-        if (frost != null)
-            frosted.Fit(surface, Screen.Size, Frost.Resolution);
+        (frame, frost, painter.IsProvisional) = (surface, Frost.Seen, false);
+        frostPath.Clear();
+        isBehindKept = frost != null && KeepsBehind(run, surface, frost);
 
         var (back, resolution) = frost == null ? (surface, 1) : (frosted.Surface, Frost.Resolution);
-        if (Camera.MainOrNull is { } camera)
-            DrawWorld(camera, back, Screen.Size, resolution);
-        else
+        if (isBehindKept)
+            frosted.StretchOver(frame);
+        else if (Camera.MainOrNull is not { } camera)
             back.Canvas.Clear(SKColors.Black);
+        else if (frost == null)
+            DrawKeptWorld(run, camera, surface);
+        else
+            DrawWorld(camera, back, Screen.Size, resolution);
 
-        Begin(back, Screen.Size, resolution);
+        Begin(isBehindKept ? frame : back, Screen.Size, isBehindKept ? 1 : resolution);
         foreach (var canvas in Canvas.BackToFront)
             DrawWidgets(canvas.Owner, Matrix3x2.Identity, 1);
     }
@@ -44,6 +48,8 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         painter.Dispose();
+        keptWorld.Dispose();
+        layerPaint.Dispose();
         softBackdrop.Dispose();
         stillBackdrop.Dispose();
         frosted.Dispose();
@@ -68,7 +74,11 @@ public sealed class FrameRenderer : IDisposable
         foreach (var component in camera.Owner.ComponentList)
         {
             if (component is ShaderPass { IsEnabled: true, Material: { } material })
+            {
+                // A material's values change with no note of it.
                 material.Apply(surface, size * resolution);
+                painter.IsProvisional = true;
+            }
         }
     }
 
@@ -154,15 +164,24 @@ public sealed class FrameRenderer : IDisposable
     private void DrawWidgets(SceneObject item, Matrix3x2 parentMatrix, float parentOpacity)
     {
         float opacity = parentOpacity * item.Opacity;
-        if (!item.IsShown || opacity < Invisible)
+        if (!item.IsShown || opacity < Invisible || (isBehindKept && !frostPath.Contains(item)))
+            return;
+        if (!isBehindKept && TryDrawKept(item, parentMatrix, parentOpacity))
             return;
 
+        DrawOwn(item, parentMatrix, opacity);
+    }
+
+    private void DrawOwn(SceneObject item, Matrix3x2 parentMatrix, float opacity)
+    {
         // Reading the rectangle first makes sure that an unplaced object has one before it is positioned.
         var area = item.Rect.Local;
         var matrix = item.LocalMatrix * parentMatrix;
         int saved = painter.Canvas.SaveCount;
         foreach (var component in item.ComponentList)
         {
+            if (isBehindKept)
+                continue;
             if (component is Visual visual && IsSeen(visual, matrix))
             {
                 // As a run of one it shares the world's two shaders, and a new popup has fewer to wait for.
@@ -182,7 +201,13 @@ public sealed class FrameRenderer : IDisposable
 
         if (item == frost)
         {
-            frosted.StretchOver(frame);
+            if (!isBehindKept)
+            {
+                frostedIsExact = !painter.IsProvisional;
+                frosted.StretchOver(frame);
+            }
+
+            isBehindKept = false;
             Begin(frame, screen.Size, 1);
         }
     }

@@ -8,13 +8,38 @@ public sealed class MeshRenderer : Visual
     public Mesh? Mesh
     {
         get;
-        set => (field, dressed) = (value, null);
+        set
+        {
+            (field, dressed) = (value, null);
+            NoteLooks();
+        }
     }
 
     /// <summary>Turns the mesh into the one that is drawn. It runs once, and never in a run that draws nothing.</summary>
     public Func<Mesh, Mesh>? Dress { get; init; }
 
-    public Sprite? Texture { get; set; }
+    public Sprite? Texture
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    }
 
     public Rect Bounds => (Mesh?.Bounds ?? default).Transform(Owner.WorldMatrix);
 

@@ -10,6 +10,9 @@ internal sealed class Painter : IDisposable
     private const int MostFilters = 2048;
     private const int TintLevels = 0xFC;
 
+    /// <summary>In pixels: a light at least this large is drawn on its own, where it shows, not with others.</summary>
+    private const float LargestGathered = 128 * 128;
+
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly SKPaint paint = new();
@@ -24,6 +27,7 @@ internal sealed class Painter : IDisposable
     private Matrix3x2 toPixels;
     private float opacity;
     private float height;
+    private Vector2 shift;
     private bool isOnCard;
 
     /// <summary>Ready for the next thing to be drawn: the gathered sprites are on it, and it has the current matrix.</summary>
@@ -41,14 +45,27 @@ internal sealed class Painter : IDisposable
 
     public float Resolution { get; private set; }
 
+    /// <summary>The frame's height in its own pixels, as given to <see cref="Begin"/>.</summary>
+    public float PixelHeight => height;
+
+    public Vector2 Corner => shift;
+
+    /// <summary>
+    /// Something drawn since this was last cleared may look different in the next frame with no change noted: a live
+    /// visual, or a picture that stood in for one still being made.
+    /// </summary>
+    public bool IsProvisional { get; set; }
+
     /// <summary>Pixels for each of the current object's units, along its x and its y.</summary>
     public Vector2 Scale => new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
 
     public static SKRect Flip(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
 
     /// <param name="resolution">How many of the canvas's pixels there are for each of the frame's.</param>
-    public void Begin(SKCanvas target, float pixelHeight, float resolution = 1) =>
-        (canvas, height, Resolution, isOnCard, isMatrixApplied) = (target, pixelHeight, resolution, target.Context != null, true);
+    /// <param name="corner">The pixel of the frame, at the canvas's resolution, that the canvas's top left corner shows.</param>
+    public void Begin(SKCanvas target, float pixelHeight, float resolution = 1, Vector2 corner = default) =>
+        (canvas, height, Resolution, shift, isOnCard, isMatrixApplied) =
+            (target, pixelHeight, resolution, corner, target.Context != null, true);
 
     /// <summary>Draws in order, and hands equal sprites that follow each other to the graphics card together.</summary>
     public void DrawAll(ReadOnlySpan<QueuedVisual> visuals)
@@ -64,6 +81,7 @@ internal sealed class Painter : IDisposable
     public void Draw(Visual target, Matrix3x2 matrix, float inheritedOpacity)
     {
         (visual, toPixels, opacity) = (target, matrix, inheritedOpacity);
+        IsProvisional |= target.IsLive;
         SetMatrix(matrix);
         try
         {
@@ -81,7 +99,8 @@ internal sealed class Painter : IDisposable
     public void SetMatrix(Matrix3x2 matrix)
     {
         var m = matrix * Resolution;
-        (toCanvas, isMatrixApplied) = (new(m.M11, -m.M12, -m.M21, m.M22, m.M31, height * Resolution - m.M32), false);
+        (toCanvas, isMatrixApplied) =
+            (new(m.M11, -m.M12, -m.M21, m.M22, m.M31 - shift.X, height * Resolution - m.M32 - shift.Y), false);
     }
 
     /// <summary>Places what is drawn next within the current object.</summary>
@@ -108,11 +127,15 @@ internal sealed class Painter : IDisposable
         float side = density * Math.Max(sprite.Size.X, sprite.Size.Y);
 
         // Only a window draws with the graphics card, and only there does a next frame follow.
-        var picture = isOnCard && !visual.IsStill ? sprite.PictureAtHand(side) : sprite.PictureFor(side);
+        bool isStandIn = false;
+        var picture = isOnCard && !visual.IsStill ? sprite.PictureAtHand(side, ref isStandIn) : sprite.PictureFor(side);
+        IsProvisional |= isStandIn;
 
         // Each way of sampling is another shader to compile in mid-play, and only a photograph gains by the costly one.
         bool isShrunk = picture.Width > 2 * pixels.X && picture.Height > 2 * pixels.Y
             && sprite is not ScalableSprite && !visual.IsAdditive;
+        if (visual.IsAdditive && pixels.X * pixels.Y >= LargestGathered && TryDrawCovered(picture, area, tint))
+            return;
         if (!isShrunk && TryGather(picture, area, tint * visual.Color))
             return;
         if (picture.Drawable is { } image)
@@ -162,6 +185,22 @@ internal sealed class Painter : IDisposable
         rounded.Dispose();
         stamps.Dispose();
         ForgetFilters();
+    }
+
+    /// <summary>A large light costs the pixels that it covers, so only the parts of it that show anything are drawn.</summary>
+    private bool TryDrawCovered(Picture picture, Rect area, Color tint)
+    {
+        if (picture.Cover is not { } cover || picture.UnitShader is not { } shader)
+            return false;
+
+        var target = Canvas;
+        target.Save();
+        target.Translate(area.Left, -area.Top);
+        target.Scale(area.Width, area.Height);
+        Textured(tint).Shader = shader;
+        target.DrawVertices(cover, SKBlendMode.Modulate, paint);
+        target.Restore();
+        return true;
     }
 
     private bool TryGather(Picture picture, Rect area, Color tint)

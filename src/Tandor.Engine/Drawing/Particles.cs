@@ -9,50 +9,278 @@ public sealed class Particles : Visual
     private long? startTick;
     private long? stopTick;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
 
-    public int Count { get; set; } = 12;
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    }
+
+    public int Count
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = 12;
 
     /// <summary>Seconds, at most. Each particle lives at least six tenths of it.</summary>
-    public float Lifetime { get; set; } = 0.5f;
+    public float Lifetime
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public (float Min, float Max) Speed { get; set; } = (1, 3);
+            field = value;
+            NoteLooks();
+        }
+    } = 0.5f;
 
-    public (float Min, float Max) Size { get; set; } = (0.1f, 0.2f);
+    public (float Min, float Max) Speed
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = (1, 3);
+
+    public (float Min, float Max) Size
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = (0.1f, 0.2f);
 
     /// <summary>The size at the end of a life, as a share of the size at birth.</summary>
-    public float EndSize { get; set; } = 0.3f;
+    public float EndSize
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    } = 0.3f;
 
     /// <summary>The middle of the fan that particles leave in, in degrees anticlockwise from the right.</summary>
-    public float Direction { get; set; } = 90;
+    public float Direction
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public float Spread { get; set; } = 360;
+            field = value;
+            NoteLooks();
+        }
+    } = 90;
+
+    public float Spread
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = 360;
 
     /// <summary>Particles are born within a rectangle of this size.</summary>
-    public Vector2 Area { get; set; }
+    public Vector2 Area
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public Vector2 Gravity { get; set; }
+            field = value;
+            NoteLooks();
+        }
+    }
+
+    public Vector2 Gravity
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    }
 
     /// <summary>How quickly particles lose their speed, per second.</summary>
-    public float Drag { get; set; } = 3;
+    public float Drag
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    } = 3;
 
     /// <summary>The fastest turn, in degrees a second.</summary>
-    public float Spin { get; set; }
+    public float Spin
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    }
 
     /// <summary>Each particle is tinted with a blend between these two.</summary>
-    public (Color From, Color To) Tints { get; set; } = (Color.White, Color.White);
+    public (Color From, Color To) Tints
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    } = (Color.White, Color.White);
 
     /// <summary>A steady stream instead of one burst.</summary>
-    public bool IsLooping { get; set; }
+    public bool IsLooping
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    }
 
     public bool IsPlaying => startTick is { } start && (IsLooping && stopTick == null || SecondsSince(stopTick ?? start) < Lifetime);
 
-    public void Play() => (startTick, stopTick) = (Time.Ticks, null);
+    public void Play()
+    {
+        (startTick, stopTick) = (Time.Ticks, null);
+        NoteLooks();
+    }
 
     /// <summary>Ends a stream; particles in flight live on.</summary>
-    public void Stop() => stopTick ??= Time.Ticks;
+    public void Stop()
+    {
+        stopTick ??= Time.Ticks;
+        NoteLooks();
+    }
 
-    public void Clear() => startTick = null;
+    public void Clear()
+    {
+        startTick = null;
+        NoteLooks();
+    }
+
+    internal override bool IsLive => IsPlaying;
 
     internal override void Draw(Painter painter)
     {

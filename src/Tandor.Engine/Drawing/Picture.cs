@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tandor.Engine;
 
 /// <summary>An unchanging raster picture. Pixel rows run from the top down.</summary>
-public sealed class Picture : IDisposable
+public sealed partial class Picture : IDisposable
 {
     /// <summary>Pictures also come from strangers, and a small file can claim a huge size.</summary>
     private const long MostPixels = 8192L * 4096;
@@ -97,6 +97,8 @@ public sealed class Picture : IDisposable
             return;
 
         unitShader?.Dispose();
+        if (cover is { IsValueCreated: true, Value: { } triangles })
+            triangles.Dispose();
         Image.Dispose();
         isDisposed = true;
         GC.RemoveMemoryPressure(pressure);

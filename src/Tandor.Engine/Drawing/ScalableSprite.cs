@@ -20,7 +20,7 @@ internal abstract class ScalableSprite(string name) : Sprite(name)
     public override Picture PictureFor(float pixels) => RasterAt(StepFor(pixels));
 
     /// <summary>While a sprite grows or shrinks, the raster of a size nearby stands in until a worker has made the right one.</summary>
-    internal override Picture PictureAtHand(float pixels)
+    internal override Picture PictureAtHand(float pixels, ref bool isStandIn)
     {
         int step = StepFor(pixels);
         if (rasters[step].Use() is { } known)
@@ -30,6 +30,7 @@ internal abstract class ScalableSprite(string name) : Sprite(name)
 
         if (underWay is not { IsCompleted: false })
             underWay = StartRasterising(step);
+        isStandIn = true;
         return standIn;
     }
 

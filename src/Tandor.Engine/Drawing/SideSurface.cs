@@ -33,6 +33,13 @@ internal sealed class SideSurface : IDisposable
         Surface.Draw(target.Canvas, 0, 0, Painter.Smooth, replace);
     }
 
+    /// <summary>Lets the surface go until the next <see cref="Fit"/>.</summary>
+    public void Release()
+    {
+        surface?.Dispose();
+        surface = null;
+    }
+
     public void Dispose()
     {
         surface?.Dispose();

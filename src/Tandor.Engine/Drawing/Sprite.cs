@@ -61,7 +61,8 @@ public abstract class Sprite
     public abstract Picture PictureFor(float pixels);
 
     /// <summary>Like <see cref="PictureFor"/>, for a frame that will be followed by others and should not be late.</summary>
-    internal virtual Picture PictureAtHand(float pixels) => PictureFor(pixels);
+    /// <param name="isStandIn">Set when the picture is of another size, standing in for one that is being made.</param>
+    internal virtual Picture PictureAtHand(float pixels, ref bool isStandIn) => PictureFor(pixels);
 
     internal virtual void Prepare() => _ = Size;
 

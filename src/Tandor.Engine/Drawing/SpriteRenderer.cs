@@ -3,19 +3,75 @@ namespace Tandor.Engine;
 /// <summary>Shows a sprite in the world, centred on its object.</summary>
 public sealed class SpriteRenderer : Visual
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    }
 
     /// <summary>The size in the object's units; the sprite's own when not set.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    }
 
     /// <summary>The width of the edge, in the sprite's units, that keeps its shape when <see cref="Size"/> stretches the rest.</summary>
-    public float Border { get; set; }
+    public float Border
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public IdleMotion? Motion { get; set; }
+            field = value;
+            NoteLooks();
+        }
+    }
+
+    public IdleMotion? Motion
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    }
 
     public Rect Bounds => Area.Transform(Owner.WorldMatrix);
 
     internal override Rect? Extent => Area;
+
+    internal override bool IsLive => Motion != null;
 
     internal override int Look => HashCode.Combine(Sprite, Color.R, Color.G, Color.B);
 

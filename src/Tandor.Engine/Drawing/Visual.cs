@@ -4,7 +4,18 @@ namespace Tandor.Engine;
 public abstract class Visual : Component
 {
     /// <summary>Multiplies the visual's own colours.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    } = Color.White;
 
     public float Alpha
     {
@@ -13,12 +24,55 @@ public abstract class Visual : Component
     }
 
     /// <summary>Adds its light to what lies behind, for glows.</summary>
-    public bool IsAdditive { get; set; }
+    public bool IsAdditive
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public bool IsGrey { get; set; }
+            field = value;
+            NoteLooks();
+        }
+    }
+
+    public bool IsGrey
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    }
 
     /// <summary>Has no fine detail. Soft visuals that lie behind all others are drawn coarsely, and not in every frame.</summary>
-    public bool IsSoft { get; set; }
+    public bool IsSoft
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    }
 
     /// <summary>Never changes its looks. Still visuals that lie behind all others are drawn again only when they move.</summary>
     public bool IsStill { get; init; }
@@ -28,6 +82,12 @@ public abstract class Visual : Component
 
     /// <summary>Where the visual paints around its object, when that is known; it is skipped while off the screen.</summary>
     internal virtual Rect? Extent => null;
+
+    /// <summary>
+    /// Looks different from frame to frame by itself, with the time or with what it reads elsewhere. Anything else that
+    /// changes how a visual looks goes through a setter that notes the change.
+    /// </summary>
+    internal virtual bool IsLive => false;
 
     /// <summary>Equal for visuals that the graphics card can draw in one go.</summary>
     internal virtual int Look => 0;

@@ -55,6 +55,15 @@ public sealed class Run : IDisposable
     /// <summary>The graphics card's context that the last frame was drawn with; null for frames drawn into memory.</summary>
     internal GRRecordingContext? Graphics { get; set; }
 
+    /// <summary>
+    /// Counts the changes to what is drawn. A top-level object's coming or going, or a scene's, keeps the count it
+    /// raised here; see <see cref="SceneObject.TreeLooks"/> for the rest.
+    /// </summary>
+    internal long Looks { get; private set; }
+
+    /// <summary>When the last top-level object came, went or changed its place among the others.</summary>
+    internal long RootLooks { get; private set; }
+
     internal object?[] Slots { get; } = new object?[PerRun.Capacity];
 
     internal Random Random { get; }
@@ -68,6 +77,10 @@ public sealed class Run : IDisposable
     internal RoutineScheduler Routines { get; } = new();
 
     public void MakeCurrent() => current = this;
+
+    internal long NextLooks() => ++Looks;
+
+    internal void TouchRoots() => RootLooks = NextLooks();
 
     /// <summary>Advances game time by one tick.</summary>
     /// <param name="draw">Draws the frame, when one is due.</param>

@@ -18,6 +18,8 @@ public abstract class Component
         get => isEnabled;
         set
         {
+            if (isEnabled != value)
+                NoteLooks();
             isEnabled = value;
             if (value && owner != null)
                 QueueStart();
@@ -74,6 +76,9 @@ public abstract class Component
         Owner.Detach(this);
         End();
     }
+
+    /// <summary>Notes a change to what the component shows; see <see cref="SceneObject.Touch"/>.</summary>
+    private protected void NoteLooks() => owner?.Touch();
 
     /// <summary>Runs as the component is added to its object.</summary>
     protected virtual void OnCreate() { }

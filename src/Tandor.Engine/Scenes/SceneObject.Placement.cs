@@ -14,13 +14,27 @@ public sealed partial class SceneObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (localPosition == value)
+                return;
+
+            localPosition = value;
+            Touch();
+        }
     }
 
     public Vector2 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (localScale == value)
+                return;
+
+            localScale = value;
+            Touch();
+        }
     }
 
     /// <summary>Degrees anticlockwise, read back in the range from 0 up to 360.</summary>
@@ -29,13 +43,29 @@ public sealed partial class SceneObject
         get => localRotation;
         set
         {
-            localRotation = Maths.Repeat(value, 360);
+            float turned = Maths.Repeat(value, 360);
+            if (turned == localRotation)
+                return;
+
+            localRotation = turned;
             turn = Matrix3x2.CreateRotation(localRotation * RadiansPerDegree);
+            Touch();
         }
     }
 
     /// <summary>Fades this object's visuals and all below it.</summary>
-    public float Opacity { get; set; } = 1;
+    public float Opacity
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Touch();
+        }
+    } = 1;
 
     /// <summary>The place in the world. For an object on a canvas, x and y are the screen pixel of its pivot.</summary>
     public Vector3 Position
@@ -51,9 +81,9 @@ public sealed partial class SceneObject
         {
             var anchor = rect?.PivotInParent ?? Vector2.Zero;
             if (Parent == null)
-                localPosition = value - new Vector3(anchor, 0);
+                LocalPosition = value - new Vector3(anchor, 0);
             else if (Matrix3x2.Invert(Parent.WorldMatrix, out var toParent))
-                localPosition = new(Vector2.Transform(value.XY, toParent) - anchor, value.Z - Parent.Position.Z);
+                LocalPosition = new(Vector2.Transform(value.XY, toParent) - anchor, value.Z - Parent.Position.Z);
         }
     }
 
@@ -67,7 +97,7 @@ public sealed partial class SceneObject
     public Vector2 WorldScale => localScale * (Parent?.WorldScale ?? Vector2.One);
 
     /// <summary>The object's rectangle on a canvas. It is made on first use and fills the parent until placed.</summary>
-    public UiRect Rect => rect ??= new UiRect(this);
+    public UiRect Rect => rect ??= NewRect();
 
     public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
@@ -83,11 +113,18 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>A rectangle placed anew moves the object, as its own place does.</summary>
+    private UiRect NewRect()
+    {
+        Touch();
+        return new UiRect(this);
+    }
+
     private Vector2 Origin => rect == null ? localPosition.XY : localPosition.XY + rect.PivotInParent;
 
     public SceneObject At(float x, float y, float z = 0)
     {
-        localPosition = new(x, y, z);
+        LocalPosition = new(x, y, z);
         return this;
     }
 
@@ -95,7 +132,7 @@ public sealed partial class SceneObject
 
     public SceneObject Scaled(float x, float y)
     {
-        localScale = new(x, y);
+        LocalScale = new(x, y);
         return this;
     }
 
@@ -110,7 +147,7 @@ public sealed partial class SceneObject
     {
         if (world == WorldMatrix)
         {
-            localPosition.Z = depth - (Parent?.Position.Z ?? 0);
+            LocalPosition = localPosition with { Z = depth - (Parent?.Position.Z ?? 0) };
             return;
         }
 
@@ -124,7 +161,7 @@ public sealed partial class SceneObject
             return;
 
         float width = MathF.CopySign(across.Length(), localScale.X);
-        localScale = new(width, local.GetDeterminant() / width);
+        LocalScale = new(width, local.GetDeterminant() / width);
         LocalRotation = MathF.Round(MathF.Atan2(across.Y, across.X) / RadiansPerDegree, 3);
     }
 }

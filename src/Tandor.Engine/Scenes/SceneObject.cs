@@ -19,6 +19,8 @@ public sealed partial class SceneObject
         IsShown = parent?.IsShown ?? true;
         scene = Run.Stage.Receiving;
         Siblings.Add(this);
+        Touch();
+        TouchSiblings();
     }
 
     /// <summary>Unique within the run.</summary>
@@ -29,7 +31,18 @@ public sealed partial class SceneObject
     public string? Tag { get; set; }
 
     /// <summary>The drawing layer, 0 to 31, that a camera's mask selects.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Touch();
+        }
+    }
 
     /// <summary>
     /// The children stand side by side, so those of one depth may be drawn in whatever order is quickest.
@@ -59,7 +72,10 @@ public sealed partial class SceneObject
         set
         {
             if (Siblings.Remove(this))
+            {
                 Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+                TouchSiblings();
+            }
         }
     }
 
@@ -77,6 +93,7 @@ public sealed partial class SceneObject
     public T Add<T>(T component) where T : Component
     {
         components.Add(component);
+        Touch();
         component.Attach(this);
         return component;
     }
@@ -85,6 +102,8 @@ public sealed partial class SceneObject
 
     public SceneObject SetActive(bool active)
     {
+        if (IsActive != active)
+            Touch();
         IsActive = active;
         RefreshShown();
         return this;
@@ -97,9 +116,12 @@ public sealed partial class SceneObject
 
         var (matrix, depth) = (WorldMatrix, Position.Z);
         scene = Scene;
+        TouchSiblings();
         Siblings.Remove(this);
         Parent = parent;
         Siblings.Add(this);
+        Touch();
+        TouchSiblings();
 
         if (keepWorldPlace && rect == null)
             PlaceInWorld(matrix, depth);
@@ -124,6 +146,7 @@ public sealed partial class SceneObject
         {
             scene = Run.Stage.Lasting;
             scene.RootList.Add(this);
+            Run.TouchRoots();
         }
 
         return this;
@@ -135,6 +158,7 @@ public sealed partial class SceneObject
         if (IsDestroyed)
             return;
 
+        TouchSiblings();
         Siblings.Remove(this);
         var ended = new List<Component>();
         MarkDestroyed(ended);
@@ -150,7 +174,11 @@ public sealed partial class SceneObject
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        Touch();
+    }
 
     private void MarkDestroyed(List<Component> ended)
     {

@@ -3,22 +3,88 @@ namespace Tandor.Engine;
 /// <summary>A sprite in its object's rectangle. Without a sprite it shows nothing.</summary>
 public sealed class Image : Visual
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    }
 
     /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
-    public bool KeepsAspect { get; set; } = true;
+    public bool KeepsAspect
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    } = true;
 
     /// <summary>Fills the rectangle without stretching, cutting off what does not fit.</summary>
-    public bool Covers { get; set; }
+    public bool Covers
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    }
 
     /// <summary>Nine-slice: the edge that is not stretched, in the sprite's own pixels, each shown as one canvas unit.</summary>
-    public float Border { get; set; }
+    public float Border
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    }
 
     /// <summary>Rounds the corners.</summary>
-    public float Radius { get; set; }
+    public float Radius
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    }
 
     /// <summary>How much is shown, from the left edge.</summary>
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            NoteLooks();
+        }
+    } = 1;
 
     internal override Rect? Extent => Owner.Rect.Local;
 

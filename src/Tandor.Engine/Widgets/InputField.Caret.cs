@@ -42,6 +42,9 @@ public sealed partial class InputField
 
     private sealed class CaretVisual(InputField input) : Visual
     {
+        /// <summary>It blinks, and follows the field's focus and selection.</summary>
+        internal override bool IsLive => true;
+
         internal override void Draw(Painter painter)
         {
             if (!input.IsFocused)

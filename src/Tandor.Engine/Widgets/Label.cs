@@ -14,22 +14,129 @@ public sealed class Label : Visual
 
     /// <summary>Never null; setting null empties it.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Text { get; set => field = value ?? ""; } = "";
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field == (value ?? ""))
+                return;
+
+            field = value ?? "";
+            NoteLooks();
+        }
+    } = "";
 
     /// <summary><see cref="Font.Default"/> when not set.</summary>
-    public Font? Font { get; set; }
+    public Font? Font
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public float FontSize { get; set; } = 14;
+            field = value;
+            NoteLooks();
+        }
+    }
+
+    public float FontSize
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = 14;
 
     /// <summary>One of the points of <see cref="Anchor"/>.</summary>
-    public Vector2 Alignment { get; set; } = Anchor.Center;
+    public Vector2 Alignment
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public bool Wraps { get; set; } = true;
+            field = value;
+            NoteLooks();
+        }
+    } = Anchor.Center;
+
+    public bool Wraps
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = true;
 
     /// <summary>Shrinks the text until it fits, and cuts it short with an ellipsis where even that is not enough.</summary>
-    public bool BestFit { get; set; } = true;
+    public bool BestFit
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public float MinFontSize { get; set; } = 7;
+            field = value;
+            NoteLooks();
+        }
+    } = true;
+
+    public float MinFontSize
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = 7;
 
     /// <summary>The height that the whole text needs at its full size and the rectangle's width.</summary>
     public float PreferredHeight => LayOut(Text, FontSize).Height;

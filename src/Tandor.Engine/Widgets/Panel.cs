@@ -12,13 +12,87 @@ public sealed class Panel : Visual
     public Panel() => BlocksPointer = true;
 
     /// <summary>When set, the fill runs from <see cref="Visual.Color"/> at the top to this.</summary>
-    public Color? BottomColor { get; set; }
+    public Color? BottomColor
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public Color Rim { get; set; } = Color.Clear;
+            field = value;
+            NoteLooks();
+        }
+    }
 
-    public float RimWidth { get; set; } = 1;
+    public Color Rim
 
-    public float Radius { get; set; }
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = Color.Clear;
+
+    public float RimWidth
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    } = 1;
+
+    public float Radius
+
+    {
+
+        get;
+
+        set
+
+        {
+
+            if (field == value)
+
+                return;
+
+
+            field = value;
+
+            NoteLooks();
+
+        }
+
+    }
 
     internal override Rect? Extent => Owner.Rect.Local;
 

@@ -10,18 +10,73 @@ public sealed class UiRect
 
     internal UiRect(SceneObject owner) => this.owner = owner;
 
-    public Vector2 AnchorMin { get; set; }
+    public Vector2 AnchorMin
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
 
-    public Vector2 AnchorMax { get; set; } = Vector2.One;
+            field = value;
+            owner.Touch();
+        }
+    }
+
+    public Vector2 AnchorMax
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            owner.Touch();
+        }
+    } = Vector2.One;
 
     /// <summary>The point, as fractions of the rectangle, that it turns, scales and grows around.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f);
+    public Vector2 Pivot
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            owner.Touch();
+        }
+    } = new(0.5f);
 
     /// <summary>From the lower left anchor to the lower left corner.</summary>
-    public Vector2 OffsetMin { get; set; }
+    public Vector2 OffsetMin
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            owner.Touch();
+        }
+    }
 
     /// <summary>From the upper right anchor to the upper right corner.</summary>
-    public Vector2 OffsetMax { get; set; }
+    public Vector2 OffsetMax
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            owner.Touch();
+        }
+    }
 
     /// <summary>The pivot's offset from the anchors. Setting it moves the rectangle.</summary>
     public Vector2 AnchoredPosition

@@ -11,14 +11,10 @@ internal sealed class FirstStart(Database database, ServerOptions options)
 {
     public static Database OpenDatabase(ServerOptions options)
     {
-        var database = new Database(options.DataFolder);
+        var database = OpenTables(options);
         try
         {
-            database.CreateTables();
-            var start = new FirstStart(database, options);
-            start.ImportOnce("packs", "update.txt", start.ImportPacks, text => PackVersions.Format(VersionIn(text)));
-            start.ImportOnce("levels", "Server/levels.json", start.ImportLevels);
-            start.ImportOnce("news", "Server/news.json", start.ImportNews);
+            ReadShipped(database, options)();
             return database;
         }
         catch
@@ -28,31 +24,78 @@ internal sealed class FirstStart(Database database, ServerOptions options)
         }
     }
 
+    /// <summary>Opens the database with all its tables, which is as far as a damaged file gets.</summary>
+    public static Database OpenTables(ServerOptions options)
+    {
+        var database = new Database(options.DataFolder);
+        try
+        {
+            database.CreateTables();
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads which shipped packs, levels and news there are, and returns what adds those that this database has not had
+    /// yet. The files are read at once, so the import takes what the server was started with.
+    /// </summary>
+    public static Action ReadShipped(Database database, ServerOptions options)
+    {
+        var start = new FirstStart(database, options);
+        Action[] imports =
+        [
+            start.ImportOnce("packs", "update.txt", start.ImportPacks, text => PackVersions.Format(VersionIn(text))),
+            start.ImportOnce("levels", "Server/levels.json", start.ImportLevels),
+            start.ImportOnce("news", "Server/news.json", start.ImportNews),
+        ];
+        return () => Array.ForEach(imports, import => import());
+    }
+
     private static decimal VersionIn(string text) => decimal.Parse(text, NumberStyles.Any, CultureInfo.InvariantCulture);
 
     /// <summary>What is missing or damaged is tried again at the next start; the server runs without it meanwhile.</summary>
     /// <param name="edition">Names the file's edition, where each is to be imported. It goes into SQL as it is.</param>
-    private void ImportOnce(string name, string file, Action<IDbConnection, string> import, Func<string, string>? edition = null)
+    private Action ImportOnce(string name, string file, Action<IDbConnection, string> import, Func<string, string>? edition = null)
     {
         string path = Asset(file);
         if (!File.Exists(path))
-            return;
+            return () => { };
 
         try
         {
             string text = File.ReadAllText(path);
             string key = edition == null ? name : $"{name} {edition(text)}";
-            database.Write(db =>
+            return () => Guarded(() => database.Write(db =>
             {
                 if (Database.Run(db, $"INSERT OR IGNORE INTO Imports VALUES ('{key}'); SELECT changes()") > 0)
                     import(db, text);
-            });
+            }));
         }
-        catch (Exception e) when (e is IOException or JsonException or FormatException or SharpZipBaseException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             options.Log.LogError(e, "The shipped {Name} could not be read", name);
+            return () => { };
+        }
+
+        void Guarded(Action importing)
+        {
+            try
+            {
+                importing();
+            }
+            catch (Exception e) when (IsUnreadable(e))
+            {
+                options.Log.LogError(e, "The shipped {Name} could not be read", name);
+            }
         }
     }
+
+    private static bool IsUnreadable(Exception e) => e is IOException or JsonException or FormatException or SharpZipBaseException;
 
     /// <summary>
     /// Shipped packs that are newer than the published ones are published in their turn. They replace the draft too, unless an

@@ -36,6 +36,7 @@ public static class EditorPanelTemplate
     public static EditorPanel Create(SceneObject canvas)
     {
         var root = canvas.Child("MenuPanel").RightColumn(0, Width);
+        root.Add<KeptLayer>();
 
         // The glass reaches past the screen, so only its inner edge shows a rim.
         root.Child("Glass").Fill(0, -Theme.Margin, -Theme.Margin, -Theme.Margin).AddGlass().Require<Panel>().Alpha = 0.97f;
