@@ -7,8 +7,8 @@ namespace Tandor.Desktop;
 /// <summary>The native window: shows a run's frames and passes it the player's input.</summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
-    private const int StartWidth = 1280;
-    private const int StartHeight = 720;
+    public const int LeastWidth = 640;
+    public const int LeastHeight = 360;
 
     private readonly FrameRenderer renderer = new();
     private readonly IPresenter presenter;
@@ -43,7 +43,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             presenter = window != null ? new SoftwarePresenter(window) : throw new LaunchException($"Tandor could not open its window: {SDL_GetError()}");
         }
 
-        SDL_SetWindowMinimumSize(window, 640, 360);
+        SDL_SetWindowMinimumSize(window, LeastWidth, LeastHeight);
     }
 
     public string RendererName => presenter.Name;
@@ -104,6 +104,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    private static SDL_Window* Open(SDL_WindowFlags flags) => SDL_CreateWindow(
-        "Tandor"u8, StartWidth, StartHeight, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    private static SDL_Window* Open(SDL_WindowFlags flags)
+    {
+        // A window larger than the screen would hide the buttons at its edges.
+        SDL_Rect usable;
+        var (width, height) = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? StartSize.Fit(usable.w, usable.h) : StartSize.Fit(0, 0);
+        return SDL_CreateWindow("Tandor"u8, width, height, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    }
 }

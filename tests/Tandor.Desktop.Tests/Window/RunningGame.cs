@@ -6,18 +6,23 @@ namespace Tandor.Desktop.Tests;
 /// <summary>The real program on a virtual screen of the window's size, watched through its log.</summary>
 internal sealed class RunningGame : IDisposable
 {
-    private const int ScreenHeight = 720;
-
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly string folder = Directory.CreateTempSubdirectory("tandor-").FullName;
     private readonly Process screen;
     private readonly Process game;
     private readonly string display;
+    private readonly int screenHeight;
 
     public RunningGame(params (string Name, string Value)[] environment)
+        : this(1280, 720, environment)
     {
-        screen = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"1280x{ScreenHeight}x24"])
+    }
+
+    public RunningGame(int screenWidth, int screenHeight, params (string Name, string Value)[] environment)
+    {
+        this.screenHeight = screenHeight;
+        screen = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{screenWidth}x{screenHeight}x24"])
         {
             RedirectStandardOutput = true,
         })!;
@@ -52,7 +57,7 @@ internal sealed class RunningGame : IDisposable
         return start;
     }
 
-    public void Click(Vector2 pixel) => Xdotool("mousemove", $"{(int)pixel.X}", $"{ScreenHeight - (int)pixel.Y}", "click", "1");
+    public void Click(Vector2 pixel) => Xdotool("mousemove", $"{(int)pixel.X}", $"{screenHeight - (int)pixel.Y}", "click", "1");
 
     public void Press(params string[] keys) => Xdotool(["key", "--delay", "60", .. keys]);
 

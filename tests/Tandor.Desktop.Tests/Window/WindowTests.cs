@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Tandor.Tools.Headless;
 
 namespace Tandor.Desktop.Tests;
@@ -35,6 +37,21 @@ public sealed class WindowTests
 
         Assert.Equal(0, game.Close());
         Assert.Contains("drawing with software", game.Log);
+    }
+
+    [LinuxFact]
+    public void On_a_screen_smaller_than_the_window_it_opens_whole_within_the_screen()
+    {
+        using var game = new RunningGame(1024, 768);
+        game.RepeatUntilLogged("scene MainMenu", () => { });
+
+        var geometry = Regex.Match(game.WindowGeometry(), @"Position: (-?\d+),(-?\d+).*Geometry: (\d+)x(\d+)", RegexOptions.Singleline);
+        var (x, y, width, height) = (Number(1), Number(2), Number(3), Number(4));
+        Assert.True(x >= 0 && y >= 0 && x + width <= 1024 && y + height <= 768, $"The window stands at {x},{y} and is {width}x{height}.");
+        Assert.Equal(16 / 9f, width / (float)height, 0.01f);
+        Assert.Equal(0, game.Close());
+
+        int Number(int group) => int.Parse(geometry.Groups[group].Value, CultureInfo.InvariantCulture);
     }
 
     [LinuxFact]
