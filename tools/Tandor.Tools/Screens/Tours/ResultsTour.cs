@@ -57,8 +57,10 @@ public sealed class ResultsTour : IScreenTour
         Scenes.Find<BuyLevelStarsPopup>()!.ShowStars();
         shots.Save(game, nameof(BuyLevelStarsPopup) + "Bought");
 
-        // An author cannot vote on her own level.
+        // An author cannot vote on her own level. Logging out starts a new profile, in the language of the device.
         UserLoginManager.instance.LogOut();
+        if (shots.IsRussian)
+            UserDataManager.SetLanguage((int)Language.Russian);
         game.Register("Voter");
         UserDataManager.AddMyCrystals(20);
         game.OpenPublishedLevel();
