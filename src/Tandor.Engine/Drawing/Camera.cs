@@ -13,55 +13,12 @@ public sealed class Camera : Component
     public bool IsMain { get; init; } = true;
 
     /// <summary>Half the height of the view, in world units.</summary>
-    public float Size
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    } = 5;
+    public float Size { get; set => ChangeLooks(ref field, value); } = 5;
 
     /// <summary>Bit n set: objects on layer n are drawn.</summary>
-    public int LayerMask
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public int LayerMask { get; set => ChangeLooks(ref field, value); } = ~0;
 
-            field = value;
-            NoteLooks();
-        }
-    } = ~0;
-
-    public Color Background
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = Color.Black;
+    public Color Background { get; set => ChangeLooks(ref field, value); } = Color.Black;
 
     public Vector3 Position
     {

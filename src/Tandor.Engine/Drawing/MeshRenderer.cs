@@ -18,28 +18,7 @@ public sealed class MeshRenderer : Visual
     /// <summary>Turns the mesh into the one that is drawn. It runs once, and never in a run that draws nothing.</summary>
     public Func<Mesh, Mesh>? Dress { get; init; }
 
-    public Sprite? Texture
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    }
+    public Sprite? Texture { get; set => ChangeLooks(ref field, value); }
 
     public Rect Bounds => (Mesh?.Bounds ?? default).Transform(Owner.WorldMatrix);
 

@@ -9,255 +9,41 @@ public sealed class Particles : Visual
     private long? startTick;
     private long? stopTick;
 
-    public Sprite? Sprite
+    public Sprite? Sprite { get; set => ChangeLooks(ref field, value); }
 
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    }
-
-    public int Count
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = 12;
+    public int Count { get; set => ChangeLooks(ref field, value); } = 12;
 
     /// <summary>Seconds, at most. Each particle lives at least six tenths of it.</summary>
-    public float Lifetime
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public float Lifetime { get; set => ChangeLooks(ref field, value); } = 0.5f;
 
-            field = value;
-            NoteLooks();
-        }
-    } = 0.5f;
+    public (float Min, float Max) Speed { get; set => ChangeLooks(ref field, value); } = (1, 3);
 
-    public (float Min, float Max) Speed
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = (1, 3);
-
-    public (float Min, float Max) Size
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = (0.1f, 0.2f);
+    public (float Min, float Max) Size { get; set => ChangeLooks(ref field, value); } = (0.1f, 0.2f);
 
     /// <summary>The size at the end of a life, as a share of the size at birth.</summary>
-    public float EndSize
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    } = 0.3f;
+    public float EndSize { get; set => ChangeLooks(ref field, value); } = 0.3f;
 
     /// <summary>The middle of the fan that particles leave in, in degrees anticlockwise from the right.</summary>
-    public float Direction
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public float Direction { get; set => ChangeLooks(ref field, value); } = 90;
 
-            field = value;
-            NoteLooks();
-        }
-    } = 90;
-
-    public float Spread
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = 360;
+    public float Spread { get; set => ChangeLooks(ref field, value); } = 360;
 
     /// <summary>Particles are born within a rectangle of this size.</summary>
-    public Vector2 Area
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public Vector2 Area { get; set => ChangeLooks(ref field, value); }
 
-            field = value;
-            NoteLooks();
-        }
-    }
-
-    public Vector2 Gravity
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    }
+    public Vector2 Gravity { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>How quickly particles lose their speed, per second.</summary>
-    public float Drag
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    } = 3;
+    public float Drag { get; set => ChangeLooks(ref field, value); } = 3;
 
     /// <summary>The fastest turn, in degrees a second.</summary>
-    public float Spin
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    }
+    public float Spin { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>Each particle is tinted with a blend between these two.</summary>
-    public (Color From, Color To) Tints
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    } = (Color.White, Color.White);
+    public (Color From, Color To) Tints { get; set => ChangeLooks(ref field, value); } = (Color.White, Color.White);
 
     /// <summary>A steady stream instead of one burst.</summary>
-    public bool IsLooping
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    }
+    public bool IsLooping { get; set => ChangeLooks(ref field, value); }
 
     public bool IsPlaying => startTick is { } start && (IsLooping && stopTick == null || SecondsSince(stopTick ?? start) < Lifetime);
 

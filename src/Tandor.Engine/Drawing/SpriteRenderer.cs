@@ -3,69 +3,15 @@ namespace Tandor.Engine;
 /// <summary>Shows a sprite in the world, centred on its object.</summary>
 public sealed class SpriteRenderer : Visual
 {
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    }
+    public Sprite? Sprite { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>The size in the object's units; the sprite's own when not set.</summary>
-    public Vector2? Size
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    }
+    public Vector2? Size { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>The width of the edge, in the sprite's units, that keeps its shape when <see cref="Size"/> stretches the rest.</summary>
-    public float Border
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public float Border { get; set => ChangeLooks(ref field, value); }
 
-            field = value;
-            NoteLooks();
-        }
-    }
-
-    public IdleMotion? Motion
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    }
+    public IdleMotion? Motion { get; set => ChangeLooks(ref field, value); }
 
     public Rect Bounds => Area.Transform(Owner.WorldMatrix);
 

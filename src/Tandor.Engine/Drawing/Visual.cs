@@ -4,18 +4,7 @@ namespace Tandor.Engine;
 public abstract class Visual : Component
 {
     /// <summary>Multiplies the visual's own colours.</summary>
-    public Color Color
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    } = Color.White;
+    public Color Color { get; set => ChangeLooks(ref field, value); } = Color.White;
 
     public float Alpha
     {
@@ -24,55 +13,12 @@ public abstract class Visual : Component
     }
 
     /// <summary>Adds its light to what lies behind, for glows.</summary>
-    public bool IsAdditive
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public bool IsAdditive { get; set => ChangeLooks(ref field, value); }
 
-            field = value;
-            NoteLooks();
-        }
-    }
-
-    public bool IsGrey
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    }
+    public bool IsGrey { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>Has no fine detail. Soft visuals that lie behind all others are drawn coarsely, and not in every frame.</summary>
-    public bool IsSoft
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    }
+    public bool IsSoft { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>Never changes its looks. Still visuals that lie behind all others are drawn again only when they move.</summary>
     public bool IsStill { get; init; }

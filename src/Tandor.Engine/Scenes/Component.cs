@@ -80,6 +80,16 @@ public abstract class Component
     /// <summary>Notes a change to what the component shows; see <see cref="SceneObject.Touch"/>.</summary>
     private protected void NoteLooks() => owner?.Touch();
 
+    /// <summary>Sets a field of what the component shows, and notes the change if there is one.</summary>
+    private protected void ChangeLooks<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
+        field = value;
+        NoteLooks();
+    }
+
     /// <summary>Runs as the component is added to its object.</summary>
     protected virtual void OnCreate() { }
 

@@ -3,88 +3,22 @@ namespace Tandor.Engine;
 /// <summary>A sprite in its object's rectangle. Without a sprite it shows nothing.</summary>
 public sealed class Image : Visual
 {
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    }
+    public Sprite? Sprite { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
-    public bool KeepsAspect
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    } = true;
+    public bool KeepsAspect { get; set => ChangeLooks(ref field, value); } = true;
 
     /// <summary>Fills the rectangle without stretching, cutting off what does not fit.</summary>
-    public bool Covers
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    }
+    public bool Covers { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>Nine-slice: the edge that is not stretched, in the sprite's own pixels, each shown as one canvas unit.</summary>
-    public float Border
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    }
+    public float Border { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>Rounds the corners.</summary>
-    public float Radius
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    }
+    public float Radius { get; set => ChangeLooks(ref field, value); }
 
     /// <summary>How much is shown, from the left edge.</summary>
-    public float FillAmount
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            NoteLooks();
-        }
-    } = 1;
+    public float FillAmount { get; set => ChangeLooks(ref field, value); } = 1;
 
     internal override Rect? Extent => Owner.Rect.Local;
 

@@ -28,115 +28,19 @@ public sealed class Label : Visual
     } = "";
 
     /// <summary><see cref="Font.Default"/> when not set.</summary>
-    public Font? Font
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public Font? Font { get; set => ChangeLooks(ref field, value); }
 
-            field = value;
-            NoteLooks();
-        }
-    }
-
-    public float FontSize
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = 14;
+    public float FontSize { get; set => ChangeLooks(ref field, value); } = 14;
 
     /// <summary>One of the points of <see cref="Anchor"/>.</summary>
-    public Vector2 Alignment
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public Vector2 Alignment { get; set => ChangeLooks(ref field, value); } = Anchor.Center;
 
-            field = value;
-            NoteLooks();
-        }
-    } = Anchor.Center;
-
-    public bool Wraps
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = true;
+    public bool Wraps { get; set => ChangeLooks(ref field, value); } = true;
 
     /// <summary>Shrinks the text until it fits, and cuts it short with an ellipsis where even that is not enough.</summary>
-    public bool BestFit
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public bool BestFit { get; set => ChangeLooks(ref field, value); } = true;
 
-            field = value;
-            NoteLooks();
-        }
-    } = true;
-
-    public float MinFontSize
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = 7;
+    public float MinFontSize { get; set => ChangeLooks(ref field, value); } = 7;
 
     /// <summary>The height that the whole text needs at its full size and the rectangle's width.</summary>
     public float PreferredHeight => LayOut(Text, FontSize).Height;

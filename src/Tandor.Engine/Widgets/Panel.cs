@@ -12,87 +12,13 @@ public sealed class Panel : Visual
     public Panel() => BlocksPointer = true;
 
     /// <summary>When set, the fill runs from <see cref="Visual.Color"/> at the top to this.</summary>
-    public Color? BottomColor
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    public Color? BottomColor { get; set => ChangeLooks(ref field, value); }
 
-            field = value;
-            NoteLooks();
-        }
-    }
+    public Color Rim { get; set => ChangeLooks(ref field, value); } = Color.Clear;
 
-    public Color Rim
+    public float RimWidth { get; set => ChangeLooks(ref field, value); } = 1;
 
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = Color.Clear;
-
-    public float RimWidth
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    } = 1;
-
-    public float Radius
-
-    {
-
-        get;
-
-        set
-
-        {
-
-            if (field == value)
-
-                return;
-
-
-            field = value;
-
-            NoteLooks();
-
-        }
-
-    }
+    public float Radius { get; set => ChangeLooks(ref field, value); }
 
     internal override Rect? Extent => Owner.Rect.Local;
 
