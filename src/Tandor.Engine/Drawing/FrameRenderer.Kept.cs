@@ -77,11 +77,12 @@ public sealed partial class FrameRenderer
             latest = Math.Max(latest, LooksOf(scene.RootList));
         return latest;
 
+        // A canvas is drawn over the world, not in it: only a change to the canvas's own object can alter the world.
         static long LooksOf(List<SceneObject> roots)
         {
             long latest = 0;
             foreach (var root in roots)
-                latest = Math.Max(latest, root.TreeLooks);
+                latest = Math.Max(latest, root.Get<Canvas>() == null ? root.TreeLooks : root.OwnLooks);
             return latest;
         }
     }

@@ -21,6 +21,9 @@ public sealed partial class FrameRenderer : IDisposable
     private Rect screen;
     private int layerMask;
 
+    /// <summary>How many frames have drawn what lies behind a frost afresh, rather than from the picture kept of it.</summary>
+    public long FrostedDrawings { get; private set; }
+
     public void Draw(Run run, SKSurface surface)
     {
         run.MakeCurrent();
@@ -29,6 +32,8 @@ public sealed partial class FrameRenderer : IDisposable
         (frame, frost, painter.IsProvisional) = (surface, Frost.Seen, false);
         frostPath.Clear();
         isBehindKept = frost != null && KeepsBehind(run, surface, frost);
+        if (frost != null && !isBehindKept)
+            FrostedDrawings++;
 
         var (back, resolution) = frost == null ? (surface, 1) : (frosted.Surface, Frost.Resolution);
         if (isBehindKept)

@@ -1,6 +1,6 @@
 namespace Tandor.Engine;
 
-/// <summary>An endless small movement of a sprite. It follows from the time, so it costs nothing in a tick that is not drawn.</summary>
+/// <summary>An endless small movement of a sprite. It follows from the clock of its object (<see cref="Time.TicksOf"/>), so it costs nothing in a tick that is not drawn.</summary>
 /// <param name="Seconds">The length of one swing.</param>
 public sealed record IdleMotion(float Seconds)
 {
@@ -20,9 +20,9 @@ public sealed record IdleMotion(float Seconds)
     public float Dimming { get; init; }
 
     /// <summary>The pose now. Neighbours are given different phases so that they do not move in step.</summary>
-    internal (Matrix3x2 Placement, float Opacity) Pose(float phase)
+    internal (Matrix3x2 Placement, float Opacity) Pose(float phase, long ticks)
     {
-        double seconds = Time.Ticks * (double)Time.Delta + phase * Seconds;
+        double seconds = ticks * (double)Time.Delta + phase * Seconds;
         float swing = Maths.Wave((float)(seconds / Seconds % 1));
         var placement = Matrix3x2.CreateScale(Vector2.One + Swell * swing)
             * Matrix3x2.CreateRotation(float.DegreesToRadians((float)(Spin * seconds % 360) + Sway * swing))

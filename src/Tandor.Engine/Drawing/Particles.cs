@@ -47,16 +47,19 @@ public sealed class Particles : Visual
 
     public bool IsPlaying => startTick is { } start && (IsLooping && stopTick == null || SecondsSince(stopTick ?? start) < Lifetime);
 
+    /// <summary>Particles in the world follow its clock, and so hold still under a frost.</summary>
+    private long Now => Time.TicksOf(Owner);
+
     public void Play()
     {
-        (startTick, stopTick) = (Time.Ticks, null);
+        (startTick, stopTick) = (Now, null);
         NoteLooks();
     }
 
     /// <summary>Ends a stream; particles in flight live on.</summary>
     public void Stop()
     {
-        stopTick ??= Time.Ticks;
+        stopTick ??= Now;
         NoteLooks();
     }
 
@@ -66,7 +69,7 @@ public sealed class Particles : Visual
         NoteLooks();
     }
 
-    internal override bool IsLive => IsPlaying;
+    internal override bool IsLive => IsPlaying && !Frost.Covers(Owner);
 
     internal override void Draw(Painter painter)
     {
@@ -84,7 +87,7 @@ public sealed class Particles : Visual
         }
     }
 
-    private static float SecondsSince(long tick) => (Time.Ticks - tick) * Time.Delta;
+    private float SecondsSince(long tick) => (Now - tick) * Time.Delta;
 
     private static float Next(ref uint seed)
     {

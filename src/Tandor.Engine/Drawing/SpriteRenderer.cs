@@ -17,7 +17,7 @@ public sealed class SpriteRenderer : Visual
 
     internal override Rect? Extent => Area;
 
-    internal override bool IsLive => Motion != null;
+    internal override bool IsLive => Motion != null && !Frost.Covers(Owner);
 
     internal override int Look => HashCode.Combine(Sprite, Color.R, Color.G, Color.B);
 
@@ -38,7 +38,7 @@ public sealed class SpriteRenderer : Visual
 
     private void DrawMoving(Painter painter, Sprite sprite, IdleMotion motion)
     {
-        var (placement, opacity) = motion.Pose(Owner.Id * 37 % 101 / 101f);
+        var (placement, opacity) = motion.Pose(Owner.Id * 37 % 101 / 101f, Time.TicksOf(Owner));
         painter.Shift(placement);
         painter.DrawSprite(sprite, Area, Color.White.WithAlpha(opacity));
     }

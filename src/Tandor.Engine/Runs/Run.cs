@@ -35,6 +35,9 @@ public sealed class Run : IDisposable
 
     public long TickCount { get; private set; }
 
+    /// <summary>The ticks of the world's own motion, which stands still while a frost covers it.</summary>
+    public long WorldTickCount { get; private set; }
+
     public long DrawnFrames { get; internal set; }
 
     public float TimeScale { get; set; } = 1;
@@ -88,6 +91,8 @@ public sealed class Run : IDisposable
     {
         MakeCurrent();
         TickCount++;
+        if (Frost.Seen == null)
+            WorldTickCount++;
 
         Input.BeginTick();
         Guard(routePointer);

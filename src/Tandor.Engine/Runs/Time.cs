@@ -10,6 +10,15 @@ public static class Time
 
     public static long Ticks => Run.Current.TickCount;
 
+    /// <summary>
+    /// The clock of what moves in the world only for its looks. It stops while a frost covers the world, so that what
+    /// lies out of focus holds still and its picture can be kept.
+    /// </summary>
+    public static long WorldTicks => Run.Current.WorldTickCount;
+
+    /// <summary>The clock that an object's own motion follows: the world's, or the game's for widgets.</summary>
+    public static long TicksOf(SceneObject item) => Frost.IsInWorld(item) ? WorldTicks : Ticks;
+
     /// <summary>Seconds of game time since the run began.</summary>
     public static float Now => (float)((double)Ticks / TicksPerSecond);
 

@@ -74,6 +74,10 @@ public sealed class PlumoLook : Component
 
     protected override void OnLate()
     {
+        // Out of focus his breathing, squash and glances would only cost the frost its kept picture.
+        if (Frost.Covers(Owner))
+            return;
+
         WatchMovement();
         Deform();
         Look();

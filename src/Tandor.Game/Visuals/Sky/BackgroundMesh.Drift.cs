@@ -29,6 +29,13 @@ public sealed partial class BackgroundMesh
         var rests = Array.ConvertAll(backs, back => back.LocalPosition[axis]);
         while (!Array.Exists(backs, back => back.IsDestroyed))
         {
+            // The sky holds still under a frost, and drifts on from there once it is gone.
+            if (backs is [var first, ..] && Frost.Covers(first))
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+
             time = (time < period ? time : 0) + Time.Delta;
             float wave = moveCurveSin.Evaluate(time / period);
             var offsets = SkyDrift.Offsets;

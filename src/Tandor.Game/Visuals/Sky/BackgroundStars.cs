@@ -60,6 +60,12 @@ public sealed class BackgroundStars : Component
             int layer = Rng.Range(0, BackgroundMesh.LayerCount);
             while (time < length)
             {
+                if (Frost.Covers(star))
+                {
+                    yield return Wait.Frame;
+                    continue;
+                }
+
                 time += Time.Delta;
                 star.Position = new(place + SkyDrift.Offsets[layer], starsHolder!.LocalPosition.Z);
                 light.Alpha = MathF.Max(0, curve.Evaluate(time / length) - (1 - peak));
