@@ -192,6 +192,24 @@ public sealed class KeepingTests : EditorTest
     }
 
     [Fact]
+    public void A_cleared_level_leaves_no_picture_of_what_it_held()
+    {
+        Open("P . E");
+        string picture = Path.Combine(IOHelpers.LevelImagesFolder, LevelsManager.instance.editLevelId + ".jpg");
+        Editor.TestPlay();
+        Game.Play("R");
+        Game.TickUntil(() => File.Exists(picture));
+        Editor.Return();
+
+        Editor.Click("DeleteBttn");
+        ClickAndWait("PopUpMessage/Ok");
+        Editor.Click("BackBttn");
+        Game.TickUntil(() => Scenes.Active.Name == "MyLevels");
+
+        Assert.False(File.Exists(picture));
+    }
+
+    [Fact]
     public void Back_on_a_full_disk_keeps_the_player_with_the_drawing_until_it_is_saved()
     {
         Open("P . E");

@@ -40,11 +40,30 @@ public sealed partial class EditorManager
         var copy = new PlumoLevel();
         ObjectCloner.CopyClass(exported, copy);
         copy.LevelId = id;
-        return DiskTrouble.Survive(() =>
+        bool isSaved = DiskTrouble.Survive(() =>
         {
             UserDataManager.SaveMyLevel(id);
             Levels.SaveLevel(copy, update: true, UserDataManager.GetMyLevels().Count);
         });
+
+        if (isSaved && figures.Count == 0)
+            ForgetPicture(id);
+        return isSaved;
+    }
+
+    /// <summary>The picture of a test play would show what is no longer there. One that cannot be removed is only stale.</summary>
+    private static void ForgetPicture(string id)
+    {
+        string picture = Path.Combine(IOHelpers.LevelImagesFolder, id + ZipHelpers.ImageExtension);
+        try
+        {
+            if (File.Exists(picture))
+                File.Delete(picture);
+        }
+        catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The picture of an emptied level could not be removed.", trouble);
+        }
     }
 
     /// <summary>Stores the dialogues alone. An administrator's are stored only once the server has taken them.</summary>
