@@ -21,4 +21,5 @@ fi
 
 dotnet format whitespace --folder --verify-no-changes --exclude '**/bin' '**/obj' artifacts
 dotnet build -c Release
-dotnet test -c Release --no-build
+# A test that hangs is named and ended after ten minutes, rather than holding the run.
+dotnet test -c Release --no-build --blame-hang-timeout 10m
