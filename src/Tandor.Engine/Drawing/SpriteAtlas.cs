@@ -10,10 +10,10 @@ namespace Tandor.Engine;
 internal sealed class SpriteAtlas : IDisposable
 {
     private const int PageSide = 1024;
-    private const int MostPages = 4;
+    private const int MostPages = 2;
 
     /// <summary>Larger pictures are few on a screen, and would fill the pages.</summary>
-    private const int LargestSide = 256;
+    private const int LargestSide = 128;
 
     /// <summary>The edge pixels repeated around each picture, so that smooth sampling never reaches its neighbour.</summary>
     private const int Gutter = 2;
