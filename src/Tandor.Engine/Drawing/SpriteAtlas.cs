@@ -18,11 +18,16 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>The edge pixels repeated around each picture, so that smooth sampling never reaches its neighbour.</summary>
     private const int Gutter = 2;
 
+    /// <summary>Frames after the pages were let go for want of room in which they are not let go again.</summary>
+    private const int FramesBetweenClearings = 600;
+
     private readonly List<Page> pages = [];
     private readonly List<Picture> asked = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private GRRecordingContext? context;
     private int generation = 1;
+    private long frames;
+    private long clearedAt = -FramesBetweenClearings;
 
     /// <summary>The page that holds the picture and where on it, or the picture itself when it is not on a page.</summary>
     public (SKImage? Image, SKRect Part) Find(Picture picture)
@@ -48,8 +53,10 @@ internal sealed class SpriteAtlas : IDisposable
         {
             Clear();
             context = card;
+            asked.Clear();
         }
 
+        frames++;
         if (context == null || asked.Count == 0)
             return;
 
@@ -77,8 +84,14 @@ internal sealed class SpriteAtlas : IDisposable
             {
                 if (pages.Count == MostPages)
                 {
-                    // The screens seen so far fill every page. The next frames place what they still show.
-                    Clear();
+                    // The screens seen so far fill every page, and the next frames place what they still show. A screen
+                    // that alone would fill them draws the rest on its own, rather than placing it all again every frame.
+                    if (frames - clearedAt >= FramesBetweenClearings)
+                    {
+                        Clear();
+                        clearedAt = frames;
+                    }
+
                     return null;
                 }
 
@@ -120,13 +133,15 @@ internal sealed class SpriteAtlas : IDisposable
         }
     }
 
-    /// <summary>Lets every page go. The pictures on them are drawn on their own until they are placed again.</summary>
+    /// <summary>
+    /// Lets every page go. The pictures on them, and those still asked for, are drawn on their own until they are asked
+    /// for and placed again.
+    /// </summary>
     private void Clear()
     {
         foreach (var page in pages)
             page.Dispose();
         pages.Clear();
-        asked.Clear();
         generation++;
     }
 

@@ -42,12 +42,13 @@ public static class Probe
         // A build of its own, so that the one running now is not written over.
         string artifacts = Path.Combine(Repository.Root, "artifacts");
         string folder = Path.Combine(artifacts, "bench-probe");
-        using var publish = Process.Start(new ProcessStartInfo("dotnet",
+        string[] arguments =
         [
             "publish", Path.Combine(Repository.Root, "tools", "Tandor.Tools"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
             "--self-contained", "-o", folder, "--artifacts-path", Path.Combine(artifacts, "bench-build"),
             "-p:PublishReadyToRun=true", "-p:UseCurrentRuntimeIdentifier=false", "-v", "quiet",
-        ]) { RedirectStandardOutput = true })!;
+        ];
+        using var publish = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         string said = publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
         if (publish.ExitCode != 0)
