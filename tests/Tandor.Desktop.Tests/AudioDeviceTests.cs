@@ -6,6 +6,7 @@ using static SDL.SDL3;
 
 namespace Tandor.Desktop.Tests;
 
+[Collection(Sdl.Collection)]
 public sealed class AudioDeviceTests
 {
     [Fact]

@@ -85,6 +85,17 @@ public sealed unsafe partial class GameWindow : IDisposable
         presenter.Present();
     }
 
+    /// <summary>Draws a frame as <see cref="Draw"/> does, and reads back what the card drew before it is shown.</summary>
+    public SKBitmap DrawAndRead(Run run)
+    {
+        var surface = presenter.SurfaceFor(new(run.ScreenWidth, run.ScreenHeight));
+        renderer.Draw(run, surface);
+        var pixels = new SKBitmap(new SKImageInfo(run.ScreenWidth, run.ScreenHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        presenter.Present();
+        return pixels;
+    }
+
     /// <summary>Shows one picture over the whole window: the least that a frame can cost.</summary>
     public void DrawBare(SKImage image)
     {

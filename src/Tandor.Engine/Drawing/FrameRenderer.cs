@@ -9,6 +9,7 @@ public sealed partial class FrameRenderer : IDisposable
     private const float Invisible = 1f / 512;
 
     private readonly Painter painter = new();
+    private readonly SpriteAtlas atlas = new();
     private readonly Backdrop softBackdrop = new(isSoft: true);
     private readonly Backdrop stillBackdrop = new(isSoft: false);
     private readonly SideSurface frosted = new();
@@ -29,6 +30,8 @@ public sealed partial class FrameRenderer : IDisposable
         run.MakeCurrent();
         run.DrawnFrames++;
         run.Graphics = surface.Context;
+        atlas.Prepare(surface.Context);
+        painter.Use(atlas);
         (frame, frost, painter.IsProvisional) = (surface, Frost.Seen, false);
         frostPath.Clear();
         isBehindKept = frost != null && KeepsBehind(run, surface, frost);
@@ -53,6 +56,7 @@ public sealed partial class FrameRenderer : IDisposable
     public void Dispose()
     {
         painter.Dispose();
+        atlas.Dispose();
         keptWorld.Dispose();
         layerPaint.Dispose();
         softBackdrop.Dispose();

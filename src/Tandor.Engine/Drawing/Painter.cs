@@ -29,6 +29,7 @@ internal sealed class Painter : IDisposable
     private float height;
     private Vector2 shift;
     private bool isOnCard;
+    private SpriteAtlas? atlas;
 
     /// <summary>Ready for the next thing to be drawn: the gathered sprites are on it, and it has the current matrix.</summary>
     public SKCanvas Canvas
@@ -66,6 +67,9 @@ internal sealed class Painter : IDisposable
     public void Begin(SKCanvas target, float pixelHeight, float resolution = 1, Vector2 corner = default) =>
         (canvas, height, Resolution, shift, isOnCard, isMatrixApplied) =
             (target, pixelHeight, resolution, corner, target.Context != null, true);
+
+    /// <summary>Small pictures are drawn from the atlas's pages, where it holds them, while the canvas is on the card.</summary>
+    public void Use(SpriteAtlas? pages) => atlas = pages;
 
     /// <summary>Draws in order, and hands equal sprites that follow each other to the graphics card together.</summary>
     public void DrawAll(ReadOnlySpan<QueuedVisual> visuals)
@@ -136,10 +140,11 @@ internal sealed class Painter : IDisposable
             && sprite is not ScalableSprite && !visual.IsAdditive;
         if (visual.IsAdditive && pixels.X * pixels.Y >= LargestGathered && TryDrawCovered(picture, area, tint))
             return;
-        if (!isShrunk && TryGather(picture, area, tint * visual.Color))
+        var (image, part) = atlas != null && isOnCard && !isShrunk ? atlas.Find(picture) : (picture.Drawable, SKRect.Create(picture.Width, picture.Height));
+        if (!isShrunk && TryGather(image, part, area, tint * visual.Color))
             return;
-        if (picture.Drawable is { } image)
-            Canvas.DrawImage(image, Flip(area), isShrunk ? Shrunk : Smooth, Textured(tint));
+        if (image != null)
+            Canvas.DrawImage(image, part, Flip(area), isShrunk ? Shrunk : Smooth, Textured(tint));
     }
 
     /// <summary>Stretches the middle of a sprite and keeps its edges, <paramref name="border"/> of its own units wide.</summary>
@@ -203,14 +208,14 @@ internal sealed class Painter : IDisposable
         return true;
     }
 
-    private bool TryGather(Picture picture, Rect area, Color tint)
+    private bool TryGather(SKImage? image, SKRect part, Rect area, Color tint)
     {
         if (!isGathering || visual.IsGrey)
             return false;
 
-        var toArea = new Matrix3x2(area.Width / picture.Width, 0, 0, area.Height / picture.Height, area.Left, -area.Top);
+        var toArea = new Matrix3x2(area.Width / part.Width, 0, 0, area.Height / part.Height, area.Left, -area.Top);
         isMatrixApplied = false;
-        return stamps.TryAdd(canvas, picture, toArea * toCanvas, tint.WithAlpha(tint.A * opacity), visual.IsAdditive);
+        return stamps.TryAdd(canvas, image, part, toArea * toCanvas, tint.WithAlpha(tint.A * opacity), visual.IsAdditive);
     }
 
     private SKPaint Textured(Color tint)

@@ -29,6 +29,9 @@ public sealed partial class Picture : IDisposable
 
     public int Height { get; }
 
+    /// <summary>Where the window's atlas holds a copy of the picture, if it does.</summary>
+    internal AtlasPlace Place { get; set; }
+
     /// <summary>Null once disposed, so that a forgotten reference draws nothing.</summary>
     internal SKImage? Drawable => isDisposed ? null : Image;
 

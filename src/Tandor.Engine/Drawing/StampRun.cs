@@ -19,16 +19,18 @@ internal sealed class StampRun : IDisposable
     private int count;
 
     /// <summary>False, with nothing added, for a copy that is stretched or mirrored.</summary>
+    /// <param name="image">The picture, or the atlas page that holds it.</param>
+    /// <param name="part">Where the picture lies in the image.</param>
     /// <param name="m">From the picture's pixels to the canvas's.</param>
-    public bool TryAdd(SKCanvas canvas, Picture picture, Matrix3x2 m, Color tint, bool isAdditive)
+    public bool TryAdd(SKCanvas canvas, SKImage? image, SKRect part, Matrix3x2 m, Color tint, bool isAdditive)
     {
-        if ((Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21)) * picture.Height > UnseenStretch || picture.Drawable == null)
+        if ((Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21)) * part.Height > UnseenStretch || image == null)
             return false;
-        if (count == Longest || look != (picture.Drawable, isAdditive))
+        if (count == Longest || look != (image, isAdditive))
             Flush(canvas);
 
-        look = (picture.Drawable, isAdditive);
-        gathered.Parts[count] = SKRect.Create(picture.Width, picture.Height);
+        look = (image, isAdditive);
+        gathered.Parts[count] = part;
         gathered.Places[count] = new(m.M11, m.M12, m.M31, m.M32);
         gathered.Tints[count++] = tint.ToSkia();
         return true;

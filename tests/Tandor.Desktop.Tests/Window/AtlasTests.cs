@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using Tandor.Engine;
+
+namespace Tandor.Desktop.Tests;
+
+/// <summary>Small pictures move onto shared pages on the card after the frame that first draws them.</summary>
+[Collection(Sdl.Collection)]
+public sealed class AtlasTests
+{
+    [Theory]
+    [InlineData(6, 40)]
+    [InlineData(225, 90)]
+    public void A_board_of_pictures_looks_the_same_once_they_are_drawn_from_the_pages(int pictures, int pictureSide)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var screen = VirtualScreen.Start();
+        using var window = new GameWindow(waitsForDisplay: false);
+        using var host = new HeadlessHost();
+        host.Resize(1280, 720);
+        new SceneObject("Camera").Add(new Camera { Size = 7.2f });
+
+        // Hard edges meet edge to edge, where a neighbour's pixels or a gap would show. More pictures than the pages
+        // hold leaves some to be drawn on their own.
+        int side = (int)MathF.Ceiling(MathF.Sqrt(pictures));
+        float cell = 14f / side;
+        for (int i = 0; i < pictures; i++)
+        {
+            var (row, column) = Math.DivRem(i, side);
+            new SceneObject($"Tile{i}").At((column - side / 2f + 0.5f) * cell, (side / 2f - row - 0.5f) * cell)
+                .Add(new SpriteRenderer { Sprite = Sprite.FromPicture(Tile(i, pictureSide)), Size = new(cell) });
+        }
+
+        host.Tick();
+        var frames = new List<SKBitmap>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            window.Exchange(host.Run);
+            frames.Add(window.DrawAndRead(host.Run));
+        }
+
+        var (first, last) = (frames[0].Pixels, frames[^1].Pixels);
+        int worst = first.Zip(last, (a, b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)))).Max();
+        Assert.True(worst <= 2, $"A pixel differs by {worst} once the pictures come from the pages.");
+        frames.ForEach(frame => frame.Dispose());
+    }
+
+    /// <summary>A square of one colour for each number, with a light rim that an offset by one pixel would show.</summary>
+    private static Picture Tile(int number, int size)
+    {
+        var fill = new Color((number * 37 % 200 + 40) / 255f, (number * 91 % 200 + 40) / 255f, (number * 53 % 200 + 40) / 255f);
+        var pixels = new Color[size * size];
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+                pixels[y * size + x] = x == 0 || y == 0 || x == size - 1 || y == size - 1 ? Color.White : fill;
+        }
+
+        return Picture.FromPixels(size, size, pixels);
+    }
+}
+
+/// <summary>A display of its own for a window opened in this process, while it lasts.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    private readonly Process server;
+    private readonly string? formerDisplay = Environment.GetEnvironmentVariable("DISPLAY");
+
+    private VirtualScreen(Process server, string display)
+    {
+        this.server = server;
+        SetDisplay(display);
+    }
+
+    public static VirtualScreen Start()
+    {
+        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1280x720x24"])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        return new VirtualScreen(server, ":" + server.StandardOutput.ReadLine());
+    }
+
+    public void Dispose()
+    {
+        SetDisplay(formerDisplay);
+        server.Kill();
+        server.Dispose();
+    }
+
+    /// <summary>The device layer also reads a copy of the environment of its own, taken when it was first used.</summary>
+    private static unsafe void SetDisplay(string? display)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        if (display == null)
+        {
+            SDL3.SDL_unsetenv_unsafe("DISPLAY");
+            SDL3.SDL_UnsetEnvironmentVariable(SDL3.SDL_GetEnvironment(), "DISPLAY");
+        }
+        else
+        {
+            // The X library reads the process's own environment, which the runtime keeps apart from its copy.
+            SDL3.SDL_setenv_unsafe("DISPLAY", display, 1);
+            SDL3.SDL_SetEnvironmentVariable(SDL3.SDL_GetEnvironment(), "DISPLAY", display, overwrite: true);
+        }
+    }
+}
+
+/// <summary>Tests that start a part of the device layer in this process, which takes one at a time.</summary>
+[CollectionDefinition(Collection)]
+public sealed class Sdl
+{
+    public const string Collection = "The device layer";
+}
