@@ -18,6 +18,9 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>The edge pixels repeated around each picture, so that smooth sampling never reaches its neighbour.</summary>
     private const int Gutter = 2;
 
+    /// <summary>A new screen asks for many pictures at once; the rest wait for the frames after.</summary>
+    private const int MostPlacedInFrame = 24;
+
     /// <summary>Frames after the pages were let go for want of room in which they are not let go again.</summary>
     private const int FramesBetweenClearings = 600;
 
@@ -60,13 +63,15 @@ internal sealed class SpriteAtlas : IDisposable
         if (context == null || asked.Count == 0)
             return;
 
-        foreach (var picture in asked)
+        int count = Math.Min(asked.Count, MostPlacedInFrame);
+        for (int i = 0; i < count; i++)
         {
+            var picture = asked[i];
             if (picture.Drawable is { } image && picture.Place.Generation == -generation && Allot(image) is { } place)
                 picture.Place = place;
         }
 
-        asked.Clear();
+        asked.RemoveRange(0, count);
     }
 
     public void Dispose()
@@ -110,27 +115,14 @@ internal sealed class SpriteAtlas : IDisposable
         }
     }
 
-    /// <summary>Draws the picture with its edges stretched out into the gutter around it.</summary>
+    /// <summary>Draws the picture with its edge pixels repeated out into the gutter around it.</summary>
     private void Copy(SKImage image, Page page, SKPointI corner)
     {
-        var canvas = page.Open();
-        var (width, height) = (image.Width, image.Height);
-        var (left, top) = (corner.X + Gutter, corner.Y + Gutter);
-        float[] columns = [0, 1, width - 1, width], rows = [0, 1, height - 1, height];
-        float[] targetColumns = [left - Gutter, left, left + width, left + width + Gutter];
-        float[] targetRows = [top - Gutter, top, top + height, top + height + Gutter];
-        for (int row = 0; row < 3; row++)
-        {
-            for (int column = 0; column < 3; column++)
-            {
-                // The middle is the picture itself; each border piece repeats the pixels along that edge.
-                var source = column == 1 && row == 1 ? SKRect.Create(width, height)
-                    : new SKRect(columns[column], rows[row], columns[column + 1], rows[row + 1]);
-                var target = column == 1 && row == 1 ? SKRect.Create(left, top, width, height)
-                    : new SKRect(targetColumns[column], targetRows[row], targetColumns[column + 1], targetRows[row + 1]);
-                canvas.DrawImage(image, source, target, SKSamplingOptions.Default, copy);
-            }
-        }
+        var placed = SKMatrix.CreateTranslation(corner.X + Gutter, corner.Y + Gutter);
+        using var edges = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, placed);
+        copy.Shader = edges;
+        page.Open().DrawRect(SKRect.Create(corner.X, corner.Y, image.Width + 2 * Gutter, image.Height + 2 * Gutter), copy);
+        copy.Shader = null;
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ public sealed class AtlasTests
         new SceneObject("Camera").Add(new Camera { Size = 7.2f });
 
         // Hard edges meet edge to edge, where a neighbour's pixels or a gap would show. More pictures than the pages
-        // hold leaves some to be drawn on their own.
+        // hold leave some to be drawn on their own.
         int side = (int)MathF.Ceiling(MathF.Sqrt(pictures));
         float cell = 14f / side;
         for (int i = 0; i < pictures; i++)
@@ -34,19 +34,22 @@ public sealed class AtlasTests
                 .Add(new SpriteRenderer { Sprite = Sprite.FromPicture(Tile(i, pictureSide)), Size = new(cell) });
         }
 
+        // A few pictures go onto the pages in each frame, until they are full, let go and filled once more.
         host.Tick();
-        var frames = new List<SKBitmap>();
-        for (int frame = 0; frame < 3; frame++)
+        window.Exchange(host.Run);
+        using var first = window.DrawAndRead(host.Run);
+        int worst = 0;
+        for (int frame = 1; frame < 24; frame++)
         {
-            window.Exchange(host.Run);
-            frames.Add(window.DrawAndRead(host.Run));
+            using var later = window.DrawAndRead(host.Run);
+            worst = Math.Max(worst, first.Pixels.Zip(later.Pixels, Difference).Max());
         }
 
-        var (first, last) = (frames[0].Pixels, frames[^1].Pixels);
-        int worst = first.Zip(last, (a, b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)))).Max();
         Assert.True(worst <= 2, $"A pixel differs by {worst} once the pictures come from the pages.");
-        frames.ForEach(frame => frame.Dispose());
     }
+
+    private static int Difference(SKColor a, SKColor b) =>
+        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 
     /// <summary>A square of one colour for each number, with a light rim that an offset by one pixel would show.</summary>
     private static Picture Tile(int number, int size)
