@@ -140,7 +140,9 @@ internal sealed class Painter : IDisposable
             && sprite is not ScalableSprite && !visual.IsAdditive;
         if (visual.IsAdditive && pixels.X * pixels.Y >= LargestGathered && TryDrawCovered(picture, area, tint))
             return;
-        var (image, part) = atlas != null && isOnCard && !isShrunk ? atlas.Find(picture) : (picture.Drawable, SKRect.Create(picture.Width, picture.Height));
+        var (image, part) = atlas != null && isOnCard && !isShrunk
+            ? atlas.Find(picture)
+            : (picture.Drawable, SKRect.Create(picture.Width, picture.Height));
         if (!isShrunk && TryGather(image, part, area, tint * visual.Color))
             return;
         if (image != null)

@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Tandor.Engine;
 
 /// <summary>
-/// Pages on the graphics card that hold many small pictures side by side. Pictures from one page are drawn in one call,
-/// where each picture of its own would cost a call; with software GL, calls rather than pixels are most of a busy frame.
-/// A picture goes onto a page at the start of the frame after the one that first drew it.
+/// Pages on the graphics card that hold many small pictures side by side. Sprites from one page are drawn in one call,
+/// where each picture of its own is a call of its own: with software GL, such a call costs as much as seven sprites that
+/// go together. A picture goes onto a page at the start of a frame after the one that first drew it.
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
