@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using SDL;
 using SkiaSharp;
 using Tandor.Engine;
 
@@ -64,57 +62,4 @@ public sealed class AtlasTests
 
         return Picture.FromPixels(size, size, pixels);
     }
-}
-
-/// <summary>A display of its own for a window opened in this process, while it lasts.</summary>
-internal sealed class VirtualScreen : IDisposable
-{
-    private readonly Process server;
-    private readonly string? formerDisplay = Environment.GetEnvironmentVariable("DISPLAY");
-
-    private VirtualScreen(Process server, string display)
-    {
-        this.server = server;
-        SetDisplay(display);
-    }
-
-    public static VirtualScreen Start()
-    {
-        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1280x720x24"])
-        {
-            RedirectStandardOutput = true,
-        })!;
-        return new VirtualScreen(server, ":" + server.StandardOutput.ReadLine());
-    }
-
-    public void Dispose()
-    {
-        SetDisplay(formerDisplay);
-        server.Kill();
-        server.Dispose();
-    }
-
-    /// <summary>The device layer also reads a copy of the environment of its own, taken when it was first used.</summary>
-    private static unsafe void SetDisplay(string? display)
-    {
-        Environment.SetEnvironmentVariable("DISPLAY", display);
-        if (display == null)
-        {
-            SDL3.SDL_unsetenv_unsafe("DISPLAY");
-            SDL3.SDL_UnsetEnvironmentVariable(SDL3.SDL_GetEnvironment(), "DISPLAY");
-        }
-        else
-        {
-            // The X library reads the process's own environment, which the runtime keeps apart from its copy.
-            SDL3.SDL_setenv_unsafe("DISPLAY", display, 1);
-            SDL3.SDL_SetEnvironmentVariable(SDL3.SDL_GetEnvironment(), "DISPLAY", display, overwrite: true);
-        }
-    }
-}
-
-/// <summary>Tests that start a part of the device layer in this process, which takes one at a time.</summary>
-[CollectionDefinition(Collection)]
-public sealed class Sdl
-{
-    public const string Collection = "The device layer";
 }

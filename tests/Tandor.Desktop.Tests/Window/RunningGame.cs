@@ -22,11 +22,7 @@ internal sealed class RunningGame : IDisposable
     public RunningGame(int screenWidth, int screenHeight, params (string Name, string Value)[] environment)
     {
         this.screenHeight = screenHeight;
-        screen = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{screenWidth}x{screenHeight}x24"])
-        {
-            RedirectStandardOutput = true,
-        })!;
-        display = ":" + screen.StandardOutput.ReadLine();
+        (screen, display) = VirtualScreen.StartServer(screenWidth, screenHeight);
         game = Process.Start(Launch(folder, [("DISPLAY", display), .. environment]))!;
     }
 
