@@ -39,6 +39,23 @@ public sealed class SkyTests
     }
 
     [Fact]
+    public void The_dust_is_shared_out_among_small_squares_with_every_star_once()
+    {
+        const float side = SkyTemplates.PictureSide / 10;
+        var picture = new Rect(-SkyTemplates.PictureSide / 2, -SkyTemplates.PictureSide / 2, SkyTemplates.PictureSide, SkyTemplates.PictureSide);
+        var stars = SkyShapes.Dust.SelectMany(square => Enumerable.Range(0, square.Triangles.Count / 3).Select(star =>
+            (Square: square, Corners: square.Triangles.Skip(star * 3).Take(3).Select(i => square.Vertices[i]).ToArray()))).ToList();
+
+        Assert.Equal(25 * 56, stars.Count);
+        Assert.Equal(stars.Count, stars.DistinctBy(star => star.Corners.Aggregate(Vector2.Add)).Count());
+        Assert.All(SkyShapes.Dust, square =>
+        {
+            Assert.True(square.Bounds.Width < side + 0.5f && square.Bounds.Height < side + 0.5f, $"{square.Bounds} is not one square");
+            Assert.True(picture.Inflate(0.25f).Contains(square.Bounds.Center));
+        });
+    }
+
+    [Fact]
     public void A_zoom_grows_near_layers_most_and_is_skipped_while_a_sky_is_being_made()
     {
         using var sky = new SkyHost();

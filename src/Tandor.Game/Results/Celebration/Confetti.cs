@@ -8,6 +8,8 @@ public sealed class Confetti : Component
 
     private static readonly Color[] Colors = [Theme.Gold, Theme.Accent, Theme.Mint, Theme.Violet, Theme.Peach];
 
+    private static Sprite Piece => Sprite.Load("Ui/piece");
+
     private readonly List<(SceneObject Item, Vector2 Velocity, float Spin)> pieces = [];
     private float age;
 
@@ -21,7 +23,8 @@ public sealed class Confetti : Component
         for (int i = 0; i < count; i++)
         {
             var piece = confetti.AddPiece(Rng.Range(0f, 360f), speed * Rng.Range(0.35f, 1.3f));
-            piece.Centered(Rng.Range(5f, 9f), 4).AddFill(Colors[i % Colors.Length], 1.5f);
+            // One picture, tinted, so that the whole burst is drawn in one go.
+            piece.Centered(Rng.Range(5f, 9f), 4).Add(new Image { Sprite = Piece, Color = Colors[i % Colors.Length], KeepsAspect = false });
         }
     }
 

@@ -8,6 +8,9 @@ public static class SkyShapes
     private const int DustPatches = 5;
     private const int StarsInPatch = 56;
 
+    /// <summary>A patch's stars are shared out among smaller squares, so that fewer of them are drawn out of view.</summary>
+    private const int DustCells = 10;
+
     public static IReadOnlyList<Mesh> Clouds { get; } =
         [.. Enumerable.Range(0, SkyAtlas.CloudCount).Select(i => Polygon(SkyAtlas.Cloud(i), new(3.2f, 2.2f), corners: 12))];
 
@@ -18,8 +21,17 @@ public static class SkyShapes
 
     public static Mesh MediumStar { get; } = Polygon(SkyAtlas.MediumStar, new(0.7f), corners: 8);
 
-    /// <summary>The far stars of the sky picture, which is too coarse to hold them. Patches out of view are not drawn.</summary>
-    public static IReadOnlyList<Mesh> Dust { get; } = [.. Enumerable.Range(0, DustPatches * DustPatches).Select(DustPatch)];
+    /// <summary>
+    /// The far stars of the sky picture, which is too coarse to hold them, in squares of the sky. Squares out of view are
+    /// not drawn, and each star drawn costs about as much as a small picture.
+    /// </summary>
+    public static IReadOnlyList<Mesh> Dust { get; } =
+    [
+        .. Enumerable.Range(0, DustPatches * DustPatches).SelectMany(DustPatch)
+            .GroupBy(star => DustCellOf(star.Placement.Translation))
+            .OrderBy(cell => cell.Key)
+            .Select(cell => Mesh.Combine(cell)),
+    ];
 
     /// <summary>A rectangle that shows a whole texture and fades to nothing along its rim.</summary>
     public static Mesh Feathered(Vector2 size)
@@ -35,10 +47,10 @@ public static class SkyShapes
             [.. inner.Triangles, .. rim]);
     }
 
-    private static Mesh Cluster(int seed) => Scatter(new Random(seed), StarsInCluster, new(-1.1f, -1.1f, 2.2f, 2.2f), random =>
-        (float.Lerp(0.04f, 0.085f, MathF.Pow(random.NextSingle(), 3)), Color.White));
+    private static Mesh Cluster(int seed) => Mesh.Combine(Scatter(new Random(seed), StarsInCluster, new(-1.1f, -1.1f, 2.2f, 2.2f), random =>
+        (float.Lerp(0.04f, 0.085f, MathF.Pow(random.NextSingle(), 3)), Color.White)));
 
-    private static Mesh DustPatch(int index)
+    private static List<(Mesh Mesh, Matrix3x2 Placement)> DustPatch(int index)
     {
         const float side = SkyTemplates.PictureSide / DustPatches;
         var corner = new Vector2(index % DustPatches, index / DustPatches) * side - new Vector2(SkyTemplates.PictureSide / 2);
@@ -51,16 +63,24 @@ public static class SkyShapes
         });
     }
 
-    private static Mesh Scatter(Random random, int count, Rect area, Func<Random, (float Size, Color Color)> nextStar)
+    private static int DustCellOf(Vector2 place)
+    {
+        const float side = SkyTemplates.PictureSide / DustCells;
+        var cell = Vector2.Clamp((place + new Vector2(SkyTemplates.PictureSide / 2)) / side, Vector2.Zero, new(DustCells - 1));
+        return (int)cell.Y * DustCells + (int)cell.X;
+    }
+
+    /// <summary>Points strewn over an area, each placed in the order drawn from the random sequence.</summary>
+    private static List<(Mesh Mesh, Matrix3x2 Placement)> Scatter(Random random, int count, Rect area, Func<Random, (float Size, Color Color)> nextStar)
     {
         // The smallest triangle around a round point reaches twice as far as the point does.
         var point = Polygon(SkyAtlas.Point.Inflate(SkyAtlas.Point.Width / 2), new(2), corners: 3);
-        return Mesh.Combine(Enumerable.Range(0, count).Select(_ =>
+        return [.. Enumerable.Range(0, count).Select(_ =>
         {
             var place = area.Min + new Vector2(random.NextSingle(), random.NextSingle()) * area.Size;
             var (size, color) = nextStar(random);
             return (point.WithColor(color), Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(place));
-        }));
+        })];
     }
 
     private static Mesh Polygon(Rect area, Vector2 size, int corners)
