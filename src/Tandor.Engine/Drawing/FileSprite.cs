@@ -4,6 +4,7 @@ namespace Tandor.Engine;
 internal sealed class FileSprite : Sprite
 {
     private readonly KeptPicture kept = new();
+    private readonly KeptPicture halved = new();
     private readonly Lazy<Vector2> size;
     private readonly string path;
 
@@ -20,10 +21,21 @@ internal sealed class FileSprite : Sprite
 
     public override Picture PictureFor(float pixels) => Decoded;
 
+    internal override Picture SoftPictureFor(float pixels)
+    {
+        var whole = Decoded;
+        if (whole.Width < 2 || whole.Height < 2)
+            return whole;
+        return halved.Use() ?? halved.Keep(whole.Resized(whole.Width / 2, whole.Height / 2));
+    }
+
     /// <summary>A PNG is a sheet that some screen soon needs again, and takes several frames to read.</summary>
     internal override void ReleaseIfUnused()
     {
         if (!path.EndsWith(".png", StringComparison.Ordinal))
+        {
             kept.ReleaseIfUnused();
+            halved.ReleaseIfUnused();
+        }
     }
 }

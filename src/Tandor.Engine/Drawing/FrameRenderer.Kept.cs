@@ -149,11 +149,12 @@ public sealed partial class FrameRenderer
         return true;
     }
 
-    /// <summary>Draws the object and all below it into the layer's picture, unless something there adds its light.</summary>
+    /// <summary>Draws the object and all below it into the layer's picture. False if none of it paints.</summary>
     private bool Record(KeptLayer layer, SceneObject item, Matrix3x2 parentMatrix, float opacity)
     {
         var reach = (Rect?)null;
-        if (!Reach(item, parentMatrix, ref reach) || reach is not { } shown)
+        Reach(item, parentMatrix, ref reach);
+        if (reach is not { } shown)
         {
             layer.WasExact = false;
             return false;
@@ -169,8 +170,9 @@ public sealed partial class FrameRenderer
         var (target, corner) = (painter.Canvas, painter.Corner);
         isRecording = true;
         painter.Begin(layer.Open(frame.Context, area), height, resolution, new(area.Left, area.Top));
+        painter.IsOnLayer = true;
         DrawOwn(item, parentMatrix, opacity);
-        _ = painter.Canvas;
+        painter.IsOnLayer = false;
         isRecording = false;
         layer.Close();
         painter.Begin(target, height, resolution, corner);
@@ -178,31 +180,24 @@ public sealed partial class FrameRenderer
         return true;
     }
 
-    /// <summary>Widens the reach by what the object and all below it may paint. False if any of it adds its light.</summary>
-    private static bool Reach(SceneObject item, Matrix3x2 parentMatrix, ref Rect? reach)
+    /// <summary>Widens the reach by what the object and all below it may paint.</summary>
+    private static void Reach(SceneObject item, Matrix3x2 parentMatrix, ref Rect? reach)
     {
         if (!item.IsShown)
-            return true;
+            return;
 
         var matrix = item.LocalMatrix * parentMatrix;
         foreach (var component in item.ComponentList)
         {
             if (component is not Visual { IsEnabled: true } visual)
                 continue;
-            if (visual.IsAdditive)
-                return false;
 
             var painted = visual.Extent?.Transform(matrix) ?? new Rect(-1e6f, -1e6f, 2e6f, 2e6f);
             reach = reach is { } known ? Rect.FromCorners(Vector2.Min(known.Min, painted.Min), Vector2.Max(known.Max, painted.Max)) : painted;
         }
 
         foreach (var child in item.ChildList)
-        {
-            if (!Reach(child, matrix, ref reach))
-                return false;
-        }
-
-        return true;
+            Reach(child, matrix, ref reach);
     }
 
     private static KeptLayer? LayerOf(SceneObject item)

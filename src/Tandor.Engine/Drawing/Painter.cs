@@ -15,6 +15,14 @@ internal sealed class Painter : IDisposable
 
     private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    /// <summary>
+    /// Adds light to a kept layer's picture as colour alone. Where the picture is clear it stays clear, so that laying it
+    /// over the frame adds the light there as drawing it straight onto the frame would.
+    /// </summary>
+    private static readonly SKBlender LayerLight = SKRuntimeEffect.CreateBlender(
+        "half4 main(half4 light, half4 layer) { return half4(min(light.rgb + layer.rgb, 1), layer.a); }", out _)
+        .ToBlender();
+
     private readonly SKPaint paint = new();
     private readonly SKRoundRect rounded = new();
     private readonly Dictionary<(SKColor Tint, bool IsGrey), SKColorFilter> filters = [];
@@ -56,6 +64,18 @@ internal sealed class Painter : IDisposable
     /// visual, or a picture that stood in for one still being made.
     /// </summary>
     public bool IsProvisional { get; set; }
+
+    /// <summary>True while drawing a kept layer's picture, which takes light in the way of <see cref="LayerLight"/>.</summary>
+    public bool IsOnLayer
+    {
+        get;
+        set
+        {
+            stamps.Flush(canvas);
+            field = value;
+            stamps.Light = value ? LayerLight : null;
+        }
+    }
 
     /// <summary>Pixels for each of the current object's units, along its x and its y.</summary>
     public Vector2 Scale => new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
@@ -166,7 +186,9 @@ internal sealed class Painter : IDisposable
 
     public void DrawMesh(Mesh mesh, Sprite texture)
     {
-        Textured(Color.White).Shader = texture.PictureFor(Scale.X * Math.Max(texture.Size.X, texture.Size.Y)).UnitShader;
+        float pixels = Scale.X * Math.Max(texture.Size.X, texture.Size.Y);
+        var picture = visual.IsSoft ? texture.SoftPictureFor(pixels) : texture.PictureFor(pixels);
+        Textured(Color.White).Shader = picture.UnitShader;
         Canvas.DrawVertices(mesh.Prepared, SKBlendMode.Modulate, paint);
     }
 
@@ -232,7 +254,9 @@ internal sealed class Painter : IDisposable
     {
         paint.Reset();
         paint.Color = color.ToSkia();
-        if (visual.IsAdditive)
+        if (visual.IsAdditive && IsOnLayer)
+            paint.Blender = LayerLight;
+        else if (visual.IsAdditive)
             paint.BlendMode = SKBlendMode.Plus;
     }
 

@@ -18,6 +18,9 @@ internal sealed class StampRun : IDisposable
     private (SKImage? Image, bool IsAdditive) look;
     private int count;
 
+    /// <summary>How copies that add their light are blended, where that is not simply added.</summary>
+    public SKBlender? Light { get; set; }
+
     /// <summary>False, with nothing added, for a copy that is stretched or mirrored.</summary>
     /// <param name="image">The picture, or the atlas page that holds it.</param>
     /// <param name="part">Where the picture lies in the image.</param>
@@ -48,6 +51,7 @@ internal sealed class StampRun : IDisposable
         count = 0;
 
         paint.BlendMode = look.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        paint.Blender = look.IsAdditive ? Light : null;
         canvas.ResetMatrix();
         canvas.DrawAtlas(look.Image, run.Parts, run.Places, run.Tints, SKBlendMode.Modulate, Painter.Smooth, paint);
     }

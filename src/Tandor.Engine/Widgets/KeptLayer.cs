@@ -4,7 +4,7 @@ namespace Tandor.Engine;
 
 /// <summary>
 /// On a canvas: keeps a picture of its object and all below it, and shows that picture for as long as no change to them,
-/// or to anything above them, has been noted. Not for a part that adds its light to what lies behind.
+/// or to anything above them, has been noted. Parts that add their light add it to what lies behind the picture too.
 /// </summary>
 public sealed class KeptLayer : Component
 {

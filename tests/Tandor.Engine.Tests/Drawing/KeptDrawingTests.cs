@@ -75,6 +75,40 @@ public sealed class KeptDrawingTests
         Assert.Equal(fresh.Pixels, shown.Pixels);
     }
 
+    [Fact]
+    public void A_kept_layer_adds_its_light_to_what_lies_behind_it_as_a_fresh_frame_does()
+    {
+        using var host = new HeadlessHost();
+        host.Resize(160, 90);
+        new SceneObject("Camera").Add<Camera>();
+        Square("Red", Color.Red.WithAlpha(0.8f), -2, 0);
+        var hud = new SceneObject("Hud").Add<Canvas>().Owner;
+        hud.Add<KeptLayer>();
+        var card = hud.Child("Card").Place(Anchor.Center, 30, 0, 60, 50).Add(new Panel { Color = Color.Hex(0x203050).WithAlpha(0.6f) }).Owner;
+        var glow = Picture.FromPixels(2, 2, [Color.White, Color.White.WithAlpha(0.5f), Color.Hex(0x80FF40), Color.Clear]);
+        foreach (var (name, x) in new[] { ("OverCard", 20f), ("OverWorld", -40f), ("Across", -5f) })
+        {
+            var light = (name == "OverCard" ? card : hud).Child(name).Place(Anchor.Center, x, 5, 40, 30);
+            light.Add(new Image { Sprite = Sprite.FromPicture(glow, 1), KeepsAspect = false, IsAdditive = true, Color = Color.Hex(0xFFC080) });
+        }
+
+        hud.Child("Caption").Place(Anchor.Center, 0, -30, 100, 20).Add(new Panel { Color = Color.White.WithAlpha(0.4f) });
+
+        using var renderer = new FrameRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(160, 90));
+        host.Run.Tick(() => renderer.Draw(host.Run, surface));
+        using var fresh = Shown(surface);
+        for (int frame = 0; frame < 4; frame++)
+            host.Run.Tick(() => renderer.Draw(host.Run, surface));
+
+        using var kept = Shown(surface);
+        Assert.All(fresh.Pixels.Zip(kept.Pixels), pair =>
+        {
+            var (a, b) = pair;
+            Assert.True(Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) <= 6, $"{a} drawn afresh, {b} kept");
+        });
+    }
+
     private static SpriteRenderer Square(string name, Color color, float x, float y) =>
         new SceneObject(name).At(x, y).Add(new SpriteRenderer { Sprite = Sprite.White, Size = new(2), Color = color });
 
