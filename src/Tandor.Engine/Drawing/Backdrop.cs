@@ -32,7 +32,7 @@ internal sealed class Backdrop(bool isSoft) : IDisposable
         float scale = targetResolution * (isSoft ? Math.Min(MostScale, MostHeight / size.Y) : 1);
         long looks = LooksOf(visuals);
         bool isStale = (isSoft ? ++age >= MostAge : looks != drawnLooks) || background != drawnBackground;
-        if (side.Fit(target, size, scale) || isStale || HaveMoved(visuals))
+        if (side.Fit(target, size, scale) || isStale || HaveMoved(visuals, size))
         {
             side.Surface.Canvas.Clear(background.ToSkia());
             painter.Begin(side.Surface.Canvas, size.Y * scale);
@@ -61,19 +61,36 @@ internal sealed class Backdrop(bool isSoft) : IDisposable
         return latest;
     }
 
-    private bool HaveMoved(ReadOnlySpan<QueuedVisual> visuals)
+    private bool HaveMoved(ReadOnlySpan<QueuedVisual> visuals, Vector2 size)
     {
         if (visuals.Length != drawn.Count)
             return true;
 
         for (int i = 0; i < visuals.Length; i++)
         {
-            var change = visuals[i].Matrix - drawn[i].Matrix;
-            bool isReshaped = change.X != Vector2.Zero || change.Y != Vector2.Zero;
-            if (visuals[i].Visual != drawn[i].Visual || visuals[i].Opacity != drawn[i].Opacity || isReshaped || change.Translation.Length() > (isSoft ? UnseenShift : 0))
+            var (now, then) = (visuals[i].Matrix, drawn[i].Matrix);
+            bool hasMoved = isSoft ? FarthestShift(then, now, size) > UnseenShift : now != then;
+            if (visuals[i].Visual != drawn[i].Visual || visuals[i].Opacity != drawn[i].Opacity || hasMoved)
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// In screen pixels: how far a point on the screen now lies from where the drawing shows it. A slow zoom moves the
+    /// screen's corners most, and a sheet that grows a little moves its middle hardly at all.
+    /// </summary>
+    private static float FarthestShift(Matrix3x2 drawnWith, Matrix3x2 now, Vector2 size)
+    {
+        if (!Matrix3x2.Invert(now, out var toVisual))
+            return float.PositiveInfinity;
+
+        var drawnAt = toVisual * drawnWith;
+        return Math.Max(
+            Math.Max(Shift(drawnAt, Vector2.Zero), Shift(drawnAt, size)),
+            Math.Max(Shift(drawnAt, new(size.X, 0)), Shift(drawnAt, new(0, size.Y))));
+
+        static float Shift(Matrix3x2 drawnAt, Vector2 point) => Vector2.Distance(Vector2.Transform(point, drawnAt), point);
     }
 }
