@@ -50,8 +50,11 @@ internal sealed class StampRun : IDisposable
         Array.Copy(gathered.Tints, run.Tints, count);
         count = 0;
 
-        paint.BlendMode = look.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        paint.Blender = look.IsAdditive ? Light : null;
+        // A blend mode and a blender replace each other.
+        if (look.IsAdditive && Light != null)
+            paint.Blender = Light;
+        else
+            paint.BlendMode = look.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.ResetMatrix();
         canvas.DrawAtlas(look.Image, run.Parts, run.Places, run.Tints, SKBlendMode.Modulate, Painter.Smooth, paint);
     }

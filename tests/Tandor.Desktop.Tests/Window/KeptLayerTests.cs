@@ -32,6 +32,12 @@ public sealed class KeptLayerTests
                 .Add(new Image { Sprite = Sprite.FromPicture(glow, 1), KeepsAspect = false, IsAdditive = true, Color = Color.Hex(0xFFC080) });
         }
 
+        // Small lights are gathered and drawn together, in the world and on the layer alike.
+        var spark = Sprite.FromPicture(Picture.FromPixels(1, 1, [Color.Hex(0x303030)]), 1);
+        new SceneObject("WorldSpark").At(-2, -2.5f).Add(new SpriteRenderer { Sprite = spark, Size = new(0.4f), IsAdditive = true });
+        hud.Child("LayerSpark").Place(Anchor.Center, -350, -180, 30, 30)
+            .Add(new Image { Sprite = spark, KeepsAspect = false, IsAdditive = true });
+
         host.Tick();
         window.Exchange(host.Run);
         using var fresh = window.DrawAndRead(host.Run);
@@ -40,6 +46,8 @@ public sealed class KeptLayerTests
         {
             using var later = window.DrawAndRead(host.Run);
             worst = Math.Max(worst, fresh.Pixels.Zip(later.Pixels, Difference).Max());
+            Assert.Equal(new SKColor(0xC0 + 0x30, 0x30 + 0x30, 0x40 + 0x30), later.GetPixel(540, 485));
+            Assert.Equal(new SKColor(0x30, 0x30, 0x30), later.GetPixel(80, 648));
         }
 
         Assert.True(worst <= 3, $"A pixel differs by {worst} once the layer is kept.");
