@@ -4,8 +4,6 @@ namespace Tandor.Engine;
 internal sealed class FileSprite : Sprite
 {
     private readonly KeptPicture kept = new();
-    private readonly KeptPicture halved = new();
-    private Task? halving;
     private readonly Lazy<Vector2> size;
     private readonly string path;
 
@@ -22,24 +20,10 @@ internal sealed class FileSprite : Sprite
 
     public override Picture PictureFor(float pixels) => Decoded;
 
-    /// <summary>The whole picture stands in while a worker halves it, which takes longer than a frame.</summary>
-    internal override Picture SoftPictureFor(float pixels)
-    {
-        var whole = Decoded;
-        if (halved.Use() is { } made)
-            return made;
-        if (whole.Width >= 2 && whole.Height >= 2 && halving is not { IsCompleted: false })
-            halving = Task.Run(() => halved.Keep(whole.Resized(whole.Width / 2, whole.Height / 2)));
-        return whole;
-    }
-
     /// <summary>A PNG is a sheet that some screen soon needs again, and takes several frames to read.</summary>
     internal override void ReleaseIfUnused()
     {
         if (!path.EndsWith(".png", StringComparison.Ordinal))
-        {
             kept.ReleaseIfUnused();
-            halved.ReleaseIfUnused();
-        }
     }
 }

@@ -186,9 +186,7 @@ internal sealed class Painter : IDisposable
 
     public void DrawMesh(Mesh mesh, Sprite texture)
     {
-        float pixels = Scale.X * Math.Max(texture.Size.X, texture.Size.Y);
-        var picture = visual.IsSoft ? texture.SoftPictureFor(pixels) : texture.PictureFor(pixels);
-        Textured(Color.White).Shader = picture.UnitShader;
+        Textured(Color.White).Shader = texture.PictureFor(Scale.X * Math.Max(texture.Size.X, texture.Size.Y)).UnitShader;
         Canvas.DrawVertices(mesh.Prepared, SKBlendMode.Modulate, paint);
     }
 

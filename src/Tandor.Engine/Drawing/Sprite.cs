@@ -60,12 +60,6 @@ public abstract class Sprite
     /// <summary>The picture to draw where the sprite's longer side is shown that many pixels long. The sprite owns it.</summary>
     public abstract Picture PictureFor(float pixels);
 
-    /// <summary>
-    /// The picture for a soft visual, which is drawn small and shown stretched: half the size of <see cref="PictureFor"/>'s,
-    /// since sampling a large picture far below its size costs more than its pixels show.
-    /// </summary>
-    internal virtual Picture SoftPictureFor(float pixels) => PictureFor(pixels / 2);
-
     /// <summary>Like <see cref="PictureFor"/>, for a frame that will be followed by others and should not be late.</summary>
     /// <param name="isStandIn">Set when the picture is of another size, standing in for one that is being made.</param>
     internal virtual Picture PictureAtHand(float pixels, ref bool isStandIn) => PictureFor(pixels);

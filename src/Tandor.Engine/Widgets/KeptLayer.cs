@@ -9,7 +9,7 @@ namespace Tandor.Engine;
 public sealed class KeptLayer : Component
 {
     private SKSurface? surface;
-    private SKImage? picture;
+    private (GRRecordingContext? Context, SKSizeI Size) madeFor;
 
     /// <summary>What the picture was drawn from, or what the last frame showed while it had none.</summary>
     internal LayerSeen Seen { get; set; }
@@ -23,41 +23,53 @@ public sealed class KeptLayer : Component
     /// <summary>The frame's pixels that the picture covers, at the resolution it was drawn at.</summary>
     internal SKRectI Area { get; private set; }
 
-    internal bool HasPicture => picture != null;
+    internal bool HasPicture { get; private set; }
 
-    /// <summary>A surface for the area, cleared, on which the picture is to be drawn.</summary>
+    /// <summary>
+    /// A surface for the area, cleared, on which the picture is to be drawn. The last picture's surface is drawn on again
+    /// where it fits, so that a layer that changes now and then makes nothing new.
+    /// </summary>
     internal SKCanvas Open(GRRecordingContext? context, SKRectI area)
     {
-        Forget();
+        HasPicture = false;
         Area = area;
-        var info = new SKImageInfo(Math.Max(1, area.Width), Math.Max(1, area.Height));
-        surface = (context == null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
+        var size = new SKSizeI(Math.Max(1, area.Width), Math.Max(1, area.Height));
+        if (surface == null || madeFor != (context, size))
+        {
+            surface?.Dispose();
+            var info = new SKImageInfo(size.Width, size.Height);
+            surface = (context == null ? null : SKSurface.Create(context, budgeted: true, info)) ?? SKSurface.Create(info);
+            madeFor = (context, size);
+        }
+
         surface.Canvas.Clear(SKColors.Transparent);
         return surface.Canvas;
     }
 
-    internal void Close() => picture = surface?.Snapshot();
+    internal void Close() => HasPicture = surface != null;
 
     internal void DrawOnto(SKCanvas target, SKPaint paint)
     {
-        if (picture == null)
+        if (!HasPicture || surface == null)
             return;
 
         target.ResetMatrix();
-        target.DrawImage(picture, Area.Left, Area.Top, SKSamplingOptions.Default, paint);
+        surface.Draw(target, Area.Left, Area.Top, SKSamplingOptions.Default, paint);
     }
 
     /// <summary>Lets the picture go, to be drawn again once the layer has been still for a while.</summary>
-    internal void Forget()
+    internal void Forget() => HasPicture = false;
+
+    protected override void OnHide() => Release();
+
+    protected override void OnDestroy() => Release();
+
+    private void Release()
     {
-        picture?.Dispose();
+        HasPicture = false;
         surface?.Dispose();
-        (picture, surface) = (null, null);
+        surface = null;
     }
-
-    protected override void OnHide() => Forget();
-
-    protected override void OnDestroy() => Forget();
 }
 
 /// <summary>The latest change that a kept layer shows, and the frame it was shown in.</summary>
