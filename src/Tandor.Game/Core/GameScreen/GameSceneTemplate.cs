@@ -20,7 +20,7 @@ public static class GameSceneTemplate
         var (curtains, title) = CurtainsTemplate.Create(playfield);
         var winPopup = WinLevelPopupTemplate.Create(playfield);
 
-        // The panel changes with a move at most, while the board behind it changes in every frame.
+        // The panel changes with a move or under the pointer, while the board beside it changes in every frame.
         var panel = canvas.Child("MenuPanel").RightColumn(0, PanelWidth);
         panel.Add<KeptLayer>();
         var layout = CreateSections(panel);

@@ -23,7 +23,7 @@ public sealed class Confetti : Component
         for (int i = 0; i < count; i++)
         {
             var piece = confetti.AddPiece(Rng.Range(0f, 360f), speed * Rng.Range(0.35f, 1.3f));
-            // One picture, tinted, so that the whole burst is drawn in one go.
+            // A tinted picture is two triangles, and a rounded panel with smooth edges many more.
             piece.Centered(Rng.Range(5f, 9f), 4).Add(new Image { Sprite = Piece, Color = Colors[i % Colors.Length], KeepsAspect = false });
         }
     }

@@ -47,8 +47,9 @@ public static class SkyShapes
             [.. inner.Triangles, .. rim]);
     }
 
-    private static Mesh Cluster(int seed) => Mesh.Combine(Scatter(new Random(seed), StarsInCluster, new(-1.1f, -1.1f, 2.2f, 2.2f), random =>
-        (float.Lerp(0.04f, 0.085f, MathF.Pow(random.NextSingle(), 3)), Color.White)));
+    private static Mesh Cluster(int seed) => Mesh.Combine(Scatter(
+        new Random(seed), StarsInCluster, new(-1.1f, -1.1f, 2.2f, 2.2f),
+        random => (float.Lerp(0.04f, 0.085f, MathF.Pow(random.NextSingle(), 3)), Color.White)));
 
     private static List<(Mesh Mesh, Matrix3x2 Placement)> DustPatch(int index)
     {
@@ -71,7 +72,8 @@ public static class SkyShapes
     }
 
     /// <summary>Points strewn over an area, each placed in the order drawn from the random sequence.</summary>
-    private static List<(Mesh Mesh, Matrix3x2 Placement)> Scatter(Random random, int count, Rect area, Func<Random, (float Size, Color Color)> nextStar)
+    private static List<(Mesh Mesh, Matrix3x2 Placement)> Scatter(
+        Random random, int count, Rect area, Func<Random, (float Size, Color Color)> nextStar)
     {
         // The smallest triangle around a round point reaches twice as far as the point does.
         var point = Polygon(SkyAtlas.Point.Inflate(SkyAtlas.Point.Width / 2), new(2), corners: 3);
