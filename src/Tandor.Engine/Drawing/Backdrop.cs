@@ -13,14 +13,12 @@ internal sealed class Backdrop(bool isSoft) : IDisposable
     private const float MostHeight = 720;
     private const float UnseenShift = 0.5f;
 
-    /// <summary>A change of colour or picture is not looked for, and shows within this many frames.</summary>
-    private const int MostAge = 6;
-
     private readonly SideSurface side = new();
     private readonly List<QueuedVisual> drawn = [];
     private long drawnLooks;
+    private long drawnVisualLooks;
     private Color drawnBackground;
-    private int age;
+    private bool wasProvisional;
 
     /// <summary>
     /// Fills the target with the background and the visuals. The painter may be left on another canvas, and is told when
@@ -30,10 +28,14 @@ internal sealed class Backdrop(bool isSoft) : IDisposable
     {
         float targetResolution = painter.Resolution;
         float scale = targetResolution * (isSoft ? Math.Min(MostScale, MostHeight / size.Y) : 1);
-        long looks = LooksOf(visuals);
-        bool isStale = (isSoft ? ++age >= MostAge : looks != drawnLooks) || background != drawnBackground;
+        var (looks, visualLooks) = LooksOf(visuals);
+        bool isStale = (isSoft ? visualLooks != drawnVisualLooks : looks != drawnLooks) || wasProvisional
+            || background != drawnBackground;
         if (side.Fit(target, size, scale) || isStale || HaveMoved(visuals, size))
         {
+            // What the painter found provisional before comes from the frame, not from these visuals.
+            bool isFrameProvisional = painter.IsProvisional;
+            painter.IsProvisional = false;
             side.Surface.Canvas.Clear(background.ToSkia());
             painter.Begin(side.Surface.Canvas, size.Y * scale);
             foreach (var item in visuals)
@@ -41,7 +43,8 @@ internal sealed class Backdrop(bool isSoft) : IDisposable
 
             drawn.Clear();
             drawn.AddRange(visuals);
-            (drawnLooks, drawnBackground, age) = (looks, background, 0);
+            (drawnLooks, drawnVisualLooks, drawnBackground, wasProvisional) = (looks, visualLooks, background, painter.IsProvisional);
+            painter.IsProvisional |= isFrameProvisional;
         }
         else if (looks != drawnLooks)
         {
@@ -53,12 +56,13 @@ internal sealed class Backdrop(bool isSoft) : IDisposable
 
     public void Dispose() => side.Dispose();
 
-    private static long LooksOf(ReadOnlySpan<QueuedVisual> visuals)
+    /// <summary>The latest change to the visuals' objects, moves included, and the latest to the visuals themselves.</summary>
+    private static (long Objects, long Visuals) LooksOf(ReadOnlySpan<QueuedVisual> visuals)
     {
-        long latest = 0;
+        var (objects, own) = (0L, 0L);
         foreach (ref readonly var item in visuals)
-            latest = Math.Max(latest, item.Visual.Owner.OwnLooks);
-        return latest;
+            (objects, own) = (Math.Max(objects, item.Visual.Owner.OwnLooks), Math.Max(own, item.Visual.OwnLooks));
+        return (objects, own);
     }
 
     private bool HaveMoved(ReadOnlySpan<QueuedVisual> visuals, Vector2 size)

@@ -77,8 +77,21 @@ public abstract class Component
         End();
     }
 
+    /// <summary>
+    /// The count of changes, as <see cref="SceneObject.Touch"/> gives it, at the component's own latest change to what it
+    /// shows. A move of its object is not one.
+    /// </summary>
+    internal long OwnLooks { get; private set; }
+
     /// <summary>Notes a change to what the component shows; see <see cref="SceneObject.Touch"/>.</summary>
-    private protected void NoteLooks() => owner?.Touch();
+    private protected void NoteLooks()
+    {
+        if (owner == null)
+            return;
+
+        owner.Touch();
+        OwnLooks = owner.OwnLooks;
+    }
 
     /// <summary>Sets a field of what the component shows, and notes the change if there is one.</summary>
     private protected void ChangeLooks<T>(ref T field, T value)

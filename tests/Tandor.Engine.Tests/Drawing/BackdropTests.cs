@@ -23,7 +23,11 @@ public sealed class BackdropTests
         Assert.Equal(SKColors.White, DrawnAt(50, 20));
 
         cloud.Color = Color.Red;
-        Assert.Contains(SKColors.Red, Enumerable.Range(0, 6).Select(_ => DrawnAt(50, 20)));
+        Assert.Equal(SKColors.Red, DrawnAt(50, 20));
+
+        cloud.Owner.At(3.01f, 3);
+        cloud.Color = Color.Green;
+        Assert.Equal(SKColors.Lime, DrawnAt(50, 20));
 
         SKColor DrawnAt(int x, int y)
         {
