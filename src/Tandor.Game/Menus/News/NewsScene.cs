@@ -12,8 +12,6 @@ public sealed class NewsScene : MenuScene
 
     protected override BackgroundScenes Sky => BackgroundScenes.MainMenu;
 
-    protected override bool TakesBackKeys => true;
-
     protected override void OnStart()
     {
         StartAnimation();
