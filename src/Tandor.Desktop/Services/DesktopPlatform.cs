@@ -39,6 +39,9 @@ public sealed class DesktopPlatform : IDisposable
     /// <inheritdoc cref="ServerLink.SetAside"/>
     public string? SetAsideServer => server.SetAside;
 
+    /// <inheritdoc cref="ServerLink.Settled"/>
+    public Task ServerSettled => server.Settled;
+
     public void Dispose()
     {
         server.Dispose();
