@@ -1,0 +1,101 @@
+using Microsoft.AspNetCore.Http;
+using Tandor.Tools.Headless;
+
+namespace Tandor.Game.Tests.Net;
+
+/// <summary>What is bought and what the purse holds, on machines that come back to the server in any order.</summary>
+public sealed partial class OneAccountTests
+{
+    public enum Goods
+    {
+        OneTimeMirror,
+        LargeField,
+        Replays,
+    }
+
+    /// <summary>The laptop buys Ice for 20 coins without having seen what the desk bought, and uploads all it knows.</summary>
+    [Theory]
+    [InlineData(Goods.OneTimeMirror, false)] // the laptop sits in the editor
+    [InlineData(Goods.LargeField, true)] // the laptop was offline and closed, and sends its whole purse at its restart
+    [InlineData(Goods.Replays, true)]
+    public void Goods_bought_on_one_machine_outlast_an_upload_from_a_machine_that_never_saw_them(Goods goods, bool isOffline)
+    {
+        var (desk, laptop) = TwoMachines();
+        desk.Run.MakeCurrent();
+        UserDataManager.AddMyCrystals(20);
+        desk.FinishRequests();
+        OpenMenu(laptop);
+
+        if (isOffline)
+            Line.Break(Fault.Killed);
+        Assert.True(BuyInEditor(laptop, FigureTypes.IceBrick, 0, price: 20, ShopСurrency.Coin));
+        Line.Mend();
+        var (coins, crystals) = Buy(desk, goods);
+        if (isOffline)
+            laptop = Restart("laptop");
+        else
+            laptop.FinishRequests();
+        OpenMenu(desk);
+        desk = Restart("desk");
+        laptop = Restart("laptop");
+
+        Assert.Equal([UserData.StartCoins - 20 - coins, 20 - crystals], new[] { UserDataManager.MyCoins, UserDataManager.MyCrystals });
+        Assert.Contains(UserDataManager.MyFigures, figure => figure.FigureType == (int)FigureTypes.IceBrick);
+        Assert.True(goods switch
+        {
+            Goods.OneTimeMirror => UserDataManager.MyFigures.Count(IsMirror) == 4,
+            Goods.LargeField => UserDataManager.EditorSize == 30,
+            _ => UserDataManager.IsReplaysEnabled,
+        });
+        AllAgree(desk, laptop);
+
+        static bool IsMirror(UserFigures figure) => figure.FigureType == (int)FigureTypes.TriangleDisposable;
+    }
+
+    [Fact]
+    public void A_copy_that_lacks_what_was_bought_here_takes_none_of_it_back()
+    {
+        var (desk, _) = TwoMachines();
+        desk.Run.MakeCurrent();
+        UserDataManager.AddMyCrystals(20);
+        Buy(desk, Goods.OneTimeMirror);
+        Buy(desk, Goods.LargeField);
+        Buy(desk, Goods.Replays);
+        string copy = """
+            {"MyCoins":250,"MyCrystals":4,"MyEditorField":11,"UserReplaysEnabled":false,"MyFigures":"34,-1,0|",
+            "LevelDatas":[],"Tips":[],"PackData":[],"TimeSpanLastSync":"9999"}
+            """;
+        Line.Answer(new Dictionary<string, RequestDelegate>
+        {
+            ["GetMyData"] = context => context.Response.WriteAsync(copy),
+            ["CheckMarker"] = context => context.Response.WriteAsync("NotSynced"),
+        });
+
+        OpenMenu(desk);
+
+        Assert.Equal((250, 4, 30, true), (UserDataManager.MyCoins, UserDataManager.MyCrystals, UserDataManager.EditorSize,
+            UserDataManager.IsReplaysEnabled));
+        Assert.Equal(4, UserDataManager.MyFigures.Count(figure => figure.FigureType == (int)FigureTypes.TriangleDisposable));
+        Assert.Contains(UserDataManager.MyFigures, figure => figure is { FigureType: (int)FigureTypes.IceBrick, Count: null });
+    }
+
+    private static (int Coins, int Crystals) Buy(HeadlessGame game, Goods goods)
+    {
+        game.Run.MakeCurrent();
+        var price = goods switch
+        {
+            Goods.OneTimeMirror => BuyInEditor(game, FigureTypes.TriangleDisposable, 4, 20, ShopСurrency.Coin) ? (20, 0) : default,
+            Goods.LargeField => BuyInEditor(game, null, 0, 10, ShopСurrency.PurpleCrystal) ? (0, 10) : default,
+            _ => game.Await<bool>(UserDataManager.BuyReplaysEnabled) ? (0, UserDataManager.CostReplays) : default,
+        };
+        game.FinishRequests();
+        Assert.NotEqual(default, price);
+        return price;
+    }
+
+    private static bool BuyInEditor(HeadlessGame game, FigureTypes? kind, int variants, int price, ShopСurrency currency)
+    {
+        game.Run.MakeCurrent();
+        return game.Await<bool>(done => UserDataManager.BuyFiguresInEditor(kind, variants, 0, price, currency, done));
+    }
+}
