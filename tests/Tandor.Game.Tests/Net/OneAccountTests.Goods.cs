@@ -79,6 +79,41 @@ public sealed partial class OneAccountTests
         Assert.Contains(UserDataManager.MyFigures, figure => figure is { FigureType: (int)FigureTypes.IceBrick, Count: null });
     }
 
+    /// <summary>From 316 coins three machines, offline, spend 300 and 100 and win 120: the purse holds 36 in the end.</summary>
+    [Theory]
+    [InlineData("ABC")]
+    [InlineData("ACB")]
+    [InlineData("BAC")]
+    [InlineData("BCA")]
+    [InlineData("CAB")]
+    [InlineData("CBA")]
+    public void The_purse_is_the_same_whatever_the_order_in_which_machines_come_back(string order)
+    {
+        var (desk, laptop) = TwoMachines();
+        var tablet = StartWithPack("tablet");
+        tablet.LogIn();
+        desk.Run.MakeCurrent();
+        UserDataManager.AddMyCoins(16);
+        desk.FinishRequests();
+        var machines = new Dictionary<char, HeadlessGame> { ['A'] = desk, ['B'] = laptop, ['C'] = tablet };
+        Assert.All(machines.Values, machine =>
+        {
+            OpenMenu(machine);
+            Assert.Equal(316, UserDataManager.MyCoins);
+        });
+
+        Server.Stop();
+        Change(desk, () => UserDataManager.RemoveMyCoins(300));
+        Change(laptop, () => UserDataManager.RemoveMyCoins(100));
+        Change(tablet, () => UserDataManager.AddMyCoins(120));
+        Server.Start();
+        foreach (char machine in order + order)
+            OpenMenu(machines[machine]);
+
+        Assert.All(machines.Values, machine => Assert.Equal(36, Coins(machine)));
+        Assert.Contains("purse 36 0 10", OnServer());
+    }
+
     private static (int Coins, int Crystals) Buy(HeadlessGame game, Goods goods)
     {
         game.Run.MakeCurrent();
@@ -97,5 +132,13 @@ public sealed partial class OneAccountTests
     {
         game.Run.MakeCurrent();
         return game.Await<bool>(done => UserDataManager.BuyFiguresInEditor(kind, variants, 0, price, currency, done));
+    }
+
+    /// <summary>A change of the purse while the server cannot be reached.</summary>
+    private static void Change(HeadlessGame game, Action change)
+    {
+        game.Run.MakeCurrent();
+        change();
+        game.FinishRequests();
     }
 }
