@@ -114,6 +114,30 @@ public sealed partial class OneAccountTests
         Assert.Contains("purse 36 0 10", OnServer());
     }
 
+    [Fact]
+    public void Two_copies_of_one_data_folder_count_their_purses_apart()
+    {
+        var (desk, laptop) = TwoMachines();
+        desk.Dispose();
+        CopyFolder("desk", "copy");
+
+        desk = Restart("desk");
+        UserDataManager.AddMyCoins(5);
+        desk.FinishRequests();
+        var copy = Restart("copy");
+        UserDataManager.AddMyCoins(7);
+        copy.FinishRequests();
+        OpenMenu(desk);
+        OpenMenu(laptop);
+
+        Assert.All(new[] { desk, copy, laptop }, machine =>
+        {
+            OpenMenu(machine);
+            Assert.Equal(UserData.StartCoins + 5 + 7, Coins(machine));
+        });
+        AllAgree(desk, laptop);
+    }
+
     private static (int Coins, int Crystals) Buy(HeadlessGame game, Goods goods)
     {
         game.Run.MakeCurrent();
@@ -140,5 +164,18 @@ public sealed partial class OneAccountTests
         game.Run.MakeCurrent();
         change();
         game.FinishRequests();
+    }
+
+    /// <summary>Copies a closed machine's data folder, as a backup restored on another machine does.</summary>
+    private void CopyFolder(string from, string to)
+    {
+        string source = Server.Device(from).DataFolder;
+        string target = Server.Device(to).DataFolder;
+        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string copied = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copied)!);
+            File.Copy(file, copied, overwrite: true);
+        }
     }
 }
