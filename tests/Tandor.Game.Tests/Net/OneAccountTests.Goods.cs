@@ -138,6 +138,22 @@ public sealed partial class OneAccountTests
         AllAgree(desk, laptop);
     }
 
+    [Fact]
+    public void A_machine_that_took_the_server_copy_and_then_uploads_does_not_download_it_again()
+    {
+        var (desk, laptop) = TwoMachines();
+        Win(laptop, First, HeadlessWins.ShortWay);
+        OpenMenu(desk);
+        Assert.NotNull(UserDataManager.GetUserLevelData(First));
+
+        Win(desk, Second, HeadlessWins.ShortWay);
+        Line.Requests.Clear();
+        OpenMenu(desk);
+
+        Assert.Contains(Line.Requests, request => request.Action == "CheckMarker");
+        Assert.DoesNotContain(Line.Requests, request => request.Action == "GetMyData");
+    }
+
     private static (int Coins, int Crystals) Buy(HeadlessGame game, Goods goods)
     {
         game.Run.MakeCurrent();
