@@ -13,10 +13,10 @@ public sealed partial class OneAccountTests
         Replays,
     }
 
-    /// <summary>The laptop buys Ice for 20 coins without having seen what the desk bought, and uploads all it knows.</summary>
+    /// <summary>The laptop buys Ice for 20 coins and uploads what it knows, which lacks what the desk bought.</summary>
     [Theory]
-    [InlineData(Goods.OneTimeMirror, false)] // the laptop sits in the editor
-    [InlineData(Goods.LargeField, true)] // the laptop was offline and closed, and sends its whole purse at its restart
+    [InlineData(Goods.OneTimeMirror, false)] // the laptop sits in the editor while the desk buys
+    [InlineData(Goods.LargeField, true)] // the laptop bought offline and was closed, and sends its whole purse at its restart
     [InlineData(Goods.Replays, true)]
     public void Goods_bought_on_one_machine_outlast_an_upload_from_a_machine_that_never_saw_them(Goods goods, bool isOffline)
     {
@@ -25,21 +25,28 @@ public sealed partial class OneAccountTests
         UserDataManager.AddMyCrystals(20);
         desk.FinishRequests();
         OpenMenu(laptop);
+        (int Coins, int Crystals) price;
 
         if (isOffline)
+        {
             Line.Break(Fault.Killed);
-        Assert.True(BuyInEditor(laptop, FigureTypes.IceBrick, 0, price: 20, ShopСurrency.Coin));
-        Line.Mend();
-        var (coins, crystals) = Buy(desk, goods);
-        if (isOffline)
+            BuyIce(laptop);
+            Line.Mend();
+            price = Buy(desk, goods);
             laptop = Restart("laptop");
+        }
         else
+        {
+            price = Buy(desk, goods);
+            BuyIce(laptop);
             laptop.FinishRequests();
+        }
+
         OpenMenu(desk);
         desk = Restart("desk");
         laptop = Restart("laptop");
 
-        Assert.Equal([UserData.StartCoins - 20 - coins, 20 - crystals], new[] { UserDataManager.MyCoins, UserDataManager.MyCrystals });
+        Assert.Equal([UserData.StartCoins - 20 - price.Coins, 20 - price.Crystals], new[] { UserDataManager.MyCoins, UserDataManager.MyCrystals });
         Assert.Contains(UserDataManager.MyFigures, figure => figure.FigureType == (int)FigureTypes.IceBrick);
         Assert.True(goods switch
         {
@@ -167,6 +174,9 @@ public sealed partial class OneAccountTests
         Assert.NotEqual(default, price);
         return price;
     }
+
+    private static void BuyIce(HeadlessGame game) =>
+        Assert.True(BuyInEditor(game, FigureTypes.IceBrick, 0, price: 20, ShopСurrency.Coin));
 
     private static bool BuyInEditor(HeadlessGame game, FigureTypes? kind, int variants, int price, ShopСurrency currency)
     {
