@@ -74,10 +74,7 @@ internal sealed partial class ProgressEndpoints
         return database.Write(db =>
         {
             changes?.Apply(db, call.Player);
-            if (figures.Length > 0)
-                values.Add("figures", isCorrection ? figures : OwnedFigures.Union(StoredFigures(db, call), figures));
-            else
-                values.Add("figures", null);
+            values.Add("figures", figures.Length == 0 ? null : isCorrection ? figures : Owned(db, call, figures));
             db.Execute("""
                 UPDATE Players SET
                     MyCoins = coalesce(@coins, MyCoins),
@@ -93,8 +90,13 @@ internal sealed partial class ProgressEndpoints
         });
     }
 
-    private static string? StoredFigures(IDbConnection db, Call call) =>
-        db.ExecuteScalar<string?>("SELECT MyFigures FROM Players WHERE Id = @Id", new { call.Player.Id });
+    /// <summary>The game owns a few dozen kinds of figure; a text that has grown past any upload is refused for good.</summary>
+    private static string Owned(IDbConnection db, Call call, string figures)
+    {
+        string stored = db.ExecuteScalar<string?>("SELECT MyFigures FROM Players WHERE Id = @Id", new { call.Player.Id }) ?? "";
+        string owned = OwnedFigures.Union(stored, figures);
+        return owned.Length <= Limits.BodyBytes ? owned : throw Refuse.NotTaken("too many figures");
+    }
 
     public Reply SaveLanguage(Call call) => Change(
         call,

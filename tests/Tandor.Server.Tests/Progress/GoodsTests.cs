@@ -30,4 +30,18 @@ public sealed class GoodsTests : IDisposable
         Assert.Equal("16,0,10|34,-1,0|14,0,2|,30,true", Row(await ann.Data(), Goods));
         Assert.Equal("14,0,2|16,0,5|34,-1,10|,11,false", Row(await admin.Data(), Goods));
     }
+
+    [Fact]
+    public async Task Figures_that_join_up_to_more_than_any_upload_holds_are_refused_and_the_purse_stays()
+    {
+        var ann = await server.Register();
+        string Figures(int first) => string.Concat(Enumerable.Range(first, 4000).Select(kind => $"{kind},0,10|"));
+
+        Assert.Equal(200, (await ann.Put(UserData + "SaveMyPurseData", $$"""{"MyFigures":"{{Figures(0)}}"}""")).Status);
+        var refused = await ann.Put(UserData + "SaveMyPurseData", $$"""{"MyCoins":"5","MyFigures":"{{Figures(4000)}}"}""");
+
+        Assert.Equal(422, refused.Status);
+        Assert.Equal(Figures(0), Row(await ann.Data(), "MyFigures"));
+        Assert.Equal("0", Row(await ann.Data(), "MyCoins"));
+    }
 }
