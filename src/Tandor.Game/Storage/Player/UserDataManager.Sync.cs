@@ -194,11 +194,16 @@ public sealed partial class UserDataManager
     private void ReadAfterDownload(Action done)
     {
         ReadPlayerData();
-        StartRoutine(UserDataHttpServices.CheckServerMarker(userDb.GetTimeSpanLastSync() ?? "", _ =>
+        if (userDb.GetTimeSpanLastSync() is { Length: > 0 } marker)
+            StartRoutine(UserDataHttpServices.CheckServerMarker(marker, _ => Synced()));
+        else
+            Synced();
+
+        void Synced()
         {
             Flush(_ => Log.Debug("Account synced"));
             done();
-        }));
+        }
     }
 
     /// <summary>The copy under the stored marker has been taken over already.</summary>
