@@ -59,6 +59,7 @@ public sealed partial class OneAccountTests
         static bool IsMirror(UserFigures figure) => figure.FigureType == (int)FigureTypes.TriangleDisposable;
     }
 
+    /// <summary>A copy from a server that takes each upload as it stands, which another machine's upload has set back.</summary>
     [Fact]
     public void A_copy_that_lacks_what_was_bought_here_takes_none_of_it_back()
     {
