@@ -24,7 +24,7 @@ public sealed partial class UserDataService
     public static readonly IReadOnlyList<Type> Tables =
     [
         typeof(RecentlyPlayed), typeof(UserData), typeof(UserSpecialData), typeof(UserLevelData), typeof(UserReplays),
-        typeof(UserFigures), typeof(UserPackData), typeof(UserTips), typeof(UserLevel),
+        typeof(UserFigures), typeof(UserPackData), typeof(UserTips), typeof(UserLevel), typeof(UserPurseCount),
     ];
 
     private static readonly PerRun<Lazy<Database>> Shared = new(() => new(Open));
@@ -59,6 +59,7 @@ public sealed partial class UserDataService
         database.Rebuild<UserPackData>();
         database.Rebuild<UserTips>();
         database.Rebuild<UserLevel>();
+        database.Rebuild<UserPurseCount>();
         SetStartData();
     }));
 
@@ -84,6 +85,7 @@ public sealed partial class UserDataService
         database.Replace<UserPackData>([]);
         database.Replace<UserTips>([]);
         database.Replace<UserLevel>([]);
+        database.Replace<UserPurseCount>([]);
     });
 
     private void SetStartData() => InTransaction(() =>

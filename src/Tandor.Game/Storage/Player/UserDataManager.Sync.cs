@@ -179,20 +179,31 @@ public sealed partial class UserDataManager
             bool isWelcome = session == UserLoginManager.kelvanorToken && !IsAnythingUnsent
                 && (changesBefore == localChanges || !userDb.IsDownloadedPurseData());
             if (copy != null && isWelcome && !IsTakenOver(copy) && TryChange(db => db.TakeOver(ServerCopyCheck.Clean(copy))))
-                ReadAfterDownload();
-
-            done();
+                ReadAfterDownload(done);
+            else
+                done();
         }));
     }
 
     /// <summary>
-    /// After a download only what waits goes up: a marker check right after it would fetch the copy again from a server that
-    /// always says "changed".
+    /// The server cannot know whether its copy arrived until the game shows it the copy's marker. Until then it answers the
+    /// game's uploads with the marker of an older copy, and the next visit to the main menu would fetch the whole copy again.
+    /// The answer fetches nothing, since a server that always says "changed" would be asked for the copy without end; only
+    /// what waits goes up after it.
     /// </summary>
-    private void ReadAfterDownload()
+    private void ReadAfterDownload(Action done)
     {
         ReadPlayerData();
-        Flush(_ => Log.Debug("Account synced"));
+        if (userDb.GetTimeSpanLastSync() is { Length: > 0 } marker)
+            StartRoutine(UserDataHttpServices.CheckServerMarker(marker, _ => Synced()));
+        else
+            Synced();
+
+        void Synced()
+        {
+            Flush(_ => Log.Debug("Account synced"));
+            done();
+        }
     }
 
     /// <summary>The copy under the stored marker has been taken over already.</summary>

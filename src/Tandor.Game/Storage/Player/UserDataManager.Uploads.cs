@@ -154,15 +154,51 @@ public sealed partial class UserDataManager
         var fields = unsentPurse == PurseFields.None ? PurseFields.All : unsentPurse;
         unsentPurse = PurseFields.None;
         var changes = userDb.GetPurseChanges();
-        StartRoutine(PurseRequest(fields, changes, isTaken =>
+        SendEarlierChanges(new Queue<PurseChangesDTO>(userDb.GetEarlierPurseChanges()), areTaken =>
         {
-            if (!isTaken)
+            if (!areTaken)
+            {
                 unsentPurse |= fields;
-            else if (unsentPurse == PurseFields.None)
-                DiskTrouble.Survive(() => userDb.UserPurseSetSynced());
+                done(false);
+                return;
+            }
 
-            done(isTaken);
-        }));
+            StartRoutine(PurseRequest(fields, changes, isTaken =>
+            {
+                if (!isTaken)
+                    unsentPurse |= fields;
+                else
+                    DiskTrouble.Survive(() => PurseTaken(changes));
+
+                done(isTaken);
+            }));
+        });
+    }
+
+    private void PurseTaken(PurseChangesDTO? changes)
+    {
+        if (changes != null)
+            userDb.PurseChangesTaken(changes);
+        if (unsentPurse == PurseFields.None)
+            userDb.UserPurseSetSynced();
+    }
+
+    /// <summary>The changes that earlier runs counted go first, each on its own and as it was counted.</summary>
+    private void SendEarlierChanges(Queue<PurseChangesDTO> earlier, Action<bool> done)
+    {
+        if (!earlier.TryDequeue(out var changes))
+        {
+            done(true);
+            return;
+        }
+
+        StartRoutine(UserDataHttpServices.SaveMyPurseData(null, null, null, null, null, isTaken =>
+        {
+            if (isTaken && DiskTrouble.Survive(() => userDb.PurseChangesTaken(changes)))
+                SendEarlierChanges(earlier, done);
+            else
+                done(false);
+        }, changes));
     }
 
     /// <summary>
