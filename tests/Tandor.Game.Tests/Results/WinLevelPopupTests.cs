@@ -234,6 +234,21 @@ public sealed class WinLevelPopupTests : IDisposable
             : default;
     }
 
+    [Fact]
+    public void A_replay_in_a_test_play_sets_no_targets_of_the_level_being_made()
+    {
+        game.OpenTestPlay();
+        Win(HeadlessWins.LongWay);
+
+        // Test plays keep their replays under one id, so this one may come from another level.
+        UserDataManager.SaveProgressPassage(
+            [new UserReplayStep { LevelId = PlumoLevel.TestLevelId, Time = 0.2f, direction = Direction.Right }]);
+        Watch(UserDataManager.GetMyReplays(PlumoLevel.TestLevelId)[0]);
+
+        var edited = LevelsManager.instance.GetLocalLevel(LevelsManager.instance.editLevelId)!;
+        Assert.Equal((5, 5), (edited.BestSteps, game.Manager.stepsList.Min()));
+    }
+
     private static (string, string, string) TextsOf(WinLevelPad pad) =>
         (pad.scoreText.Text, pad.bestScoreText.Text, pad.betterResultText.Text);
 
