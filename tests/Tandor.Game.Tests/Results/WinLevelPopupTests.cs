@@ -27,7 +27,7 @@ public sealed class WinLevelPopupTests : IDisposable
         Win(HeadlessWins.ShortWay);
         Assert.Equal((new StarRating(3, 3, 3), coins + 9), (SavedStars, UserDataManager.MyCoins));
         Assert.Equal((7, 2), LitStars());
-        Assert.Equal(("1", "Best: 1", "4 fewer"), TextsOf(Popup.padSteps));
+        Assert.Equal(("1", "Best: 1", "4 fewer than before"), TextsOf(Popup.padSteps));
 
         game.Restart();
         Win(HeadlessWins.LongWay);
@@ -174,8 +174,8 @@ public sealed class WinLevelPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Language.English, "4 fewer")]
-    [InlineData(Language.Russian, "на 4 меньше")]
+    [InlineData(Language.English, "4 fewer than before")]
+    [InlineData(Language.Russian, "на 4 меньше прежнего")]
     public void A_better_run_puts_its_gain_where_the_language_places_a_number(Language language, string fewer)
     {
         UserDataManager.SetLanguage((int)language);
