@@ -41,4 +41,41 @@ public sealed class RealFullDiskTests : IDisposable
         Assert.Equal(50, UserDataManager.GetUserLevelData("a")?.ScoreInt);
         Assert.Empty(DatabaseFiles.SetAside);
     }
+
+    /// <summary>
+    /// Another connection holds the files open, so that their logs are there already and the game opens them on the full disk.
+    /// </summary>
+    [MountedDiskFact]
+    public void Columns_that_a_full_disk_kept_out_are_added_before_the_first_write_and_a_win_waits_for_them()
+    {
+        game = new StorageFixture(Path.Combine(disk!.Folder, "data"));
+        UserDataManager.Init();
+        game.Close();
+        game.Execute(UserDataService.databaseName, "ALTER TABLE UserLevelData DROP COLUMN IsSynced");
+        var holders = new[] { UserDataService.databaseName, DataService.FileName }.Select(Hold).ToList();
+        string filler = disk.Fill();
+        game.Start();
+        UserDataManager.Init();
+
+        UserDataManager.SaveMyData("a", null, 50, 3, 4, 1, 1, 1);
+        Assert.Equal(1, DiskTrouble.KeptCount);
+
+        File.Delete(filler);
+        UserDataManager.SetSound(true);
+        Assert.Equal((0, 50), (DiskTrouble.KeptCount, UserDataManager.GetUserLevelData("a")?.ScoreInt));
+        Assert.Contains("IsSynced", holders[0].Read(db => db.QueryScalars<string>("SELECT name FROM pragma_table_info('UserLevelData')")));
+        holders.ForEach(holder => holder.Dispose());
+        game.Start();
+
+        Assert.Equal(50, UserDataManager.GetUserLevelData("a")?.ScoreInt);
+        Assert.DoesNotContain(game.Logged, line => line.Contains("has no column", StringComparison.Ordinal));
+        Assert.Empty(DatabaseFiles.SetAside);
+    }
+
+    private Database Hold(string file)
+    {
+        var database = new Database(Path.Combine(game!.Folder, file));
+        database.Read(db => db.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master"));
+        return database;
+    }
 }

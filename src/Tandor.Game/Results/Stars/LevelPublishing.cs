@@ -9,10 +9,10 @@ public static class LevelPublishing
     private static LevelsManager Levels => LevelsManager.instance;
 
     /// <summary>
-    /// Moves the level, the player's claim to it and its picture to a fresh share code, and returns that; the old id when the
-    /// move could not be stored.
+    /// Moves the level, the player's claim to it and its picture to a fresh share code, and returns that; null when the move
+    /// could not be stored, which the player is told. The level is then not to be uploaded, since its old id is no share code.
     /// </summary>
-    public static string ChangeLevelId(string oldId)
+    public static string? ChangeLevelId(string oldId)
     {
         string newId;
         do
@@ -27,7 +27,7 @@ public static class LevelPublishing
             UserDataManager.ChangeLevelId(oldId, newId);
         }))
         {
-            return oldId;
+            return null;
         }
 
         MovePicture(oldId, newId);
@@ -52,6 +52,22 @@ public static class LevelPublishing
         yield return Wait.For(EditorWebMethods.UploadLevelToServerUser(level, id, text => reply = text));
         callback(reply == "Ok", reply == "Ok" ? "" : "Error");
     }
+
+    /// <summary>
+    /// Stores that the server has published the level under its name. On a full disk it is kept until there is room, since the
+    /// server shows the level to everyone already.
+    /// </summary>
+    /// <param name="isPlacedLast">Puts the level after the player's other levels.</param>
+    /// <param name="written">Runs once it is stored, now or later.</param>
+    public static void MarkPublished(PlumoLevel level, bool isPlacedLast, Action? written = null) => DiskTrouble.Keep(
+        () =>
+        {
+            UserDataManager.PublishMyLevel(level.LevelId);
+            Levels.SaveLevelName(level, setAuthorName: true);
+            if (isPlacedLast)
+                Levels.ChangeSortNum(level.LevelId, UserDataManager.GetMyLevels().Count);
+        },
+        written);
 
     /// <summary>Shows the level's share code and sells its stars. The crystals are taken once the server has agreed.</summary>
     /// <param name="host">Runs the request.</param>
