@@ -37,8 +37,16 @@ public sealed partial class UserLoginManager : Component
         }
     }
 
-    /// <summary>What is on its way to the server still goes to the account that it belongs to.</summary>
-    public void LogOut() => UserDataManager.AfterUploads(EndSession);
+    /// <summary>
+    /// Ends the session once what this device still had to send has gone to the account that it belongs to, or failed to. It
+    /// ends only the session that it was asked for, and only once the device's reset is on the disk.
+    /// </summary>
+    /// <param name="ended">Told whether the player is logged out; false leaves the session and the device's data as they were.</param>
+    public void LogOut(Action<bool>? ended = null)
+    {
+        string? account = Account;
+        UserDataManager.AfterUploads(() => (ended ?? (_ => { }))(account != Account || EndSession()));
+    }
 
     protected override void OnCreate()
     {
@@ -53,25 +61,46 @@ public sealed partial class UserLoginManager : Component
         db = new DataService();
     }
 
-    /// <summary>Ends a session that the player chose not to enter. The device's data stay as they are.</summary>
+    /// <summary>
+    /// Ends a session that the player chose not to enter, or whose entry could not be stored. The device's data stay as they
+    /// are. A login that is left on the disk is not taken up at the next start while it would replace them.
+    /// </summary>
     public void ForgetSession()
     {
-        DiskTrouble.Survive(() =>
+        DiskTrouble.Survive(ForgetLogin);
+        EndInMemory();
+    }
+
+    /// <summary>The login and the device's data go in one write, so a full disk leaves the player logged in with both.</summary>
+    private bool EndSession()
+    {
+        if (!DiskTrouble.Survive(() =>
+            {
+                ForgetLogin();
+                UserDataManager.ForgetAccount();
+            }))
         {
-            db.ClearUserLogin();
-            db.ClearFbTokenAccess();
-        });
+            return false;
+        }
+
+        EndInMemory();
+        UserDataManager.Init(force: true);
+        return true;
+    }
+
+    private void ForgetLogin()
+    {
+        db.ClearUserLogin();
+        db.ClearFbTokenAccess();
+    }
+
+    private void EndInMemory()
+    {
         Session.UserId = 0;
         Session.IsLoggedIn = false;
         facebook.LogOut();
         Session.Token = "";
         AppSettings.SetAdmin(false);
-    }
-
-    private void EndSession()
-    {
-        ForgetSession();
-        UserDataManager.ClearDB(_ => { });
     }
 
     private static bool SetLoggedIn(bool isOpen, LoginProvider provider)

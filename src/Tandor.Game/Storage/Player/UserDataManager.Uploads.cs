@@ -45,6 +45,7 @@ public sealed partial class UserDataManager
         }
 
         (isFlushing, isFlushDue) = (true, false);
+        string? account = UserLoginManager.Account;
         bool isTaken = true;
         var rows = new Countdown(() =>
         {
@@ -70,8 +71,9 @@ public sealed partial class UserDataManager
 
         void Finished(bool hasFailed)
         {
+            // What another account asked for meanwhile goes whatever became of this one's.
             isFlushing = false;
-            if (isFlushDue && !hasFailed)
+            if (isFlushDue && (!hasFailed || account != UserLoginManager.Account))
             {
                 flushWaiters.InsertRange(0, waiters);
                 Flush();
@@ -85,14 +87,8 @@ public sealed partial class UserDataManager
         }
     }
 
-    /// <summary>Runs the action once the uploads under way have been answered; at once when none are.</summary>
-    public static void AfterUploads(Action action)
-    {
-        if (Registered.Value is { isFlushing: true } manager)
-            manager.flushWaiters.Add(_ => action());
-        else
-            action();
-    }
+    /// <summary>Sends what is unsent, and runs the action once that and the uploads under way have been answered, however.</summary>
+    public static void AfterUploads(Action action) => Loaded.Flush(_ => action());
 
     /// <summary>Sends the level's results as they are stored, with the path of a run that beat a target.</summary>
     private void UploadResult(string levelId, Action<bool> callback)
@@ -154,9 +150,13 @@ public sealed partial class UserDataManager
         var fields = unsentPurse == PurseFields.None ? PurseFields.All : unsentPurse;
         unsentPurse = PurseFields.None;
         var changes = userDb.GetPurseChanges();
+        string? account = UserLoginManager.Account;
         StartRoutine(PurseRequest(fields, changes, isTaken =>
         {
-            if (!isTaken)
+            // The purse here is another account's once the player has changed account.
+            if (account != UserLoginManager.Account)
+                Log.Debug("The purse went for an account that has left.");
+            else if (!isTaken)
                 unsentPurse |= fields;
             else if (unsentPurse == PurseFields.None)
                 DiskTrouble.Survive(() => userDb.UserPurseSetSynced());
@@ -188,9 +188,11 @@ public sealed partial class UserDataManager
             return;
         }
 
+        // An answer that comes after a change of account says nothing of the rows that are here now.
+        string? account = UserLoginManager.Account;
         StartRoutine(request(isTaken =>
         {
-            if (isTaken)
+            if (isTaken && account == UserLoginManager.Account)
                 DiskTrouble.Survive(taken);
             callback(isTaken);
         }));
