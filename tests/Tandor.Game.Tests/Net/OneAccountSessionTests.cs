@@ -82,6 +82,43 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
     }
 
     [MountedDiskFact]
+    public void A_login_whose_reset_cannot_be_stored_does_not_happen_and_is_not_taken_up_at_the_next_start()
+    {
+        var desk = Start("desk");
+        desk.OpenSmallPack(levels: 2);
+        desk.Register();
+        int onServer = UserData.StartCoins + WinFirstLevel(desk);
+        desk.FinishRequests();
+        var guest = OnSmallDisk("guest");
+        WinFirstLevel(guest);
+        var played = Progress(guest);
+        guest.OpenMenu();
+        guest.FinishRequests();
+        Click(guest, "EmailLoginBttn");
+        guest.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
+        guest.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
+        guest.Press(Key.Enter);
+        guest.TickSeconds(1);
+        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
+        string filler = disk!.Fill();
+
+        Click(guest, "DialoguePopup/OkBttn");
+        guest.FinishRequests();
+
+        Assert.False(UserLoginManager.isLoggedIn);
+        Assert.Equal([LocalizationManager.GetText("storage_not_saved")], ShownMessages(guest));
+        Assert.Equal(played, Progress(guest));
+        File.Delete(filler);
+        UserDataManager.SetSound(true);
+        guest.FinishRequests();
+        Assert.Equal(played, Progress(guest));
+        Assert.Equal(onServer, CoinsOnServer("Pilot"));
+        guest = OnSmallDisk("guest");
+        Assert.False(guest.RestoreSession());
+        Assert.Equal(played, Progress(guest));
+    }
+
+    [MountedDiskFact]
     public void A_logout_that_cannot_be_stored_leaves_the_player_logged_in_with_everything()
     {
         var desk = OnSmallDisk("desk");

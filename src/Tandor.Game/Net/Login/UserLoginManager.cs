@@ -63,11 +63,22 @@ public sealed partial class UserLoginManager : Component
 
     /// <summary>
     /// Ends a session that the player chose not to enter, or whose entry could not be stored. The device's data stay as they
-    /// are. A login that is left on the disk is not taken up at the next start while it would replace them.
+    /// are.
     /// </summary>
     public void ForgetSession()
     {
-        DiskTrouble.Survive(ForgetLogin);
+        // Left on the disk, the login would be taken up at the next start. It goes as soon as the disk takes a write again,
+        // unless another login has been stored by then.
+        if (!DiskTrouble.Survive(ForgetLogin))
+        {
+            int stored = DataService.LoginsStored;
+            DiskTrouble.Keep(() =>
+            {
+                if (DataService.LoginsStored == stored)
+                    ForgetLogin();
+            });
+        }
+
         EndInMemory();
     }
 

@@ -2,6 +2,13 @@ namespace Tandor.Game.Storage;
 
 public sealed partial class DataService
 {
+    private static readonly PerRun<int> Stored = new();
+
+    /// <summary>
+    /// Counts the logins stored in the run. It grows inside the write, so a login that a retry could overwrite is never missed.
+    /// </summary>
+    public static int LoginsStored => Stored.Value;
+
     /// <summary>Empty when none is stored. An expired login is forgotten.</summary>
     public string GetUserLoginToken()
     {
@@ -18,6 +25,7 @@ public sealed partial class DataService
         (login.IssueDate, login.ExpirationDate) = (AsLocalTime(login.IssueDate), AsLocalTime(login.ExpirationDate));
         ClearUserLogin();
         db.Insert(login);
+        Stored.Value++;
     });
 
     public void ClearUserLogin() => database.Write(db => db.DeleteAll<LoginModel>());
@@ -29,6 +37,7 @@ public sealed partial class DataService
     {
         ClearFbTokenAccess();
         db.Insert(new FbTokenAccess { TokenAccess = token });
+        Stored.Value++;
     });
 
     public void ClearFbTokenAccess() => database.Write(db => db.DeleteAll<FbTokenAccess>());
