@@ -59,6 +59,25 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Assert.Equal(newcomer, Progress(elsewhere));
     }
 
+    [Fact]
+    public void A_logout_first_sends_what_failed_to_go_up_before()
+    {
+        var desk = Start("desk");
+        desk.OpenSmallPack(levels: 2);
+        desk.Register();
+        Line.Break(Fault.Killed, "SaveMyData");
+        int won = WinFirstLevel(desk);
+        OpenMenu(desk);
+        Line.Mend();
+
+        Click(desk, "LogoutBttn", "DialoguePopup/OkBttn");
+        desk.FinishRequests();
+
+        Assert.False(UserLoginManager.isLoggedIn);
+        Assert.Equal(UserData.StartCoins + won, CoinsOnServer("Pilot"));
+        Assert.NotNull(UserDataManager.GetUserLevelData("small-1"));
+    }
+
     [MountedDiskFact]
     public void A_quick_login_that_cannot_be_stored_does_not_happen_and_the_guest_keeps_what_was_played()
     {
@@ -174,10 +193,11 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         return game;
     }
 
-    /// <summary>What a device that has never seen the account finds in it.</summary>
+    /// <summary>The coins that a device which has never seen the account finds in it; the device stays current.</summary>
     private int CoinsOnServer(string nickName)
     {
         var fresh = Start(Guid.NewGuid().ToString("N"));
+        fresh.OpenSmallPack(levels: 2);
         fresh.LogIn(nickName);
         return UserDataManager.MyCoins;
     }

@@ -45,7 +45,6 @@ public sealed partial class UserDataManager
         }
 
         (isFlushing, isFlushDue) = (true, false);
-        string? account = UserLoginManager.Account;
         bool isTaken = true;
         var rows = new Countdown(() =>
         {
@@ -71,9 +70,8 @@ public sealed partial class UserDataManager
 
         void Finished(bool hasFailed)
         {
-            // What another account asked for meanwhile goes whatever became of this one's.
             isFlushing = false;
-            if (isFlushDue && (!hasFailed || account != UserLoginManager.Account))
+            if (isFlushDue && !hasFailed)
             {
                 flushWaiters.InsertRange(0, waiters);
                 Flush();
@@ -150,13 +148,9 @@ public sealed partial class UserDataManager
         var fields = unsentPurse == PurseFields.None ? PurseFields.All : unsentPurse;
         unsentPurse = PurseFields.None;
         var changes = userDb.GetPurseChanges();
-        string? account = UserLoginManager.Account;
         StartRoutine(PurseRequest(fields, changes, isTaken =>
         {
-            // The purse here is another account's once the player has changed account.
-            if (account != UserLoginManager.Account)
-                Log.Debug("The purse went for an account that has left.");
-            else if (!isTaken)
+            if (!isTaken)
                 unsentPurse |= fields;
             else if (unsentPurse == PurseFields.None)
                 DiskTrouble.Survive(() => userDb.UserPurseSetSynced());
@@ -188,11 +182,9 @@ public sealed partial class UserDataManager
             return;
         }
 
-        // An answer that comes after a change of account says nothing of the rows that are here now.
-        string? account = UserLoginManager.Account;
         StartRoutine(request(isTaken =>
         {
-            if (isTaken && account == UserLoginManager.Account)
+            if (isTaken)
                 DiskTrouble.Survive(taken);
             callback(isTaken);
         }));
