@@ -138,6 +138,26 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
     }
 
     [MountedDiskFact]
+    public void A_session_restored_at_the_start_whose_reset_cannot_be_stored_is_not_taken_up()
+    {
+        Start("desk").Register();
+        var laptop = OnSmallDisk("laptop");
+        laptop.Register("Other");
+        Assert.Equal(UserLoginManager.Ok, laptop.Await<string>(done =>
+            UserLoginManager.instance.LoginUser(HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, done)));
+        laptop = OnSmallDisk("laptop");
+        string filler = disk!.Fill();
+
+        Assert.False(laptop.RestoreSession());
+
+        Assert.False(UserLoginManager.isLoggedIn);
+        File.Delete(filler);
+        UserDataManager.SetSound(true);
+        laptop = OnSmallDisk("laptop");
+        Assert.False(laptop.RestoreSession());
+    }
+
+    [MountedDiskFact]
     public void A_logout_that_cannot_be_stored_leaves_the_player_logged_in_with_everything()
     {
         var desk = OnSmallDisk("desk");

@@ -45,7 +45,11 @@ public sealed partial class UserLoginManager : Component
     public void LogOut(Action<bool>? ended = null)
     {
         string? account = Account;
-        UserDataManager.AfterUploads(() => (ended ?? (_ => { }))(account != Account || EndSession()));
+        UserDataManager.AfterUploads(() =>
+        {
+            bool isEnded = account != Account || EndSession();
+            ended?.Invoke(isEnded);
+        });
     }
 
     protected override void OnCreate()

@@ -5,7 +5,8 @@ public sealed partial class DataService
     private static readonly PerRun<int> Stored = new();
 
     /// <summary>
-    /// Counts the logins stored in the run. It grows inside the write, so a login that a retry could overwrite is never missed.
+    /// Counts the logins stored in the run, so that forgetting an older one later spares a newer one. It grows inside the write,
+    /// since a write that succeeds is followed at once by the retry of what waited.
     /// </summary>
     public static int LoginsStored => Stored.Value;
 
