@@ -61,10 +61,12 @@ public sealed partial class UserDataManager
         if (!UserLoginManager.isNewUser && Loaded.IsLoginUnfinished && Loaded.userDb.HoldsProgress())
             return false;
 
+        // A reset that could not be stored fails at once; the session is then not taken up.
         if (UserLoginManager.isNewUser || Loaded.IsLoginUnfinished)
         {
-            ClearDB(_ => { });
-            return true;
+            bool isReset = true;
+            ClearDB(done => isReset &= done);
+            return isReset;
         }
 
         Loaded.TryChange(db => db.SetAccount(UserLoginManager.Account));
@@ -97,13 +99,7 @@ public sealed partial class UserDataManager
     {
         string notArrived = LocalizationManager.GetText("sync_copy_not_arrived");
 
-        // The new profile row is not marked as downloaded, which holds the purse back until the server's copy has arrived.
-        bool isCleared = TryChange(db =>
-        {
-            db.ClearDbAndCreateNew();
-            db.SetNewUserStartData();
-            db.SetAccount(UserLoginManager.Account);
-        });
+        bool isCleared = TryChange(db => Empty(db, UserLoginManager.Account));
         if (!isCleared)
         {
             callback(false);
@@ -118,6 +114,19 @@ public sealed partial class UserDataManager
             if (UserLoginManager.isLoggedIn && !userDb.IsDownloadedPurseData())
                 LevelsManager.instance.ShowMessagePopup(notArrived, _ => { });
         });
+    }
+
+    /// <summary>Part of a logout's write: the device is left as a new guest's.</summary>
+    public static void ForgetAccount() => Empty(Loaded.userDb, account: null);
+
+    /// <remarks>
+    /// The new profile row is not marked as downloaded, which holds an account's purse back until the server's copy has arrived.
+    /// </remarks>
+    private static void Empty(UserDataService db, string? account)
+    {
+        db.ClearDbAndCreateNew();
+        db.SetNewUserStartData();
+        db.SetAccount(account);
     }
 
     /// <summary>A new account has no copy to download, and has seen none of the rows, whatever their flags say.</summary>

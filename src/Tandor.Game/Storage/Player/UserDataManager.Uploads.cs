@@ -85,14 +85,8 @@ public sealed partial class UserDataManager
         }
     }
 
-    /// <summary>Runs the action once the uploads under way have been answered; at once when none are.</summary>
-    public static void AfterUploads(Action action)
-    {
-        if (Registered.Value is { isFlushing: true } manager)
-            manager.flushWaiters.Add(_ => action());
-        else
-            action();
-    }
+    /// <summary>Sends what is unsent, and runs the action once that and the uploads under way have been answered, however.</summary>
+    public static void AfterUploads(Action action) => Loaded.Flush(_ => action());
 
     /// <summary>Sends the level's results as they are stored, with the path of a run that beat a target.</summary>
     private void UploadResult(string levelId, Action<bool> callback)
