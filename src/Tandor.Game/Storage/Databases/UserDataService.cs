@@ -75,6 +75,7 @@ public sealed partial class UserDataService
 
     private void CreateDB() => InTransaction(() =>
     {
+        DiskTrouble.DropKept();
         database.Replace<RecentlyPlayed>([]);
         database.Replace<UserData>([]);
         database.Replace<UserSpecialData>([]);
