@@ -84,12 +84,8 @@ public sealed partial class WinLevelPopup
 
     private void FinishPublishing(PlumoLevel level)
     {
-        DiskTrouble.Survive(() =>
-        {
-            UserDataManager.PublishMyLevel(level.LevelId);
-            Levels.SaveLevelName(level, setAuthorName: true);
+        if (OwnLevelSteps.Publish(level))
             Levels.ChangeSortNum(level.LevelId, UserDataManager.GetMyLevels().Count);
-        });
         BuyLevelPopup(level);
     }
 }

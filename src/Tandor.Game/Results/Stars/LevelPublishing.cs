@@ -21,14 +21,8 @@ public static class LevelPublishing
         }
         while (Levels.GetLocalLevel(newId) != null);
 
-        if (!DiskTrouble.Survive(() =>
-        {
-            Levels.ChangeLevelId(oldId, newId);
-            UserDataManager.ChangeLevelId(oldId, newId);
-        }))
-        {
+        if (!OwnLevelSteps.Move(oldId, newId))
             return oldId;
-        }
 
         MovePicture(oldId, newId);
         return newId;
@@ -53,7 +47,10 @@ public static class LevelPublishing
         callback(reply == "Ok", reply == "Ok" ? "" : "Error");
     }
 
-    /// <summary>Shows the level's share code and sells its stars. The crystals are taken once the server has agreed.</summary>
+    /// <summary>
+    /// Shows the level's share code and sells its stars. The crystals are taken once the server has agreed, and only the first
+    /// time.
+    /// </summary>
     /// <param name="host">Runs the request.</param>
     public static BuyLevelStarsPopup OfferStars(PlumoLevel level, Component host, Action closed, Action? bought = null)
     {
@@ -78,9 +75,12 @@ public static class LevelPublishing
                 return;
             }
 
-            UserDataManager.RemoveMyCrystals(popup.price);
+            // A purchase that could not be written is told as such, and the server's stars are paid for at the next press.
+            if (!UserDataManager.PayForStars(level.LevelId, popup.price))
+                return;
+
+            level.IsLevelHasStars = true;
             CoinsPanel.instance?.ReLoadData();
-            Levels.EnableStarsLevel(level.LevelId);
             popup.ShowStars();
             bought?.Invoke();
         }));

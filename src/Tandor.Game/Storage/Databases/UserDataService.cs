@@ -70,6 +70,10 @@ public sealed partial class UserDataService
         var service = new UserDataService(database);
         if (service.Profile == null)
             DiskTrouble.Survive(service.SetStartData);
+
+        // What follows in one file from a fact of the other is made good before anything reads it.
+        DiskTrouble.MakeGood(service.DropLevelsWithoutContent);
+        DiskTrouble.MakeGood(() => service.GrantPaidStars(new DataService()));
         return database;
     }
 

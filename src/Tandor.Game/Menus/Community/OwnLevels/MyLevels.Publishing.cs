@@ -62,11 +62,7 @@ public sealed partial class MyLevels
 
     private void MarkPublished(PlumoLevel level)
     {
-        DiskTrouble.Survive(() =>
-        {
-            UserDataManager.PublishMyLevel(level.LevelId);
-            Levels.SaveLevelName(level, setAuthorName: true);
-        });
+        OwnLevelSteps.Publish(level);
         Refresh();
         BuyLevelPopup(level);
     }
