@@ -34,13 +34,16 @@ public static partial class DiskTrouble
         return !Kept.Value.Contains(action);
     }
 
+    /// <summary>An action is running on this thread.</summary>
+    public static bool IsWriting => WriteScope.Current != null;
+
     /// <summary>
     /// Makes good, quietly, what an earlier run left halfway. Inside another action it waits for the next start, since the one
     /// that is running may belong to another thread's work.
     /// </summary>
     public static void MakeGood(Action write)
     {
-        if (WriteScope.Current == null)
+        if (!IsWriting)
             TryWrite(write, tell: false);
     }
 

@@ -37,9 +37,9 @@ public sealed partial class UserDataService
     /// Makes good what a change of an own level left halfway between the two files, which write one after the other: a listed
     /// level that the content database no longer holds is dropped from the list.
     /// </summary>
-    public void DropLevelsWithoutContent() => database.Write(db =>
+    public void DropLevelsWithoutContent(DataService content) => database.Write(db =>
     {
-        var held = new DataService().GetLocalLevelIds().ToHashSet();
+        var held = content.GetLocalLevelIds().ToHashSet();
         foreach (var claim in GetMyLevels().Where(claim => !held.Contains(claim.LevelId)))
             db.Delete<UserLevel>(claim.LevelId);
     });

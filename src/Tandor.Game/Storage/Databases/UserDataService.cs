@@ -71,9 +71,15 @@ public sealed partial class UserDataService
         if (service.Profile == null)
             DiskTrouble.Survive(service.SetStartData);
 
-        // What follows in one file from a fact of the other is made good before anything reads it.
-        DiskTrouble.MakeGood(service.DropLevelsWithoutContent);
-        DiskTrouble.MakeGood(() => service.GrantPaidStars(new DataService()));
+        // What follows in one file from a fact of the other is made good before anything reads it. The content database is
+        // opened first, since its own upgrade is no part of the repairs.
+        if (!DiskTrouble.IsWriting)
+        {
+            var content = new DataService();
+            DiskTrouble.MakeGood(() => service.DropLevelsWithoutContent(content));
+            DiskTrouble.MakeGood(() => service.GrantPaidStars(content));
+        }
+
         return database;
     }
 
