@@ -17,7 +17,7 @@ public static partial class DiskTrouble
     /// <summary>Whether the error comes from the disk's room, a lock of another program or the disk itself.</summary>
     public static bool Caused(SQLiteException exception) => (SQLite3.Result)((int)exception.Result & 0xFF)
         is SQLite3.Result.Busy or SQLite3.Result.Locked or SQLite3.Result.Full or SQLite3.Result.IOError
-        or SQLite3.Result.ReadOnly or SQLite3.Result.CannotOpen;
+        or SQLite3.Result.ReadOnly;
 
     /// <summary>
     /// Runs an action whose writes stand or fall together. Inside another one it is part of that one, and its error undoes both.
