@@ -63,6 +63,26 @@ public sealed class LateCommitTests : IDisposable
         Assert.Equal(expected, UserDataManager.GetMyLevels().Select(row => row.LevelId));
     }
 
+    /// <summary>An action that writes both files cannot take back the commit that stood, and so is a fault of its own.</summary>
+    [MountedDiskFact]
+    public void An_action_whose_second_commit_fails_is_reported_as_a_fault()
+    {
+        Start();
+        LeaveRoomInLog(DataService.FileName);
+        string filler = disk!.Fill();
+
+        Assert.False(DiskTrouble.Survive(() =>
+        {
+            LevelsManager.instance.SaveLevel(new PlumoLevel { LevelId = "half", PlumoPackId = PlumoPack.UserLevelsId });
+            UserDataManager.SaveMyLevel("half");
+        }));
+
+        var fault = Assert.Throws<SQLite.SQLiteException>(() => game!.Tick());
+        Assert.Equal(SQLite.SQLite3.Result.Full, fault.Result);
+        Assert.Empty(Listed);
+        File.Delete(filler);
+    }
+
     private void Start()
     {
         game?.Dispose();
