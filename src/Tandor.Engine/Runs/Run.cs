@@ -172,9 +172,9 @@ public sealed class Run : IDisposable
         owned.Clear();
     }
 
-    internal void Report(Exception exception)
+    internal void Report(Exception exception, string message = "A component failed.")
     {
-        Platform.Logger.LogError(exception, "A component failed.");
+        Platform.Logger.LogError(exception, "{Message}", message);
         Faulted?.Invoke(exception);
     }
 

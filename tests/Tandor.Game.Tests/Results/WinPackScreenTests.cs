@@ -1,4 +1,5 @@
 using SQLite;
+using Tandor.Game.Tests.Storage;
 using Tandor.Tools.Headless;
 
 namespace Tandor.Game.Tests.Results;
@@ -74,11 +75,7 @@ public sealed class WinPackScreenTests
     {
         using var game = PassedPack($"c:50|f:{Laser},1_5");
         var purse = Purse;
-        using (var database = new Database(Path.Combine(Platform.DataFolder, UserDataService.databaseName)))
-        {
-            database.Write(db => db.Execute(
-                $"CREATE TRIGGER broken BEFORE UPDATE ON {nameof(UserData)} BEGIN SELECT RAISE(ABORT, 'broken'); END"));
-        }
+        BrimmedTables.Break(Path.Combine(Platform.DataFolder, UserDataService.databaseName), "UPDATE", nameof(UserData));
 
         var rewards = LevelsManager.instance.pack!.Rewards!;
         Assert.False(UserDataManager.PayPackRewards("small-pack", rewards));

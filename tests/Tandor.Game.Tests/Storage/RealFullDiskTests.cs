@@ -78,4 +78,38 @@ public sealed class RealFullDiskTests : IDisposable
         database.Read(db => db.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master"));
         return database;
     }
+
+    /// <summary>
+    /// The late win completes its pack, or leaves it a level short, while the pack that is open when it is written is a level
+    /// short, or complete.
+    /// </summary>
+    [MountedDiskTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_win_written_late_counts_toward_the_pack_that_it_was_won_in(bool completesIt)
+    {
+        game = new StorageFixture(Path.Combine(disk!.Folder, "data"));
+        UserDataManager.Init();
+        game.Content.SaveLevels([StorageFixture.Level("a1"), StorageFixture.Level("a2"), StorageFixture.Level("b1", packId: 701)]);
+        Win(completesIt ? "a1" : "b1");
+        string filler = disk.Fill();
+        Win("a2");
+        Assert.Equal(1, DiskTrouble.KeptCount);
+
+        LevelsManager.instance.SetPack(701, "b");
+        File.Delete(filler);
+        UserDataManager.SetSound(true);
+
+        Assert.Equal((0, completesIt), (DiskTrouble.KeptCount, UserDataManager.GetIfPackPassed("a").IsPassed));
+        game.Start();
+        Assert.Equal(completesIt, UserDataManager.GetIfPackPassed("a").IsPassed);
+
+        // A level's name starts with that of its pack, and the packs are 700 and 701.
+        static void Win(string levelId)
+        {
+            string pack = levelId[..1];
+            LevelsManager.instance.SetPack(pack == "a" ? 700 : 701, pack);
+            UserDataManager.SaveMyData(levelId, pack, 50, 3, 4, 1, 1, 1);
+        }
+    }
 }

@@ -71,7 +71,19 @@ public sealed class Database : IDisposable
             TakeDueLayout();
         scope.Join(this);
         lock (gate)
-            connection.RunInTransaction(() => change(connection));
+        {
+            string savepoint = connection.SaveTransactionPoint();
+            try
+            {
+                change(connection);
+                connection.Release(savepoint);
+            }
+            catch
+            {
+                RollBackTo(savepoint);
+                throw;
+            }
+        }
     }
 
     /// <inheritdoc cref="Write(Action{SQLiteConnection})"/>
@@ -167,6 +179,25 @@ public sealed class Database : IDisposable
     }
 
     internal void Leave() => gate.Exit();
+
+    /// <summary>
+    /// A full disk, a lock or a list written in a transaction of its own may have ended the whole transaction already, and the
+    /// error that did so is the one that the action reports, not that there is nothing left to roll back.
+    /// </summary>
+    private void RollBackTo(string savepoint)
+    {
+        if (!connection.IsInTransaction)
+            return;
+
+        try
+        {
+            connection.RollbackTo(savepoint);
+        }
+        catch (SQLiteException exception)
+        {
+            Log.Warning("A part of a change could not be rolled back.", exception);
+        }
+    }
 
     public void Dispose()
     {

@@ -71,11 +71,22 @@ public sealed partial class UserDataService
         var service = new UserDataService(database);
         if (service.Profile == null)
             DiskTrouble.Survive(service.SetStartData);
+
+        // What follows in one file from a fact of the other is made good before anything reads it. The content database is
+        // opened first, since its own upgrade is no part of the repairs.
+        if (!DiskTrouble.IsWriting)
+        {
+            var content = new DataService();
+            DiskTrouble.MakeGood(() => service.DropLevelsWithoutContent(content));
+            DiskTrouble.MakeGood(() => service.GrantPaidStars(content));
+        }
+
         return database;
     }
 
     private void CreateDB() => InTransaction(() =>
     {
+        DiskTrouble.DropKept();
         database.Replace<RecentlyPlayed>([]);
         database.Replace<UserData>([]);
         database.Replace<UserSpecialData>([]);
