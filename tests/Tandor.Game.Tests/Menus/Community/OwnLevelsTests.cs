@@ -60,7 +60,7 @@ public sealed class OwnLevelsTests : CommunityGames
 
         var level = LevelsManager.instance.GetLocalLevel(OnlyRow.LevelId)!;
         Assert.Equal(("Comet", "Maker", true), (level.Name, level.Author, OnlyRow.IsPublished));
-        Assert.Contains(level.LevelId, game.ShownTexts());
+        Assert.Contains(ShareCodeFace.Shown(level.LevelId), game.ShownTexts());
         Assert.NotNull(Tiles[1].thumbImg.Sprite);
     }
 
