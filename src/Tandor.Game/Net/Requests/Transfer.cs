@@ -31,6 +31,9 @@ internal sealed class Transfer : IDisposable
         abandoned.Dispose();
     }
 
+    /// <summary>Requests beyond these wait for one to end, so that a screen of many pictures opens no flood of sockets.</summary>
+    private const int MostConnections = 16;
+
     // A redirect would carry the session header to whatever host it names.
     private static HttpClient CreateClient(bool usesProxy) =>
         new(new SocketsHttpHandler
@@ -38,6 +41,7 @@ internal sealed class Transfer : IDisposable
             UseProxy = usesProxy,
             UseCookies = false,
             AllowAutoRedirect = false,
+            MaxConnectionsPerServer = MostConnections,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         })
         { Timeout = Timeout.InfiniteTimeSpan };
