@@ -5,6 +5,9 @@ public static class LevelImage
 {
     public const int Width = 256;
 
+    /// <summary>The pictures of the shipped levels and of a new server's first levels are drawn this wide.</summary>
+    public const int ShippedWidth = 480;
+
     /// <summary>
     /// The height follows the shape of the window, and no window is this much taller than the board shown in it is wide.
     /// </summary>
@@ -39,10 +42,11 @@ public static class LevelImage
     }
 
     /// <summary>
-    /// Whether the bytes are a JPEG of the size that <see cref="Capture"/> makes. Pictures also come from servers and other
-    /// players, and a file of a few kilobytes can claim a size that takes gigabytes to decode and to draw.
+    /// Whether the bytes are a JPEG of a size that the game makes. Pictures also come from servers and other players, and a
+    /// file of a few kilobytes can claim a size that takes gigabytes to decode and to draw.
     /// </summary>
-    public static bool IsOfOwnMake(byte[] bytes) => Picture.JpegSize(bytes) is (Width, > 0 and <= MostHeight);
+    public static bool IsOfOwnMake(byte[] bytes) =>
+        Picture.JpegSize(bytes) is (> 0 and <= ShippedWidth, > 0 and <= MostHeight);
 
     /// <summary>Writes a level's picture file. An id that would lead out of the folder gets none.</summary>
     public static IEnumerator<Wait> Save(byte[] jpeg, string? levelId)
