@@ -84,6 +84,24 @@ public sealed class PopupTests : IDisposable
         Assert.Empty(UserDataManager.MyTips);
     }
 
+    [Theory]
+    [InlineData("far off the board")]
+    [InlineData("no step at all")]
+    public void A_solution_that_cannot_be_drawn_on_its_board_is_not_sold(string passage)
+    {
+        Levels.level!.LevelPassage = passage == "no step at all"
+            ? "*;*;*"
+            : string.Concat(Enumerable.Repeat("*9:99999,99999;", 50_000));
+        SetPurse(coins: 100, crystals: 0);
+        Click("TipsBttn");
+
+        Click("ButtonSteps");
+
+        Assert.Equal(LocalizationManager.GetText("pu_tips_missing"), Scenes.Find<MessagePopup>()!.messageText.Text);
+        Assert.Equal((100, 0), Purse);
+        Assert.Empty(UserDataManager.MyTips);
+    }
+
     [Fact]
     public void No_round_of_trades_makes_a_profit()
     {
