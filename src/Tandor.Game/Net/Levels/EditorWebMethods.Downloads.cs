@@ -21,7 +21,11 @@ public static partial class EditorWebMethods
             .Query("packId", packId);
         yield return request.Send();
 
-        var level = ReadLevels(request.Reply, text => ModelHelpers.GetLevelFromJson(text) is { } one ? [one] : null)?[0];
+        // A level takes megabytes, and reading them here would stop the screen.
+        var reading = Run.Current.StartWorker(
+            () => ReadLevels(request.Reply, text => ModelHelpers.GetLevelFromJson(text) is { } one ? [one] : null)?[0]);
+        yield return Wait.For(reading);
+        var level = reading.Result;
         level?.PlumoPackId = packId;
         Clean(level);
         bool isStored = level != null && IsOfNoOtherPack(level.LevelId, packId)
