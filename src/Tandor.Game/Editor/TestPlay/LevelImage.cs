@@ -46,7 +46,7 @@ public static class LevelImage
     /// file of a few kilobytes can claim a size that takes gigabytes to decode and to draw.
     /// </summary>
     public static bool IsOfOwnMake(byte[] bytes) =>
-        Picture.JpegSize(bytes) is (> 0 and <= ShippedWidth, > 0 and <= MostHeight);
+        Picture.JpegSize(bytes) is { Width: > 0 and <= ShippedWidth, Height: > 0 and <= MostHeight };
 
     /// <summary>Writes a level's picture file. An id that would lead out of the folder gets none.</summary>
     public static IEnumerator<Wait> Save(byte[] jpeg, string? levelId)
