@@ -3,6 +3,9 @@ namespace Tandor.Game.Net;
 /// <summary>The half of a request that runs off the game's thread. Disposing it abandons the transfer.</summary>
 internal sealed class Transfer : IDisposable
 {
+    /// <summary>Requests beyond these wait for one to end, so that a screen of many pictures opens no flood of sockets.</summary>
+    private const int MostConnections = 16;
+
     private static readonly HttpClient Remote = CreateClient(usesProxy: true);
     private static readonly HttpClient Loopback = CreateClient(usesProxy: false);
 
@@ -30,9 +33,6 @@ internal sealed class Transfer : IDisposable
         abandoned.Cancel();
         abandoned.Dispose();
     }
-
-    /// <summary>Requests beyond these wait for one to end, so that a screen of many pictures opens no flood of sockets.</summary>
-    private const int MostConnections = 16;
 
     // A redirect would carry the session header to whatever host it names.
     private static HttpClient CreateClient(bool usesProxy) =>

@@ -10,7 +10,11 @@ public sealed partial class LevelsManager
     {
         decimal version = ShippedPacks.Version;
         Log.Debug("Check version - " + NumberText.Write(version));
-        callback(IfNewer(version) ?? (version != 0 && db.LacksLevels(ShippedPacks.LevelCounts) ? version : null));
+
+        // Counting the shipped levels unpacks the packaged archive, which takes a moment.
+        var shipped = Run.Current.StartWorker(() => ShippedPacks.LevelCounts);
+        yield return Wait.For(shipped);
+        callback(IfNewer(version) ?? (version != 0 && db.LacksLevels(shipped.Result) ? version : null));
         yield return Wait.Frame;
     }
 
