@@ -60,6 +60,14 @@ public sealed partial class Picture : IDisposable
         return bitmap == null ? null : FromBitmap(bitmap);
     }
 
+    /// <summary>The size that a JPEG's header gives, read without decoding it; null for anything else.</summary>
+    public static (int Width, int Height)? JpegSize(byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        return codec is { EncodedFormat: SKEncodedImageFormat.Jpeg } ? (codec.Info.Width, codec.Info.Height) : null;
+    }
+
     public static Picture FromPixels(int width, int height, ReadOnlySpan<Color> pixels)
     {
         var colors = new SKColor[width * height];

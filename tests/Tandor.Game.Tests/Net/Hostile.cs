@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 using ICSharpCode.SharpZipLib.Zip;
 using Microsoft.AspNetCore.Http;
@@ -36,6 +38,35 @@ public static class Hostile
 
     public static RequestDelegate Text(string text) => context => context.Response.WriteAsync(text);
 
+    /// <summary>A level's picture of the size that the game makes.</summary>
+    public static byte[] OwnPicture { get; } = Jpeg(LevelImage.Width, 144);
+
+    public static byte[] Jpeg(int width, int height) =>
+        Picture.FromPixels(width, height, Enumerable.Repeat(Color.White, width * height).ToArray()).ToJpeg();
+
+    /// <summary>A black picture of one bit a pixel, which a few kilobytes hold however large it claims to be.</summary>
+    public static byte[] Png(int width, int height)
+    {
+        using var rows = new MemoryStream();
+        using (var packed = new ZLibStream(rows, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            var row = new byte[1 + (width + 7) / 8];
+            for (int y = 0; y < height; y++)
+                packed.Write(row);
+        }
+
+        using var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 1;
+        WriteChunk(png, "IHDR", header);
+        WriteChunk(png, "IDAT", rows.ToArray());
+        WriteChunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
     /// <summary>A zip of the entries, encrypted when there is a password.</summary>
     public static byte[] Zip(string? password, params (byte[] Bytes, string Name)[] entries)
     {
@@ -51,5 +82,30 @@ public static class Hostile
         }
 
         return archive.ToArray();
+    }
+
+    private static void WriteChunk(Stream png, string type, byte[] data)
+    {
+        var length = new byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
+        png.Write(length);
+        byte[] typed = [.. Encoding.ASCII.GetBytes(type), .. data];
+        png.Write(typed);
+        var check = new byte[4];
+        BinaryPrimitives.WriteUInt32BigEndian(check, Crc32(typed));
+        png.Write(check);
+    }
+
+    private static uint Crc32(byte[] bytes)
+    {
+        uint crc = 0xFFFFFFFF;
+        foreach (byte letter in bytes)
+        {
+            crc ^= letter;
+            for (int bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ (0xEDB88320 & (0 - (crc & 1)));
+        }
+
+        return ~crc;
     }
 }

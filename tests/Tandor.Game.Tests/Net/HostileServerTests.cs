@@ -10,8 +10,6 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     private const string StoryLevel = "pack_12_Easy start 1";
     private const int MiB = 1024 * 1024;
 
-    private static readonly byte[] Jpeg = [0xFF, 0xD8, 0xFF, 0xE0];
-
     private static decimal ShippedVersion => NumberText.ReadDecimal(Assets.ReadText(PacksArchive.VersionFile));
 
     private static string ShippedPacks => ZipHelpers.ExtractZipToStreamsAsync(
@@ -29,7 +27,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         Server.Answer(action switch
         {
             "TestConnection" => Padded("Success", MiB, saysLength),
-            "GetLevelImage" => Padded(Jpeg, MiB, saysLength),
+            "GetLevelImage" => Padded(OwnPicture, MiB, saysLength),
             "GetUsersLevels" => Padded("[]", 17 * MiB, saysLength),
             _ => Padded("""{"MyCoins":5}""", 9 * MiB, saysLength),
         });
@@ -88,8 +86,8 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         Server.Answer(Zip(
             Platform.Settings["MyLevelsPassword"],
             (Encoding.UTF8.GetBytes(list), ZipHelpers.PacksEntry),
-            (Jpeg, StoryLevel + ".jpg"),
-            (Jpeg, "Abcd-Efgh-Ijkl.jpg")));
+            (OwnPicture, StoryLevel + ".jpg"),
+            (OwnPicture, "Abcd-Efgh-Ijkl.jpg")));
 
         Assert.Equal("ok", MyLevelsOutcome());
 
@@ -132,6 +130,9 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     [Theory]
     [InlineData("no packs")]
     [InlineData("fewer packs than the game ships")]
+    [InlineData("every shipped pack without its levels")]
+    [InlineData("as many packs of other numbers")]
+    [InlineData("a shipped pack short of a level")]
     [InlineData("a picture whose name no file can have")]
     [InlineData("no password")]
     public void A_packs_archive_that_would_leave_the_game_poorer_changes_nothing(string fault)
@@ -143,6 +144,9 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         {
             "no packs" => "[]",
             "fewer packs than the game ships" => JsonConvert.SerializeObject(packs.Take(packs.Count - 1)),
+            "every shipped pack without its levels" => JsonConvert.SerializeObject(packs.Select(pack => Shortened(pack, pack.Levels.Count))),
+            "as many packs of other numbers" => JsonConvert.SerializeObject(packs.Select((pack, index) => Renumbered(pack, 900 + index))),
+            "a shipped pack short of a level" => JsonConvert.SerializeObject(packs.Select((pack, index) => Shortened(pack, index == 0 ? 1 : 0))),
             _ => ShippedPacks,
         };
         var picture = fault == "a picture whose name no file can have" ? new string('n', 300) + ".jpg" : "fine.jpg";
@@ -150,8 +154,8 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         string outcome = PacksOutcome(Zip(
             fault == "no password" ? null : PacksArchive.Password,
             (Encoding.UTF8.GetBytes(list), ZipHelpers.PacksEntry),
-            (Jpeg, "fine.jpg"),
-            (Jpeg, picture)));
+            (OwnPicture, "fine.jpg"),
+            (OwnPicture, picture)));
 
         Assert.Equal("error", outcome);
         Assert.Equal(before, new DataService().GetLocalLevelIds());
@@ -160,13 +164,152 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     }
 
     [Fact]
+    public void Shipped_packs_left_without_their_levels_come_back_whatever_version_was_installed()
+    {
+        Game.Run.MakeCurrent();
+        var before = new DataService().GetLocalLevelIds();
+        var emptied = ModelHelpers.GetPacksFromJson(ShippedPacks)!.Select(pack => Shortened(pack, pack.Levels.Count)).ToList();
+        new DataService().UpdateLocalPacksVersion(emptied, 99);
+
+        var packaged = Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion);
+        Assert.Equal(ShippedVersion, packaged);
+        Assert.Equal("ok", Game.Ask<string>(done => LevelsManager.instance.UpdateLevelsFromLocal(packaged!.Value, done)));
+
+        Assert.Equal(before, new DataService().GetLocalLevelIds());
+        Assert.Equal(ShippedVersion, LevelsManager.instance.CurrentPacksVersion());
+        Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
+    }
+
+    [Fact]
     public void A_packs_archive_with_every_shipped_pack_installs_with_its_pictures()
     {
         Game.Run.MakeCurrent();
-        Assert.Equal("ok", PacksOutcome(Zip(PacksArchive.Password, (Encoding.UTF8.GetBytes(ShippedPacks), ZipHelpers.PacksEntry), (Jpeg, "fine.jpg"))));
+        Assert.Equal("ok", PacksOutcome(Zip(PacksArchive.Password, (Encoding.UTF8.GetBytes(ShippedPacks), ZipHelpers.PacksEntry), (OwnPicture, "fine.jpg"))));
 
         Assert.Equal(9, LevelsManager.instance.CurrentPacksVersion());
         Assert.Equal(["fine.jpg"], Directory.GetFiles(IOHelpers.LevelImagesFolder).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("a PNG of 8192 by 4095")]
+    [InlineData("a JPEG far taller than the game makes")]
+    [InlineData("a JPEG wider than the game makes")]
+    public void A_picture_unlike_the_game_s_own_is_neither_kept_nor_decoded(string kind)
+    {
+        Game.Run.MakeCurrent();
+        byte[] picture = kind switch
+        {
+            "a PNG of 8192 by 4095" => Png(8192, 4095),
+            "a JPEG far taller than the game makes" => Jpeg(LevelImage.Width, 8 * LevelImage.Width),
+            _ => Jpeg(2 * LevelImage.Width, 144),
+        };
+        Server.Answer(picture);
+        Assert.Null(Game.Ask<byte[]?>(done => EditorWebMethods.GetImageFromServer("a.jpg", false, done)));
+
+        string list = JsonConvert.SerializeObject(new[] { Level("Abcd-Efgh-Ijkl", 12) });
+        Server.Answer(Zip(
+            Platform.Settings["MyLevelsPassword"],
+            (Encoding.UTF8.GetBytes(list), ZipHelpers.PacksEntry),
+            (picture, "Abcd-Efgh-Ijkl.jpg")));
+        Assert.Equal("ok", MyLevelsOutcome());
+        Assert.False(File.Exists(Path.Combine(IOHelpers.LevelImagesFolder, "Abcd-Efgh-Ijkl.jpg")));
+
+        // A file that an older game stored stays where it is and is not drawn.
+        IOHelpers.FileFromBytesVoid(picture, Path.Combine(IOHelpers.UserLevelsFolder, "Abcd-Efgh-Ijkl.jpg"));
+        Assert.Null(UserLevels.GetLevelImage("Abcd-Efgh-Ijkl.jpg"));
+    }
+
+    [Fact]
+    public void A_picture_such_as_the_game_makes_is_kept_and_drawn()
+    {
+        Game.Run.MakeCurrent();
+        Server.Answer(OwnPicture);
+        var bytes = Game.Ask<byte[]?>(done => EditorWebMethods.GetImageFromServer("a.jpg", false, done));
+
+        IOHelpers.FileFromBytesVoid(bytes!, Path.Combine(IOHelpers.UserLevelsFolder, "a.jpg"));
+        var drawn = UserLevels.GetLevelImage("a.jpg")!.PictureFor(LevelImage.Width);
+        Assert.Equal((LevelImage.Width, 144), (drawn.Width, drawn.Height));
+    }
+
+    [Fact]
+    public void A_community_page_keeps_no_more_levels_than_were_asked_for()
+    {
+        Game.Run.MakeCurrent();
+        int before = new DataService().GetLocalLevelIds().Count;
+        var previews = Enumerable.Range(0, 5_000).Select(index => Level($"Abcd-Efgh-{index:D4}", 12)).ToList();
+        previews.ForEach(preview => preview.FiguresJSON = "[]");
+        Server.Answer(new Dictionary<string, Microsoft.AspNetCore.Http.RequestDelegate>
+        {
+            ["GetUsersLevels"] = Text(JsonConvert.SerializeObject(previews)),
+            ["GetLevelImage"] = context => context.Response.Body.WriteAsync(OwnPicture).AsTask(),
+        });
+
+        var page = Game.Await<List<PlumoLevel>?>(done => LevelsManager.instance.GetUserLevelsFromServer(UserLevelsType.Newest, 0, 11, done));
+
+        Assert.Equal(previews.Take(11).Select(level => level.LevelId), page!.Select(level => level.LevelId));
+        Assert.Equal(before + 11, new DataService().GetLocalLevelIds().Count);
+        Assert.Equal(11, Server.Requests.Count(request => request.Action == "GetLevelImage"));
+    }
+
+    [Fact]
+    public void What_a_server_sends_for_the_screen_loses_what_would_not_show_as_written()
+    {
+        Game.Run.MakeCurrent();
+        var preview = Level("Abcd-Efgh-Ijkl", 12);
+        (preview.Name, preview.Author) = ("\u202Eevil\u200F\u0000 na\u00ADme\u001B", "\u2067Au\u0000thor");
+        Server.Answer(JsonConvert.SerializeObject(new[] { preview }));
+        var page = Game.Ask<List<PlumoLevel>?>(done => EditorWebMethods.GetLevelsFromServer(3, 0, 11, done));
+        Assert.Equal(("evil name", "Author"), (page![0].Name, page[0].Author));
+
+        Server.Answer("""[{"PlumoNewsId":1,"Title":"T\u202Eitle","Description":"a\u0000b\nsecond\u00AD line"}]""");
+        Game.Ask<int>(new NewsBttn { spriteNewNews = Sprite.White }.LoadNews);
+        var news = new DataService().GetNews().Single();
+        Assert.Equal(("Title", "ab\nsecond line"), (news.Title, news.Description));
+    }
+
+    [Theory]
+    [InlineData(302)]
+    [InlineData(500)]
+    public void Only_a_plain_answer_passes_the_start_up_probe(int status)
+    {
+        Server.Answer("Success", status);
+
+        Assert.False(Game.Ask<bool>(NetworkHelpers.IsServerIsAvailable));
+    }
+
+    [Fact]
+    public void An_own_levels_archive_stores_all_of_its_levels_or_none()
+    {
+        Game.Run.MakeCurrent();
+        string list = JsonConvert.SerializeObject(new[] { Level("Abcd-Efgh-Ijkl", 12), Level("Mnop-Qrst-Uvwx", 12) });
+        Server.Answer(Zip(
+            Platform.Settings["MyLevelsPassword"],
+            (Encoding.UTF8.GetBytes(list), ZipHelpers.PacksEntry),
+            (OwnPicture, "Abcd-Efgh-Ijkl.jpg"),
+            (OwnPicture, new string('n', 5_000) + ".jpg")));
+
+        Assert.Equal("error", MyLevelsOutcome());
+
+        Assert.Null(LevelsManager.instance.GetLocalLevel("Abcd-Efgh-Ijkl"));
+        Assert.Empty(UserDataManager.GetMyLevels());
+        Assert.Empty(Directory.GetFileSystemEntries(Platform.DataFolder, "LevelImages*"));
+    }
+
+    [Fact]
+    public void A_dialogue_line_of_a_fetched_level_is_held_to_what_the_editor_takes()
+    {
+        Game.Run.MakeCurrent();
+        var level = Level("Abcd-Efgh-Ijkl", PlumoPack.UserLevelsId);
+        level.LevelDialogues = ModelHelpers.DialoguesToJson(
+        [
+            new Dialogue { Items = [new DialogueItem { Inners = [new DialogueInner { Text = new string('w', 7_000_000), TextRus = "да" }] }] },
+        ]);
+        Server.Answer(JsonConvert.SerializeObject(level));
+
+        Assert.True(Game.Ask<bool>(done => EditorWebMethods.GetLevelFromServer(level.LevelId, PlumoPack.UserLevelsId, done)));
+
+        var line = LevelsManager.instance.GetLocalLevel(level.LevelId)!.Dialogues!.Single().Items.Single().Inners.Single();
+        Assert.Equal((DialogueLines.LongestLine, "да"), (line.Text!.Length, line.TextRus));
     }
 
     /// <summary>An empty list and empty entries, enciphered the old way, which takes no time for each.</summary>
@@ -182,6 +325,20 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         }
 
         return archive.ToArray();
+    }
+
+    /// <summary>The pack without so many of its last levels.</summary>
+    private static PlumoPack Shortened(PlumoPack pack, int dropped)
+    {
+        pack.Levels = pack.Levels[..^dropped];
+        return pack;
+    }
+
+    private static PlumoPack Renumbered(PlumoPack pack, int number)
+    {
+        pack.PlumoPackId = number;
+        pack.Levels.ForEach(level => level.PlumoPackId = number);
+        return pack;
     }
 
     private static PlumoLevel Level(string id, int pack)

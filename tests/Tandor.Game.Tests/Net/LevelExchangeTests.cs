@@ -158,7 +158,7 @@ public sealed class LevelExchangeTests() : OnlineGames(isEmpty: false)
 
     private static byte[] Picture()
     {
-        using var bitmap = new SKBitmap(40, 30);
+        using var bitmap = new SKBitmap(LevelImage.Width, 144);
         bitmap.Erase(SKColors.Teal);
         using var encoded = bitmap.Encode(SKEncodedImageFormat.Jpeg, 75);
         return encoded.ToArray();

@@ -1,5 +1,6 @@
 using System.Text;
 using ICSharpCode.SharpZipLib.Zip;
+using Microsoft.AspNetCore.Http;
 using Tandor.Tools.Headless;
 using static Tandor.Game.Net.EditorWebMethods;
 
@@ -8,7 +9,7 @@ namespace Tandor.Game.Tests.Net;
 /// <summary>How replies are judged that our own server would never give.</summary>
 public sealed class ReplyTests : StubbedGame
 {
-    private static readonly byte[] JpegSpellingError = [0xFF, 0xD8, 0xFF, .. "error"u8];
+    private static readonly byte[] JpegSpellingError = [.. Hostile.OwnPicture, .. "error"u8];
 
     [Theory]
     [InlineData(200, "", "Ok")]
@@ -86,7 +87,11 @@ public sealed class ReplyTests : StubbedGame
     [Fact]
     public void A_listed_level_whose_id_is_a_path_gets_no_picture()
     {
-        Server.Answer("""[{"LevelId":"../out","PlumoPackId":5},{"LevelId":"in"}]""");
+        Server.Answer(new Dictionary<string, RequestDelegate>
+        {
+            ["GetUsersLevels"] = Hostile.Text("""[{"LevelId":"../out","PlumoPackId":5},{"LevelId":"in"}]"""),
+            ["GetLevelImage"] = context => context.Response.Body.WriteAsync(Hostile.OwnPicture).AsTask(),
+        });
 
         var levels = Game.Await<List<PlumoLevel>?>(
             done => LevelsManager.instance.GetUserLevelsFromServer(UserLevelsType.Newest, 0, 11, done));
@@ -98,7 +103,7 @@ public sealed class ReplyTests : StubbedGame
     [Theory]
     [InlineData("""[{"LevelId":"error"}]""", true, "ok", 1, 1)]
     [InlineData("""[{"LevelId":"error"}]""", false, "error", 0, 0)]
-    [InlineData("null", true, "error", 0, 1)]
+    [InlineData("null", true, "error", 0, 0)]
     [InlineData("{", true, "error", 0, 0)]
     public void The_own_levels_archive_is_unpacked_into_its_folder_only(
         string list, bool hasRightPassword, string outcome, int levels, int pictures)

@@ -16,7 +16,7 @@ public sealed class RequestTests : IDisposable
 
     [Theory]
     [InlineData(200, "\"Success_7\"", true)]
-    [InlineData(500, "Success", true)]
+    [InlineData(500, "Success", false)]
     [InlineData(200, "success", false)]
     public void The_probe_looks_for_one_word(int status, string reply, bool isAvailable)
     {

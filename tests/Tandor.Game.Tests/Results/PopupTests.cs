@@ -71,13 +71,23 @@ public sealed class PopupTests : IDisposable
         Assert.Null(game.Find(nameof(TipsPopup)));
     }
 
-    [Fact]
-    public void A_tip_that_the_level_lacks_is_not_sold()
+    [Theory]
+    [InlineData("ButtonScore", "none")]
+    [InlineData("ButtonSteps", "far off the board")]
+    [InlineData("ButtonSteps", "no step at all")]
+    public void A_tip_that_the_level_lacks_or_cannot_draw_is_not_sold(string button, string passage)
     {
+        if (passage != "none")
+        {
+            Levels.level!.LevelPassage = passage == "no step at all"
+                ? "*;*;*"
+                : string.Concat(Enumerable.Repeat("*9:99999,99999;", 50_000));
+        }
+
         SetPurse(coins: 100, crystals: 0);
         Click("TipsBttn");
 
-        Click("ButtonScore");
+        Click(button);
 
         Assert.Equal(LocalizationManager.GetText("pu_tips_missing"), Scenes.Find<MessagePopup>()!.messageText.Text);
         Assert.Equal((100, 0), Purse);

@@ -16,8 +16,10 @@ public sealed class PacksArchiveTests : IDisposable
 
     private static decimal ShippedVersion => NumberText.ReadDecimal(Assets.ReadText(PacksArchive.VersionFile));
 
-    private static int ShippedPacks => ModelHelpers.GetPacksFromJson(ZipHelpers.ExtractZipToStreamsAsync(
-        Assets.ReadBytes(PacksArchive.FileName(ShippedVersion))!, PacksArchive.Password).PacksJson!)!.Count;
+    private static byte[] Jpeg { get; } = Picture.FromPixels(1, 1, [Color.White]).Resized(LevelImage.Width, 144).ToJpeg();
+
+    private static List<PlumoPack> ShippedPacks => ModelHelpers.GetPacksFromJson(ZipHelpers.ExtractZipToStreamsAsync(
+        Assets.ReadBytes(PacksArchive.FileName(ShippedVersion))!, PacksArchive.Password).PacksJson!)!;
 
     public void Dispose() => game.Dispose();
 
@@ -27,11 +29,17 @@ public sealed class PacksArchiveTests : IDisposable
         game.Content.AddUserPack(new PlumoPack { PlumoPackId = 900, Name = "Mine", IsMyPack = true });
         game.Content.SaveLevels([Level("mine", packId: 32), Level("in my pack", packId: 900), Level("adopted", packId: 32)]);
 
+        var shipped = ShippedPacks;
+
         Assert.True(Install(Archive(Packs("new", "adopted"))));
 
-        Assert.Equal(["mine", "in my pack", "new", "adopted"], game.Content.GetLocalLevelIds());
+        var levels = game.Content.GetLocalLevelIds();
+        Assert.Equal(["mine", "in my pack"], levels[..2]);
+        string[] installed = [.. shipped.SelectMany(pack => pack.Levels).Select(level => level.LevelId), "new", "adopted"];
+        Assert.Equal(installed.Order(), levels[2..].Order());
         Assert.Equal(
-            Enumerable.Range(700, ShippedPacks), game.Content.GetLocalPacks(admin: true).Select(pack => pack.PlumoPackId).Order());
+            shipped.Select(pack => pack.PlumoPackId).Order(),
+            game.Content.GetLocalPacks(admin: true).Select(pack => pack.PlumoPackId).Order());
         Assert.Single(game.Content.GetMyPacks());
         Assert.Equal(NewVersion, LevelsManager.instance.CurrentPacksVersion());
     }
@@ -69,7 +77,7 @@ public sealed class PacksArchiveTests : IDisposable
     public void No_entry_leaves_the_folder_it_is_unpacked_into()
     {
         string unpacked = Path.Combine(game.Folder, "Unpacked");
-        byte[] archive = Archive(Packs("new"), ([1], "../out.jpg"), ([2], "sub/../../out.jpg"), ([], "fine.jpg"));
+        byte[] archive = Archive(Packs("new"), (Jpeg, "../out.jpg"), (Jpeg, "sub/../../out.jpg"), (Jpeg, "fine.jpg"));
 
         Assert.True(Install(archive));
         game.Host.Complete(ZipHelpers.ExtractZipFile(archive, unpacked, PacksArchive.Password, Assert.True));
@@ -103,7 +111,7 @@ public sealed class PacksArchiveTests : IDisposable
         string served = Path.Combine(game.Folder, "Served");
         var packs = ModelHelpers.GetPacksFromJson(Packs("terror"))!;
         new PackagedContent(NewVersion, packs, []).WriteTo(served);
-        IOHelpers.FileFromBytesVoid([0xFF, 0xD8, 0xFF], Path.Combine(served, "Sprites", "Levels", "terror.jpg"));
+        IOHelpers.FileFromBytesVoid(Jpeg, Path.Combine(served, "Sprites", "Levels", "terror.jpg"));
         using var server =
             LocalServer.Start(ServerOptions.Load(Path.Combine(game.Folder, "Server")) with { AssetsFolder = served });
         game.Start(platform => platform with { ServerAddress = Task.FromResult(server.Address) });
@@ -116,7 +124,7 @@ public sealed class PacksArchiveTests : IDisposable
 
         Assert.Equal(["DOWNLOADING 100%", "error"], refused[^2..]);
         Assert.Matches(@"^(DOWNLOADING \d+%,)*DOWNLOADING 100%,(UPDATING LOCAL RESOURCES \d+%,)+ok$", string.Join(',', texts));
-        Assert.Equal(["terror"], game.Content.GetLocalLevelIds());
+        Assert.Contains("terror", game.Content.GetLocalLevelIds());
         Assert.True(File.Exists(Path.Combine(IOHelpers.LevelImagesFolder, "terror.jpg")));
     }
 
@@ -133,14 +141,13 @@ public sealed class PacksArchiveTests : IDisposable
         Assert.Equal(before, game.Content.GetLocalLevelIds());
     }
 
-    private static string Packs(params string[] levelIds) => JsonConvert.SerializeObject(Enumerable.Range(0, ShippedPacks)
-        .Select(index => new PlumoPack
-        {
-            PlumoPackId = 700 + index,
-            PackId = index == 0 ? "pack" : $"pack {index}",
-            IsPublished = true,
-            Levels = index == 0 ? [.. levelIds.Select(id => Level(id))] : [],
-        }));
+    /// <summary>The shipped packs with all their levels, and these levels too in the first of them.</summary>
+    private static string Packs(params string[] levelIds)
+    {
+        var packs = ShippedPacks;
+        packs[0].Levels.AddRange(levelIds.Select(id => Level(id, packs[0].PlumoPackId)));
+        return JsonConvert.SerializeObject(packs);
+    }
 
     private static byte[] Archive(string packsJson, params (byte[], string)[] pictures) =>
         PackagedContent.Zip([(Encoding.UTF8.GetBytes(packsJson), ZipHelpers.PacksEntry), .. pictures]);

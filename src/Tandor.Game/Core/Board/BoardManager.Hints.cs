@@ -33,14 +33,16 @@ public sealed partial class BoardManager
             return [];
 
         passageHolder?.Destroy();
-        var steps = ModelHelpers.HintWayParser(text);
-        if (steps.Count == 0)
+        if (!IsOnBoard(text))
             return [];
 
         passageHolder = board.Child("PassageWay").At(0, 0, PassageDepth);
         var teleports = Game.GetFiguresByType(FigureTypes.Teleport).Select(teleport => teleport.Owner.Position.XY).ToHashSet();
-        return SolutionPath.Lay(steps.Where(step => !teleports.Contains(step.Position)), passageHolder);
+        return SolutionPath.Lay(ModelHelpers.HintWayParser(text).Where(step => !teleports.Contains(step.Position)), passageHolder);
     }
+
+    /// <summary>Whether a solution can be drawn on this board: one from a stranger's level may lead anywhere.</summary>
+    public bool IsOnBoard(string? passage) => SolutionPath.Fits(passage, _cols, _rows);
 
     /// <summary>Forgets solutions. Pieces that are drawn already stay.</summary>
     public void RemoveLevelPassage(bool deleteScores, bool deleteSteps)

@@ -3,6 +3,14 @@ namespace Tandor.Game.Core;
 /// <summary>Lays the pieces of a drawn solution and joins each to the one before it.</summary>
 internal static class SolutionPath
 {
+    /// <summary>Whether the passage has a step and every one of them lies on a board of that many columns and rows.</summary>
+    public static bool Fits(string? passage, int cols, int rows)
+    {
+        var steps = ModelHelpers.HintWayParser(passage);
+        return steps.Count > 0 && steps.TrueForAll(step =>
+            step.Position.X >= 0 && step.Position.X <= cols && step.Position.Y >= 0 && step.Position.Y <= rows);
+    }
+
     public static List<HintWay> Lay(IEnumerable<HintWayModel> steps, SceneObject holder)
     {
         var pieces = new List<HintWay>();

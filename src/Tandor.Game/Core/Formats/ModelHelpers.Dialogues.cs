@@ -77,8 +77,8 @@ public static partial class ModelHelpers
     private static DialogueInner ReadLine(JToken line, int index) => new()
     {
         DialogueInnerId = index + 1,
-        Text = RestoreQuotes(MemberText(line, "Text")),
-        TextRus = RestoreQuotes(MemberText(line, "TextRus")),
+        Text = DialogueLines.Bounded(RestoreQuotes(MemberText(line, "Text"))),
+        TextRus = DialogueLines.Bounded(RestoreQuotes(MemberText(line, "TextRus"))),
     };
 
     private static JToken? ParseOrNull(string? json)

@@ -5,6 +5,14 @@ public static class LevelImage
 {
     public const int Width = 256;
 
+    /// <summary>The pictures of the shipped levels and of a new server's first levels are drawn this wide.</summary>
+    public const int ShippedWidth = 480;
+
+    /// <summary>
+    /// The height follows the shape of the window, and no window is this much taller than the board shown in it is wide.
+    /// </summary>
+    public const int MostHeight = 4 * Width;
+
     private const int Quality = 75;
     private const int Oversampling = 3;
 
@@ -32,6 +40,13 @@ public static class LevelImage
         using var picture = large.Resized(Width, height);
         return picture.ToJpeg(Quality);
     }
+
+    /// <summary>
+    /// Whether the bytes are a JPEG of a size that the game makes. Pictures also come from servers and other players, and a
+    /// file of a few kilobytes can claim a size that takes gigabytes to decode and to draw.
+    /// </summary>
+    public static bool IsOfOwnMake(byte[] bytes) =>
+        Picture.JpegSize(bytes) is { Width: > 0 and <= ShippedWidth, Height: > 0 and <= MostHeight };
 
     /// <summary>Writes a level's picture file. An id that would lead out of the folder gets none.</summary>
     public static IEnumerator<Wait> Save(byte[] jpeg, string? levelId)

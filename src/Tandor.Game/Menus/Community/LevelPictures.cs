@@ -5,9 +5,10 @@ public static class LevelPictures
 {
     public static string FileName(PlumoLevel level) => level.LevelId + ZipHelpers.ImageExtension;
 
-    /// <summary>Null when the file is missing or is not a picture.</summary>
+    /// <summary>Null when the file is missing or is no picture such as the game makes.</summary>
     public static Sprite? Load(string folder, string fileName) =>
-        Read(folder, fileName) is { } bytes && Picture.Decode(bytes) is { } picture ? Sprite.FromPicture(picture) : null;
+        Read(folder, fileName) is { } bytes && LevelImage.IsOfOwnMake(bytes) && Picture.Decode(bytes) is { } picture
+            ? Sprite.FromPicture(picture) : null;
 
     /// <summary>Null when the file is missing or cannot be read.</summary>
     public static byte[]? Read(string folder, string fileName)

@@ -26,7 +26,7 @@ public sealed class NewsBttn : Component
         yield return request.Send();
 
         var sent = request.Reply.IsFailure ? null : ReplyJson.ToRecord<List<PlumoNews?>>(request.Reply.Text);
-        if (sent?.OfType<PlumoNews>().ToList() is [_, ..] news)
+        if (sent?.OfType<PlumoNews>().Select(Cleaned).ToList() is [_, ..] news)
             DiskTrouble.Survive(() => db.UpdateNews(referenceId, news));
         NewsLoaded.Value = true;
         callback(db.GetUnreadNewsCount());
@@ -37,6 +37,13 @@ public sealed class NewsBttn : Component
         ShowBadge(db.GetUnreadNewsCount());
         if (!NewsLoaded.Value)
             StartRoutine(LoadNews(ShowBadge));
+    }
+
+    private static PlumoNews Cleaned(PlumoNews item)
+    {
+        (item.Title, item.TitleRU) = (ShownText.Name(item.Title), ShownText.Name(item.TitleRU));
+        (item.Description, item.DescriptionRU) = (ShownText.Lines(item.Description), ShownText.Lines(item.DescriptionRU));
+        return item;
     }
 
     private void ShowBadge(int unread)

@@ -5,8 +5,6 @@ namespace Tandor.Game.Net;
 
 public static partial class EditorWebMethods
 {
-    private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
-
     /// <summary>Fetches a whole level and stores it in place of the local copy.</summary>
     public static IEnumerator<Wait> GetLevelFromServer(string levelId, int packId, Action<bool> callback) =>
         FetchLevel(levelId, packId, outcome => callback(outcome == LevelFetch.Stored));
@@ -23,15 +21,23 @@ public static partial class EditorWebMethods
             .Query("packId", packId);
         yield return request.Send();
 
-        var level = ReadLevels(request.Reply, text => ModelHelpers.GetLevelFromJson(text) is { } one ? [one] : null)?[0];
+        // A level takes megabytes, and reading them here would stop the screen.
+        var reading = Run.Current.StartWorker(
+            () => ReadLevels(request.Reply, text => ModelHelpers.GetLevelFromJson(text) is { } one ? [one] : null)?[0]);
+        yield return Wait.For(reading);
+        var level = reading.Result;
         level?.PlumoPackId = packId;
+        Clean(level);
         bool isStored = level != null && IsOfNoOtherPack(level.LevelId, packId)
             && DiskTrouble.Survive(() => LevelsManager.instance.SaveUserLevelIfNotExist(level, false));
         bool isRefused = (HttpStatusCode)request.Reply.Status is HttpStatusCode.NotFound or HttpStatusCode.BadRequest;
         callback(isStored ? LevelFetch.Stored : isRefused ? LevelFetch.Missing : LevelFetch.Failed);
     }
 
-    /// <summary>Fetches a slice of a community list; null on any failure.</summary>
+    /// <summary>
+    /// Fetches a slice of a community list; null on any failure. A reply of more levels than were asked for is cut to the
+    /// slice, since each level is stored and has its picture fetched. It is read on a worker, as a long one takes seconds.
+    /// </summary>
     /// <param name="type">A <see cref="UserLevelsType"/>.</param>
     public static IEnumerator<Wait> GetLevelsFromServer(int type, int from, int count, Action<List<PlumoLevel>?> callback)
     {
@@ -42,17 +48,32 @@ public static partial class EditorWebMethods
             .Query("ver", AppSettings.FiguresVersion);
         yield return request.Send();
 
-        var levels = ReadLevels(request.Reply, ModelHelpers.GetLevelsFromJson);
-        levels?.ForEach(level => level.PlumoPackId = PlumoPack.UserLevelsId);
+        var reading = Run.Current.StartWorker(() => ReadLevels(request.Reply, ModelHelpers.GetLevelsFromJson)?.Take(count).ToList());
+        yield return Wait.For(reading);
+        var levels = reading.Result;
+        levels?.ForEach(level =>
+        {
+            level.PlumoPackId = PlumoPack.UserLevelsId;
+            Clean(level);
+        });
         callback(levels);
     }
 
-    /// <summary>The session lets an administrator or the author have the picture of a level that is not published.</summary>
+    /// <summary>
+    /// Only a picture such as the game makes: anything else could take gigabytes once decoded. The session lets an
+    /// administrator or the author have the picture of a level that is not published.
+    /// </summary>
     public static IEnumerator<Wait> GetImageFromServer(string name, bool admin, Action<byte[]?> callback) =>
         ServerRequest.Ask(
             () => ServerRequest.Get(Api.Levels + "GetLevelImage", StandardHeaders.Session).Query("name", name).Query("admin", admin),
-            reply => IsFile(reply, JpegSignature) ? reply.Bytes : null,
+            reply => !reply.IsFailure && LevelImage.IsOfOwnMake(reply.Bytes) ? reply.Bytes : null,
             callback);
+
+    private static void Clean(PlumoLevel? level)
+    {
+        if (level != null)
+            (level.Name, level.Author) = (ShownText.Name(level.Name), ShownText.Name(level.Author));
+    }
 
     /// <summary>Compressed bytes can spell "error" by chance, so what begins as the file should is not searched.</summary>
     private static bool IsFile(ServerReply reply, ReadOnlySpan<byte> signature) =>

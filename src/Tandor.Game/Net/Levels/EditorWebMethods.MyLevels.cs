@@ -27,6 +27,7 @@ public static partial class EditorWebMethods
         callback(worker.Result ? "ok" : "error");
     }
 
+    /// <summary>All or nothing: the pictures are written aside first, so that one that cannot be written stores no level.</summary>
     private static bool TryStoreMyLevels(byte[] bytes)
     {
         try
@@ -39,14 +40,16 @@ public static partial class EditorWebMethods
             var levels = ModelHelpers.GetLevelsFromJson(list);
             var own = levels?.Where(level => IsOfNoOtherPack(level.LevelId, PlumoPack.UserLevelsId)).ToList();
             own?.ForEach(level => level.PlumoPackId = PlumoPack.UserLevelsId);
+            if (own == null)
+                return false;
+
+            using var pictures = PictureStage.Write(archive.Images.Where(image => IsOwnPicture(image.Name)));
 
             // Two actions, since an action on a worker must not hold both databases while the game waits for one of them.
-            bool isStored = own != null && LevelsManager.instance.SaveLevels(own)
+            bool isStored = LevelsManager.instance.SaveLevels(own)
                 && UserDataManager.SaveMyLevels([.. own.Select(level => level.LevelId)]);
-
-            foreach (var image in archive.Images.Where(image => IsOwnPicture(image.Name)))
-                IOHelpers.FileFromBytesVoid(image.Bytes, Path.Combine(IOHelpers.LevelImagesFolder, image.Name));
-
+            if (isStored)
+                pictures.MoveTo(IOHelpers.LevelImagesFolder, _ => { });
             return isStored;
         }
         catch (Exception exception)

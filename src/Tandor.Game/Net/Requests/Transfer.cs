@@ -3,6 +3,9 @@ namespace Tandor.Game.Net;
 /// <summary>The half of a request that runs off the game's thread. Disposing it abandons the transfer.</summary>
 internal sealed class Transfer : IDisposable
 {
+    /// <summary>Requests beyond these wait for one to end, so that a screen of many pictures opens no flood of sockets.</summary>
+    private const int MostConnections = 16;
+
     private static readonly HttpClient Remote = CreateClient(usesProxy: true);
     private static readonly HttpClient Loopback = CreateClient(usesProxy: false);
 
@@ -38,6 +41,7 @@ internal sealed class Transfer : IDisposable
             UseProxy = usesProxy,
             UseCookies = false,
             AllowAutoRedirect = false,
+            MaxConnectionsPerServer = MostConnections,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         })
         { Timeout = Timeout.InfiniteTimeSpan };

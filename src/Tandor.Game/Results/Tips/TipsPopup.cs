@@ -95,10 +95,13 @@ public sealed partial class TipsPopup : ModalPopup
         DestroyPopup(false);
     }
 
-    /// <summary>Players' levels often have no hint, and nobody should pay for an empty one.</summary>
+    /// <summary>
+    /// Players' levels often have no hint, and nobody should pay for an empty one, nor for a solution that cannot be drawn.
+    /// </summary>
     private void Buy(Tip tip, Action<int> callback)
     {
-        if (string.IsNullOrEmpty(tip.Text))
+        bool isDrawable = tip.Kind == HintKind || GameManager.instance?.boardScript.IsOnBoard(tip.Text) != false;
+        if (string.IsNullOrEmpty(tip.Text) || !isDrawable)
         {
             LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue("pu_tips_missing"));
             return;

@@ -59,6 +59,10 @@ public sealed partial class DataService
     public bool NeedUpdate(decimal packsVersion) =>
         database.All<LocalSettings>().TrueForAll(row => row.PacksVersion < packsVersion);
 
+    /// <summary>Whether a pack holds fewer levels than the count given for it.</summary>
+    public bool LacksLevels(IReadOnlyDictionary<int, int> levelsByPack) => database.Read(db => levelsByPack.Any(pack =>
+        db.ExecuteScalar<int>("SELECT COUNT(*) FROM PlumoLevel WHERE PlumoPackId = ?", pack.Key) < pack.Value));
+
     /// <summary>Replaces the shipped packs and their levels. What the player made or downloaded stays.</summary>
     /// <param name="progress">Told 40, 45 and so on to 75, on the calling thread.</param>
     public void UpdateLocalPacksVersion(IReadOnlyList<PlumoPack> packs, decimal version, Action<int>? progress = null)

@@ -2,12 +2,19 @@ namespace Tandor.Game.Storage;
 
 public sealed partial class LevelsManager
 {
-    /// <summary>Calls back the version of the packaged packs when they are newer than the installed ones, else null.</summary>
+    /// <summary>
+    /// Calls back the version of the packaged packs when they are newer than the installed ones, or when a shipped pack has
+    /// fewer levels than the game ships, whatever version a server's archive claimed; else null.
+    /// </summary>
     public IEnumerator<Wait> CheckPacksLocalVersion(Action<decimal?> callback)
     {
-        decimal version = NumberText.ReadDecimal(Assets.ReadText(PacksArchive.VersionFile));
+        decimal version = ShippedPacks.Version;
         Log.Debug("Check version - " + NumberText.Write(version));
-        callback(IfNewer(version));
+
+        // Counting the shipped levels unpacks the packaged archive, which takes a moment.
+        var shipped = Run.Current.StartWorker(() => ShippedPacks.LevelCounts);
+        yield return Wait.For(shipped);
+        callback(IfNewer(version) ?? (version != 0 && db.LacksLevels(shipped.Result) ? version : null));
         yield return Wait.Frame;
     }
 

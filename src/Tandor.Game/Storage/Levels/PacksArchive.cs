@@ -26,12 +26,13 @@ public sealed class PacksArchive(DataService db, decimal version)
         && InstallPacks(packs));
 
     /// <summary>
-    /// Slow enough for a worker thread, since it also writes the pictures. An archive that would leave fewer packs than the
-    /// game ships is refused, and so is one whose pictures cannot all be written: either changes nothing.
+    /// Slow enough for a worker thread, since it also writes the pictures. An archive that would leave a shipped pack with
+    /// fewer levels than the game ships, or without it, is refused, and so is one whose pictures cannot all be written:
+    /// either changes nothing.
     /// </summary>
     public bool InstallDownloaded(byte[] bytes) => Attempt(() =>
     {
-        if (Read(bytes) is not { } archive || ReadPacks(archive.PacksJson!) is not { } packs || packs.Count < ShippedPacks())
+        if (Read(bytes) is not { } archive || ReadPacks(archive.PacksJson!) is not { } packs || !HoldsShippedLevels(packs))
             return false;
 
         using var pictures = PictureStage.Write(archive.Images);
@@ -40,15 +41,8 @@ public sealed class PacksArchive(DataService db, decimal version)
         return true;
     });
 
-    /// <summary>How many packs the packaged archive holds; at least one.</summary>
-    private static int ShippedPacks()
-    {
-        decimal shipped = NumberText.ReadDecimal(Assets.ReadText(VersionFile));
-        var archive = Assets.ReadBytes(FileName(shipped)) is { } bytes
-            ? ZipHelpers.ExtractZipToStreamsAsync(bytes, Password) : null;
-        int count = archive?.PacksJson is { } json ? ModelHelpers.GetPacksFromJson(json)?.Count ?? 0 : 0;
-        return Math.Max(1, count);
-    }
+    private static bool HoldsShippedLevels(List<PlumoPack> packs) => ShippedPacks.LevelCounts.All(shipped =>
+        packs.Where(pack => pack.PlumoPackId == shipped.Key).Sum(pack => pack.Levels.Count) >= shipped.Value);
 
     /// <summary>
     /// An archive that does not read with this build's key or text, a full disk or a held file leave the packs as they were;

@@ -9,13 +9,17 @@ internal sealed class PictureStage : IDisposable
     private readonly string folder = IOHelpers.LevelImagesFolder + "." + Guid.NewGuid().ToString("N");
     private readonly List<string> names = [];
 
-    /// <summary>Writes the pictures that have a plain file name. What was written is removed again when one fails.</summary>
+    /// <summary>
+    /// Writes the pictures that have a plain file name and are such as the game makes; the others are left out, as a level
+    /// shows without its picture. What was written is removed again when one fails.
+    /// </summary>
     public static PictureStage Write(IEnumerable<(byte[] Bytes, string Name)> pictures)
     {
         var stage = new PictureStage();
         try
         {
-            foreach (var (bytes, name) in pictures.Where(picture => IOHelpers.IsPlainFileName(picture.Name)))
+            var kept = pictures.Where(picture => IOHelpers.IsPlainFileName(picture.Name) && LevelImage.IsOfOwnMake(picture.Bytes));
+            foreach (var (bytes, name) in kept)
             {
                 IOHelpers.FileFromBytesVoid(bytes, Path.Combine(stage.folder, name));
                 if (!stage.names.Contains(name))

@@ -10,11 +10,14 @@ public static class DialogueItemInnerTemplate
         var text = Hidden("DialogueText").AddLabel(null, TextSize, alignment: Anchor.TopLeft);
         text.BestFit = false;
 
+        var input = Hidden("DialogueInputField").AddInput("dialogue_line_placeholder", isMultiline: true);
+        input.MaxLength = DialogueLines.LongestLine;
+
         return root.Add(new DialogueItemInner
         {
             text = text,
             image = Hidden("DialogueImage").Add(new Image { Radius = Theme.ControlRadius }),
-            inputField = Hidden("DialogueInputField").AddInput("dialogue_line_placeholder", isMultiline: true),
+            inputField = input,
             EditRT = Hidden("Edit"),
             ApplyRT = Hidden("Apply"),
             CancelRT = Hidden("Cancel"),

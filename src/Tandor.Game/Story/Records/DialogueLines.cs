@@ -6,11 +6,22 @@ public static class DialogueLines
     /// <summary>As the first line of a meanwhile card, makes the screen glitch in place of any words.</summary>
     public const string Distortion = "%dstshn%";
 
+    /// <summary>
+    /// The longest line that the editor takes, some fifteen rows of a panel. A level from elsewhere is held to it too, since
+    /// laying out a line of millions of letters stops the game for seconds.
+    /// </summary>
+    public const int LongestLine = 1000;
+
     private const int DefaultImageWidth = 200;
     private const int DefaultImageHeight = 100;
 
     public static string In(this DialogueInner line, Language language) =>
         (language == Language.Russian ? line.TextRus : line.Text) ?? "";
+
+    /// <summary>The line cut to <see cref="LongestLine"/>, never in the middle of a letter made of two characters.</summary>
+    public static string? Bounded(string? text) =>
+        text is not { Length: > LongestLine } ? text
+        : text[..(char.IsHighSurrogate(text[LongestLine - 1]) ? LongestLine - 1 : LongestLine)];
 
     public static bool IsImage(string text) => text.StartsWith("img:", StringComparison.Ordinal);
 

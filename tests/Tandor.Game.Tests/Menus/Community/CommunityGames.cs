@@ -7,7 +7,7 @@ public abstract class CommunityGames : OnlineGames
 {
     protected const string ErrorText = "ERROR!\nSomething went wrong.\nTry again later.";
 
-    protected static byte[] Jpeg { get; } = Picture.FromPixels(1, 1, [Color.White]).Resized(96, 64).ToJpeg(75);
+    protected static byte[] Jpeg { get; } = Picture.FromPixels(1, 1, [Color.White]).Resized(LevelImage.Width, 144).ToJpeg(75);
 
     protected static string SceneName => Scenes.Active.Name;
 

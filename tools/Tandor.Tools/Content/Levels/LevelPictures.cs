@@ -10,7 +10,7 @@ public sealed class LevelPictures(IEnumerable<PlumoLevel> packLevels, IEnumerabl
 {
     private const string PackFolder = "Sprites/Levels";
     private const string StarterFolder = "Server";
-    private const int Width = 480;
+    private const int Width = LevelImage.ShippedWidth;
     private const int Quality = 85;
 
     private readonly List<(string File, PlumoLevel Level)> pictures =
