@@ -20,16 +20,36 @@ internal static class Limits
     public const int Cell = 500;
 
     public const int PageSize = 50;
+
+    /// <summary>
+    /// Of a level as a reply carries it, and of its preview in a list, which has no figures. Half of what the game reads of a
+    /// level, and eleven previews, the game's page, within a sixteenth less than what it reads of a list.
+    /// </summary>
+    public const int LevelReplyBytes = 4 * 1024 * 1024;
+
+    public const int PreviewReplyBytes = 1024 * 1024;
+
+    /// <summary>A longer page, which only a stranger asks for, ends sooner.</summary>
+    public const int PageReplyBytes = 12 * 1024 * 1024;
     public const int LevelsPerPlayer = 500;
     public const int PacksPerPlayer = 100;
     public const int UnusedPicturesPerPlayer = 10;
     public const int TokensPerPlayer = 50;
+
+    /// <summary>
+    /// Of a player's levels and pictures together: 500 levels of 130 KB each, more than a board of 30 by 30 with a figure and
+    /// an action in every cell, and a picture each.
+    /// </summary>
+    public const long BytesPerPlayer = 64L * 1024 * 1024;
 
     /// <summary>Of the results, the tips, the passed packs and the votes, each on its own.</summary>
     public const int RowsPerPlayer = 20_000;
 
     /// <summary>Results, tips or passed packs for levels and packs that the server does not hold, such as a player's own.</summary>
     public const int UnknownRowsPerPlayer = 1_000;
+
+    /// <summary>Devices that count changes of one player's purse: a game begins to count anew at each login.</summary>
+    public const int PurseDevicesPerPlayer = 1_000;
 
     /// <summary>Of coins and of crystals. The game's rewards come to a few thousand in all.</summary>
     public const int Purse = 100_000_000;

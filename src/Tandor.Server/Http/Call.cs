@@ -14,6 +14,8 @@ internal sealed class Call(HttpRequest request, Caller? visitor)
 
     public Fields Query { get; } = new QueryFields(request.Query);
 
+    public long BodyLength => body.Length;
+
     /// <summary>The sender's address as <see cref="Tandor.Server.Subscriber"/> gives it.</summary>
     public string Subscriber => Tandor.Server.Subscriber.Of(request.HttpContext.Connection.RemoteIpAddress);
 

@@ -14,10 +14,12 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
     {
         string order = ListOrders[call.Query.Int("type", 1, ListOrders.Length) - 1];
         var page = new { start = call.Query.Int("from", min: 0), count = call.Query.Int("count", 0, Limits.PageSize) };
-        return Reply.Json(database.Read(db => db.Query<Level>($"""
-            SELECT {LevelTable.PreviewColumns} FROM Levels
-            WHERE {LevelTable.IsListed} ORDER BY {order} LIMIT @count OFFSET @start
-            """, page).AsList()));
+        return Reply.JsonArray(
+            database.Read(db => db.Query<Level>($"""
+                SELECT {LevelTable.PreviewColumns} FROM Levels
+                WHERE {LevelTable.IsListed} ORDER BY {order} LIMIT @count OFFSET @start
+                """, page).AsList()),
+            Limits.PageReplyBytes);
     }
 
     /// <summary>
@@ -55,10 +57,13 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
             Name = PublicName.Clean(level.Name ?? "", "Name"),
             Author = PublicName.Clean(author.NickName, "NickName"),
         };
+        LevelTable.RequireFetchable(level, call.BodyLength);
         return database.Write(db =>
         {
             if (CountOf(db, author) >= Limits.LevelsPerPlayer)
                 throw Refuse.Forbidden("too many levels");
+
+            StoredBytes.Require(db, author.Id, StoredBytes.Of(level));
 
             return !PictureTable.IsReservedByAnother(db, level.LevelId, author.Id) && LevelTable.TryAdd(db, level, author.Id)
                 ? Reply.Success

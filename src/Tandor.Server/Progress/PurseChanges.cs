@@ -37,6 +37,9 @@ internal sealed class PurseChanges
         if (known != null && known.Step >= Step)
             return;
 
+        if (known == null)
+            RowCaps.Require(db, "PurseChanges", player.Id, Limits.PurseDevicesPerPlayer);
+
         // Two devices may spend the same coins while apart. The goods are theirs, but the purse does not go below nothing.
         db.Execute("""
             UPDATE Players SET
