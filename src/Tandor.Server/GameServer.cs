@@ -16,6 +16,7 @@ internal sealed partial class GameServer : IDisposable
     private readonly Dictionary<string, Route> routes;
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
     private readonly WriteLimits writeLimits;
+    private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll);
 
     public GameServer(ServerOptions options)
     {
@@ -44,6 +45,11 @@ internal sealed partial class GameServer : IDisposable
         }
         catch (Exception) when (context.RequestAborted.IsCancellationRequested)
         {
+            return;
+        }
+        catch (OperationCanceledException)
+        {
+            // The sender stopped in the middle of its body, and its connection is closed.
             return;
         }
         catch (Exception e)
@@ -91,7 +97,8 @@ internal sealed partial class GameServer : IDisposable
 
         var call = new Call(context.Request, caller);
         call.Require(route.Access);
-        await call.ReadBody(route.MaxBodyBytes);
+        using var held = bodies.Open(Subscriber.Of(address));
+        await call.ReadBody(route.MaxBodyBytes, held);
         return await route.Endpoint(call);
     }
 

@@ -7,6 +7,16 @@ internal static class Limits
     public const int LevelBodyBytes = 4 * 1024 * 1024;
     public const int PictureBodyBytes = 512 * 1024;
 
+    /// <summary>The game waits as long for the whole exchange of an upload.</summary>
+    public static readonly TimeSpan BodyTime = TimeSpan.FromSeconds(90);
+
+    public static readonly TimeSpan BodyPause = TimeSpan.FromSeconds(10);
+
+    /// <summary>Of the bodies that are being received, from one address (four whole levels at once) and in all.</summary>
+    public const long BodyBytesPerAddress = 4L * LevelBodyBytes;
+
+    public const long BodyBytesInAll = 256L * 1024 * 1024;
+
     public const int NameLength = 200;
     public const int EmailLength = 254;
     public const int MinPasswordLength = 6;

@@ -42,6 +42,22 @@ internal sealed class ServerProgram : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The most memory that the program has held at once, in MiB.</summary>
+    public long PeakMiB => long.Parse(
+        File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal)).Split(
+            ' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024;
+
+    /// <summary>Registers a player from this address and opens a session, as the game does.</summary>
+    public async Task<string> Register(HttpClient http, string email)
+    {
+        var login = await http.PutAsync(Auth + "Register", new StringContent(RegisterBody(email)));
+        string token = (string)JsonNode.Parse(await login.Content.ReadAsStringAsync())!["Token"]!;
+        using var info = new HttpRequestMessage(HttpMethod.Get, Auth + "KelvanorUserInfo");
+        info.Headers.Authorization = new("Bearer", token);
+        var session = await http.SendAsync(info);
+        return (string)JsonNode.Parse(await session.Content.ReadAsStringAsync())!["Token"]!;
+    }
+
     /// <summary>All that the program wrote to its standard error, once it has ended.</summary>
     public Task<string> Errors { get; }
 
