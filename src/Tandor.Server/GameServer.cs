@@ -17,6 +17,8 @@ internal sealed partial class GameServer : IDisposable
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
     private readonly WriteLimits writeLimits;
     private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll);
+    private readonly ByteBudget replies = new(Limits.ReplyBytesPerAddress, Limits.ReplyBytesInAll);
+    private readonly SemaphoreSlim heavyBuilds = new(Limits.HeavyBuilds);
 
     public GameServer(ServerOptions options)
     {
@@ -58,7 +60,7 @@ internal sealed partial class GameServer : IDisposable
             reply = Reply.Failure(StatusCodes.Status500InternalServerError, "the server failed");
         }
 
-        await reply.Send(context.Response);
+        await Send(context, reply);
     }
 
     public void Dispose()
@@ -67,6 +69,7 @@ internal sealed partial class GameServer : IDisposable
             loginLimiter.Value.Dispose();
 
         writeLimits.Dispose();
+        heavyBuilds.Dispose();
 
         // An import that failed has been reported to the requests that waited for it.
         ((IAsyncResult)shipped).AsyncWaitHandle.WaitOne();
@@ -99,7 +102,18 @@ internal sealed partial class GameServer : IDisposable
         call.Require(route.Access);
         using var held = bodies.Open(Subscriber.Of(address));
         await call.ReadBody(route.MaxBodyBytes, held);
-        return await route.Endpoint(call);
+        if (!route.IsHeavy)
+            return await route.Endpoint(call);
+
+        await heavyBuilds.WaitAsync(context.RequestAborted);
+        try
+        {
+            return await route.Endpoint(call);
+        }
+        finally
+        {
+            heavyBuilds.Release();
+        }
     }
 
     private Caller? FindCaller(HttpRequest request)

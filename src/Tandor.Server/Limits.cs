@@ -17,6 +17,22 @@ internal static class Limits
 
     public const long BodyBytesInAll = 256L * 1024 * 1024;
 
+    /// <summary>
+    /// Of the replies that are being sent, from one address and in all. A reply of fewer bytes than the small one, which is
+    /// nearly every reply, is not counted.
+    /// </summary>
+    public const long ReplyBytesPerAddress = 32L * 1024 * 1024;
+
+    public const long ReplyBytesInAll = 256L * 1024 * 1024;
+
+    public const int SmallReplyBytes = 64 * 1024;
+
+    /// <summary>Of the large replies kept for the next caller who asks alike.</summary>
+    public const long CachedReplyBytes = 64L * 1024 * 1024;
+
+    /// <summary>Of the replies of megabytes, the level, the list and the archives, that are built at once.</summary>
+    public const int HeavyBuilds = 2;
+
     public const int NameLength = 200;
     public const int EmailLength = 254;
     public const int MinPasswordLength = 6;

@@ -9,6 +9,7 @@ namespace Tandor.Server;
 internal sealed record Reply(byte[] Body, string ContentType, int Status = StatusCodes.Status200OK)
 {
     private const string JsonType = "application/json; charset=utf-8";
+    private const int SendPiece = 64 * 1024;
 
     /// <summary>
     /// A reply is read as JSON and never put into a page, so only what JSON itself needs is escaped: the default escapes of HTML
@@ -72,7 +73,11 @@ internal sealed record Reply(byte[] Body, string ContentType, int Status = Statu
         // Several GET requests change data or depend on the session header, which no cache would know.
         response.Headers.CacheControl = "no-store";
         response.Headers.XContentTypeOptions = "nosniff";
-        await response.Body.WriteAsync(Body);
+
+        // A piece at a time, each waiting for the caller to take it: the server would otherwise hold a second copy of the
+        // whole reply until a slow caller had read it.
+        for (int sent = 0; sent < Body.Length; sent += SendPiece)
+            await response.Body.WriteAsync(Body.AsMemory(sent, Math.Min(SendPiece, Body.Length - sent)));
     }
 
     /// <summary>The game takes "error" anywhere in a reply for a failure, so a name like "Terror" travels escaped.</summary>

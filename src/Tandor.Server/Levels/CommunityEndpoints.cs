@@ -10,21 +10,30 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
     /// <summary>Top rated, popular and newest, by list type from 1. Each follows an index, so no page is ever sorted.</summary>
     private static readonly string[] ListOrders = ["UpRating - DownRating DESC, Id DESC", "Views DESC, Id DESC", "Id DESC"];
 
+    private readonly ReplyCache cache = new();
+
+    /// <summary>The same for every caller, since it shows only the levels that everyone may see.</summary>
     public Reply List(Call call)
     {
-        string order = ListOrders[call.Query.Int("type", 1, ListOrders.Length) - 1];
+        int type = call.Query.Int("type", 1, ListOrders.Length);
         var page = new { start = call.Query.Int("from", min: 0), count = call.Query.Int("count", 0, Limits.PageSize) };
-        return Reply.JsonArray(
-            database.Read(db => db.Query<Level>($"""
-                SELECT {LevelTable.PreviewColumns} FROM Levels
-                WHERE {LevelTable.IsListed} ORDER BY {order} LIMIT @count OFFSET @start
-                """, page).AsList()),
-            Limits.PageReplyBytes);
+        string key = $"list {type} {page.start} {page.count}";
+        return database.Read(db =>
+        {
+            long stamp = LevelChanges.Rows(db);
+            return cache.Find(key, stamp) ?? cache.Keep(key, stamp, Reply.JsonArray(
+                db.Query<Level>($"""
+                    SELECT {LevelTable.PreviewColumns} FROM Levels
+                    WHERE {LevelTable.IsListed} ORDER BY {ListOrders[type - 1]} LIMIT @count OFFSET @start
+                    """, page),
+                Limits.PageReplyBytes));
+        });
     }
 
     /// <summary>
     /// The pack must match, or a typed share code could make the game replace one of its pack levels. An unpublished level,
-    /// with its solutions, is for administrators and its author; to anyone else it does not exist.
+    /// with its solutions, is for administrators and its author; to anyone else it does not exist. Only a published level,
+    /// which everyone gets alike, is kept for the next caller.
     /// </summary>
     public Reply Download(Call call)
     {
@@ -35,11 +44,24 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
             isAdmin = call.Visitor is { IsAdmin: true },
             playerId = call.Visitor?.Id,
         };
-        var level = database.Read(db => db.QuerySingleOrDefault<Level>($"""
-            SELECT {LevelTable.Columns} FROM Levels
-            WHERE LevelId = @levelId AND PlumoPackId = @packId AND (IsPublished OR @isAdmin OR OwnerId = @playerId)
-            """, wanted));
-        return level is null ? throw Refuse.MissingLevel() : Reply.Json(level);
+        string key = $"level {wanted.packId} {wanted.levelId}";
+        return database.Read(db =>
+        {
+            long stamp = LevelChanges.Contents(db);
+            if (cache.Find(key, stamp) is { } published)
+                return published;
+
+            var level = db.QuerySingleOrDefault<Level>($"""
+                SELECT {LevelTable.Columns} FROM Levels
+                WHERE LevelId = @levelId AND PlumoPackId = @packId AND (IsPublished OR @isAdmin OR OwnerId = @playerId)
+                """, wanted);
+            return level switch
+            {
+                null => throw Refuse.MissingLevel(),
+                { IsPublished: true } => cache.Keep(key, stamp, Reply.Json(level)),
+                _ => Reply.Json(level),
+            };
+        });
     }
 
     public Reply Upload(Call call)

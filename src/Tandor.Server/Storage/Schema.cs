@@ -6,7 +6,7 @@ internal static class Schema
     public const string Later = """
         CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
         CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
-        """ + PurseChanges;
+        """ + PurseChanges + LevelChanges.Schema;
 
     /// <summary>What each device of a player has changed in the purse since it began to count; a repeat counts once.</summary>
     private const string PurseChanges = """
@@ -110,5 +110,5 @@ internal static class Schema
             DateCreated TEXT NOT NULL);
 
         CREATE TABLE IF NOT EXISTS Imports (Name TEXT PRIMARY KEY) WITHOUT ROWID;
-        """ + PurseChanges;
+        """ + PurseChanges + LevelChanges.Schema;
 }
