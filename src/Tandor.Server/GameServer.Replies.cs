@@ -5,27 +5,26 @@ namespace Tandor.Server;
 internal sealed partial class GameServer
 {
     /// <summary>
-    /// A large reply holds its bytes until the caller has read it, so those of one address and of all together are bounded;
-    /// beyond them the caller is asked to come back.
+    /// A large reply is held until the caller has read it, so what such replies hold is bounded; beyond that the caller is
+    /// asked to come back. Nearly every reply is small, and is not counted.
     /// </summary>
     private async Task Send(HttpContext context, Reply reply)
     {
         if (context.RequestAborted.IsCancellationRequested)
             return;
 
-        using var held = replies.Open(Subscriber.Of(context.Connection.RemoteIpAddress));
-        if (reply.Body.Length > Limits.SmallReplyBytes)
+        IDisposable? held = null;
+        try
         {
-            try
-            {
-                held.Add(reply.Body.Length);
-            }
-            catch (RefusalException refusal)
-            {
-                reply = Reply.Failure(refusal.Status, refusal.Message);
-            }
+            if (reply.Body.Length > Limits.SmallReplyBytes)
+                held = replies.Hold(Subscriber.Of(context.Connection.RemoteIpAddress), reply);
+        }
+        catch (RefusalException refusal)
+        {
+            reply = Reply.Failure(refusal.Status, refusal.Message);
         }
 
-        await reply.Send(context.Response);
+        using (held)
+            await reply.Send(context.Response);
     }
 }

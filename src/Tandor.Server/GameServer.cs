@@ -17,7 +17,7 @@ internal sealed partial class GameServer : IDisposable
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
     private readonly WriteLimits writeLimits;
     private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll);
-    private readonly ByteBudget replies = new(Limits.ReplyBytesPerAddress, Limits.ReplyBytesInAll);
+    private readonly SendingReplies replies = new(Limits.ReplyBytesPerAddress, Limits.ReplyBytesInAll);
     private readonly SemaphoreSlim heavyBuilds = new(Limits.HeavyBuilds);
 
     public GameServer(ServerOptions options)

@@ -18,8 +18,8 @@ internal static class Limits
     public const long BodyBytesInAll = 256L * 1024 * 1024;
 
     /// <summary>
-    /// Of the replies that are being sent, from one address and in all. A reply of fewer bytes than the small one, which is
-    /// nearly every reply, is not counted.
+    /// Of the large replies that are being sent: those built for one address alone, and all of them, each counted once. A
+    /// reply of fewer bytes than the small one, which is nearly every reply, is not counted.
     /// </summary>
     public const long ReplyBytesPerAddress = 32L * 1024 * 1024;
 

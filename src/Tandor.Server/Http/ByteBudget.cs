@@ -3,8 +3,8 @@ using Microsoft.AspNetCore.Http;
 namespace Tandor.Server;
 
 /// <summary>
-/// Bytes that requests under way hold in memory, counted for each address and in all, so that connections which send part of
-/// a body and then wait, or read a reply slowly, pin no more than these bounds however many they are.
+/// Bytes that the bodies under way hold in memory, counted for each address and in all, so that connections which send part
+/// of a body and then wait pin no more than these bounds however many they are.
 /// </summary>
 internal sealed class ByteBudget(long perAddress, long inAll)
 {

@@ -22,6 +22,9 @@ internal sealed record Reply(byte[] Body, string ContentType, int Status = Statu
 
     private static readonly byte[] ErrorWord = "error"u8.ToArray(), EscapedErrorWord = @"err\u006Fr"u8.ToArray();
 
+    /// <summary>Kept and sent alike to every caller who asks for it.</summary>
+    public bool IsShared { get; init; }
+
     public static Reply Success { get; } = Text("Success");
 
     // The game reads these three words only from a reply that is no HTTP error.

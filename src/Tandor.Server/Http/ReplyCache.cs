@@ -32,6 +32,7 @@ internal sealed class ReplyCache
             if (kept.TryGetValue(key, out var old))
                 bytes -= old.Reply.Body.Length;
 
+            reply = reply with { IsShared = true };
             kept[key] = (stamp, reply);
             bytes += reply.Body.Length;
         }
