@@ -12,7 +12,7 @@ internal sealed partial class GameServer
         var auth = new AuthEndpoints(database, options);
         var confirmation = new ConfirmationEndpoints(database, options);
         var progress = new ProgressEndpoints(database);
-        var community = new CommunityEndpoints(database, options);
+        var community = new CommunityEndpoints(database, options, heavyReplies);
         var pictures = new PictureEndpoints(database, options);
         var ratings = new RatingEndpoints(database);
         var playerPacks = new PlayerPackEndpoints(database, options.Clock);
@@ -45,8 +45,8 @@ internal sealed partial class GameServer
             Route.Get(UserData + "DeleteLevelUserData", Access.Admin, progress.DeleteResult) with { IsWrite = true },
             Route.Get(UserData + "DeletePackUserData", Access.Admin, progress.DeletePack) with { IsWrite = true },
 
-            Route.Get(Api + "GetUsersLevels", Access.Anyone, community.List) with { IsHeavy = true },
-            Route.Get(Api + "GetLevel", Access.Anyone, community.Download) with { IsHeavy = true },
+            new("GET", Api + "GetUsersLevels", Access.Anyone, community.List),
+            new("GET", Api + "GetLevel", Access.Anyone, community.Download),
             Route.Put(Api + "SaveUserLevel", Access.Player, community.Upload, Limits.LevelBodyBytes),
             Route.Get(Api + "GetMyLevels", Access.Player, community.DownloadOwn) with { IsHeavy = true },
             Route.Get(UserData + "GetMyLevelsCount", Access.Player, community.CountOwn),

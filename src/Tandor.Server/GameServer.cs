@@ -19,12 +19,14 @@ internal sealed partial class GameServer : IDisposable
     private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll);
     private readonly SendingReplies replies = new(Limits.ReplyBytesPerAddress, Limits.ReplyBytesInAll);
     private readonly SemaphoreSlim heavyBuilds = new(Limits.HeavyBuilds);
+    private readonly HeavyBuilds heavyReplies;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
         database = FirstStart.OpenTables(options);
         shipped = Task.Run(FirstStart.ReadShipped(database, options));
+        heavyReplies = new(database);
         routes = Routes().ToDictionary(route => route.Path, StringComparer.OrdinalIgnoreCase);
         loginLimiter = new(CreateLoginLimiter);
         writeLimits = new(options.WritesPerMinute);
@@ -70,6 +72,7 @@ internal sealed partial class GameServer : IDisposable
 
         writeLimits.Dispose();
         heavyBuilds.Dispose();
+        heavyReplies.Dispose();
 
         // An import that failed has been reported to the requests that waited for it.
         ((IAsyncResult)shipped).AsyncWaitHandle.WaitOne();

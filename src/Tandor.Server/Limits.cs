@@ -30,8 +30,11 @@ internal static class Limits
     /// <summary>Of the large replies kept for the next caller who asks alike.</summary>
     public const long CachedReplyBytes = 64L * 1024 * 1024;
 
-    /// <summary>Of the replies of megabytes, the level, the list and the archives, that are built at once.</summary>
+    /// <summary>Of the replies of megabytes, the archives and a player's copy, that are built at once.</summary>
     public const int HeavyBuilds = 2;
+
+    /// <summary>Of the large levels and list pages that are built anew; those kept are sent at once.</summary>
+    public const long HeavyBytesPerSecond = 32L * 1024 * 1024;
 
     public const int NameLength = 200;
     public const int EmailLength = 254;

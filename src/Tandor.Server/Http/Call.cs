@@ -16,6 +16,8 @@ internal sealed class Call(HttpRequest request, Caller? visitor)
 
     public long BodyLength => body.Length;
 
+    public CancellationToken Aborted => request.HttpContext.RequestAborted;
+
     /// <summary>The sender's address as <see cref="Tandor.Server.Subscriber"/> gives it.</summary>
     public string Subscriber => Tandor.Server.Subscriber.Of(request.HttpContext.Connection.RemoteIpAddress);
 

@@ -32,7 +32,6 @@ internal sealed class ReplyCache
             if (kept.TryGetValue(key, out var old))
                 bytes -= old.Reply.Body.Length;
 
-            reply = reply with { IsShared = true };
             kept[key] = (stamp, reply);
             bytes += reply.Body.Length;
         }

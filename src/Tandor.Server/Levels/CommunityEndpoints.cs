@@ -5,29 +5,26 @@ using System.Text.Json;
 namespace Tandor.Server;
 
 /// <summary>The levels that players make.</summary>
-internal sealed class CommunityEndpoints(Database database, ServerOptions options)
+internal sealed class CommunityEndpoints(Database database, ServerOptions options, HeavyBuilds builds)
 {
     /// <summary>Top rated, popular and newest, by list type from 1. Each follows an index, so no page is ever sorted.</summary>
     private static readonly string[] ListOrders = ["UpRating - DownRating DESC, Id DESC", "Views DESC, Id DESC", "Id DESC"];
 
-    private readonly ReplyCache cache = new();
-
     /// <summary>The same for every caller, since it shows only the levels that everyone may see.</summary>
-    public Reply List(Call call)
+    public Task<Reply> List(Call call)
     {
         int type = call.Query.Int("type", 1, ListOrders.Length);
         var page = new { start = call.Query.Int("from", min: 0), count = call.Query.Int("count", 0, Limits.PageSize) };
-        string key = $"list {type} {page.start} {page.count}";
-        return database.Read(db =>
-        {
-            long stamp = LevelChanges.Rows(db);
-            return cache.Find(key, stamp) ?? cache.Keep(key, stamp, Reply.JsonArray(
-                db.Query<Level>($"""
-                    SELECT {LevelTable.PreviewColumns} FROM Levels
-                    WHERE {LevelTable.IsListed} ORDER BY {ListOrders[type - 1]} LIMIT @count OFFSET @start
-                    """, page),
-                Limits.PageReplyBytes));
-        });
+        string rows = $"""
+            SELECT {LevelTable.PreviewColumns} FROM Levels
+            WHERE {LevelTable.IsListed} ORDER BY {ListOrders[type - 1]} LIMIT @count OFFSET @start
+            """;
+        return builds.Build(
+            $"list {type} {page.start} {page.count}",
+            LevelChanges.Rows,
+            db => db.ExecuteScalar<long>($"SELECT {LevelTable.PreviewBytes} FROM ({rows})", page),
+            db => Reply.JsonArray(db.Query<Level>(rows, page), Limits.PageReplyBytes),
+            call.Aborted);
     }
 
     /// <summary>
@@ -35,7 +32,7 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
     /// with its solutions, is for administrators and its author; to anyone else it does not exist. Only a published level,
     /// which everyone gets alike, is kept for the next caller.
     /// </summary>
-    public Reply Download(Call call)
+    public Task<Reply> Download(Call call)
     {
         var wanted = new
         {
@@ -44,24 +41,18 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
             isAdmin = call.Visitor is { IsAdmin: true },
             playerId = call.Visitor?.Id,
         };
-        string key = $"level {wanted.packId} {wanted.levelId}";
-        return database.Read(db =>
-        {
-            long stamp = LevelChanges.Contents(db);
-            if (cache.Find(key, stamp) is { } published)
-                return published;
-
-            var level = db.QuerySingleOrDefault<Level>($"""
-                SELECT {LevelTable.Columns} FROM Levels
-                WHERE LevelId = @levelId AND PlumoPackId = @packId AND (IsPublished OR @isAdmin OR OwnerId = @playerId)
-                """, wanted);
-            return level switch
+        const string Found = "LevelId = @levelId AND PlumoPackId = @packId AND (IsPublished OR @isAdmin OR OwnerId = @playerId)";
+        return builds.Build(
+            $"level {wanted.packId} {wanted.levelId}",
+            LevelChanges.Contents,
+            db => db.ExecuteScalar<long>($"SELECT {LevelTable.PreviewBytes} + total(octet_length(FiguresJSON)) FROM Levels WHERE {Found}", wanted),
+            db => db.QuerySingleOrDefault<Level>($"SELECT {LevelTable.Columns} FROM Levels WHERE {Found}", wanted) switch
             {
                 null => throw Refuse.MissingLevel(),
-                { IsPublished: true } => cache.Keep(key, stamp, Reply.Json(level)),
-                _ => Reply.Json(level),
-            };
-        });
+                { IsPublished: true } level => Reply.Json(level) with { IsShared = true },
+                var level => Reply.Json(level),
+            },
+            call.Aborted);
     }
 
     public Reply Upload(Call call)

@@ -12,6 +12,12 @@ internal static class LevelTable
 
     public const string Columns = PreviewColumns + ", FiguresJSON";
 
+    /// <summary>The bytes of a preview's texts, summed over the rows, read from their headers without the texts.</summary>
+    public const string PreviewBytes = """
+        total(octet_length(Name)) + total(octet_length(Author)) + total(octet_length(LevelPassage))
+        + total(octet_length(LevelPassageScores)) + total(octet_length(LevelHints)) + total(octet_length(LevelDialogues))
+        """;
+
     /// <summary>The condition for a level that the community can see.</summary>
     public const string IsListed = "PlumoPackId = 32 AND IsPublished = 1";
 

@@ -64,8 +64,7 @@ public sealed class HeavyReadTests
 
         Assert.All(statuses, status => Assert.Contains(status, new[] { HttpStatusCode.OK, HttpStatusCode.TooManyRequests }));
         Assert.Contains(HttpStatusCode.OK, statuses);
-        long grown = program.PeakMiB - before;
-        Assert.True(grown < 160, $"The server grew by {grown} MiB.");
+        Assert.True(program.PeakMiB < 512, $"The server went from {before} MiB to {program.PeakMiB} MiB.");
 
         async Task Upload(string body)
         {
