@@ -21,6 +21,8 @@ internal sealed class ConnectionLimits(IReadOnlyList<IPAddress> trustedProxies)
     /// <summary>For the database, the log, the runtime's threads and its own files.</summary>
     private const int SpareFiles = 256;
 
+    private const int BufferedBytes = 64 * 1024;
+
     private readonly ConcurrentDictionary<string, int> open = new();
 
     /// <summary>Three quarters of the files that the process may open, less what it needs besides.</summary>
@@ -30,6 +32,9 @@ internal sealed class ConnectionLimits(IReadOnlyList<IPAddress> trustedProxies)
     {
         kestrel.Limits.MaxConcurrentConnections = InAll;
         kestrel.Limits.MaxConcurrentUpgradedConnections = InAll;
+
+        // What a connection has sent ahead of the server's reading: a held upload, or the rest of one that was refused.
+        kestrel.Limits.MaxRequestBufferSize = BufferedBytes;
         kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => Admit(connection, next)));
     }
 

@@ -72,7 +72,8 @@ internal sealed class ServerProgram : IDisposable
             await socket.ConnectAsync(IPAddress.Loopback, Port, cancel);
             return new NetworkStream(socket, ownsSocket: true);
         },
-    }) { BaseAddress = new Uri(Address) };
+    })
+    { BaseAddress = new Uri(Address) };
 
     public void Dispose()
     {

@@ -143,7 +143,8 @@ internal sealed class Strangers(Uri server)
             await socket.ConnectAsync(IPAddress.Loopback, server.Port, cancel);
             return new NetworkStream(socket, ownsSocket: true);
         },
-    }) { BaseAddress = server, Timeout = TimeSpan.FromMinutes(2) };
+    })
+    { BaseAddress = server, Timeout = TimeSpan.FromMinutes(2) };
 
     private static Socket Socket(string address)
     {
