@@ -45,7 +45,7 @@ public sealed class DesktopGame : IDisposable
         draw = () => window.Draw(Run);
         Log.Info($"Tandor {Platform.AppVersion} is drawing with {window.RendererName}.");
         Scenes.Load(options.Scene ?? GameScenes.All[0].Name);
-        Platform.ServerAddress.ContinueWith(_ => Run.Post(ReportDamagedServer), TaskScheduler.Default);
+        platform.ServerSettled.ContinueWith(_ => Run.Post(ReportDamagedServer), TaskScheduler.Default);
     }
 
     public Run Run { get; }

@@ -22,7 +22,7 @@ internal sealed partial class GameServer
 
         return
         [
-            Route.Get(UserData + "TestConnection", Access.Anyone, _ => Reply.Success) with { WaitsForShipped = false },
+            new("GET", UserData + "TestConnection", Access.Anyone, _ => shipped.Health()) { WaitsForShipped = false },
             Route.Get(Api + "LastGameVer", Access.Anyone, NewsEndpoints.LastGameVersion),
             Route.Get("/api/TandorNews/GetNews", Access.Anyone, news.List),
 

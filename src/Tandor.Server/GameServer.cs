@@ -12,7 +12,7 @@ internal sealed partial class GameServer : IDisposable
     private readonly Database database;
 
     /// <summary>The shipped content arrives while the server already tells that it is there.</summary>
-    private readonly Task shipped;
+    private readonly ShippedImport shipped;
     private readonly Dictionary<string, Route> routes;
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
     private readonly WriteLimits writeLimits;
@@ -25,7 +25,7 @@ internal sealed partial class GameServer : IDisposable
     {
         this.options = options;
         database = FirstStart.OpenTables(options);
-        shipped = Task.Run(FirstStart.ReadShipped(database, options));
+        shipped = new(FirstStart.ReadShipped(database, options), options.Log);
         heavyReplies = new(database);
         routes = Routes().ToDictionary(route => route.Path, StringComparer.OrdinalIgnoreCase);
         loginLimiter = new(CreateLoginLimiter);
@@ -65,6 +65,9 @@ internal sealed partial class GameServer : IDisposable
         await Send(context, reply);
     }
 
+    /// <summary>Ends when the shipped content is in, or fails as its import did.</summary>
+    public Task Shipped => shipped.Attempt;
+
     public void Dispose()
     {
         if (loginLimiter.IsValueCreated)
@@ -75,7 +78,7 @@ internal sealed partial class GameServer : IDisposable
         heavyReplies.Dispose();
 
         // An import that failed has been reported to the requests that waited for it.
-        ((IAsyncResult)shipped).AsyncWaitHandle.WaitOne();
+        ((IAsyncResult)shipped.Attempt).AsyncWaitHandle.WaitOne();
         database.Dispose();
     }
 
@@ -88,7 +91,7 @@ internal sealed partial class GameServer : IDisposable
             throw new RefusalException(StatusCodes.Status405MethodNotAllowed, "wrong method");
 
         if (route.WaitsForShipped)
-            await shipped;
+            await shipped.Wait();
 
         var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
         if (route.IsRateLimited)

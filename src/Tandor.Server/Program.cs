@@ -47,7 +47,7 @@ internal static class Program
         var command = new Command("grant-admin", "Makes a player an administrator.") { email };
         return Operating(command, (server, line) => server.GrantAdmin(line.GetRequiredValue(email))
             ? $"{line.GetValue(email)} is now an administrator."
-            : throw new InvalidOperationException($"Nobody has registered as {line.GetValue(email)}."));
+            : throw new InvalidOperationException($"Nobody has registered and confirmed the address {line.GetValue(email)}."));
     }
 
     private static Command PublishPacks()

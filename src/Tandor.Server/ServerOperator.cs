@@ -5,7 +5,7 @@ public sealed class ServerOperator(ServerOptions options) : IDisposable
 {
     private readonly Database database = FirstStart.OpenDatabase(options);
 
-    /// <summary>False when nobody has registered with that address.</summary>
+    /// <summary>False unless the address is a confirmed account's, as every one registered without mail is.</summary>
     public bool GrantAdmin(string email) => database.Write(db => AccountTable.GrantAdmin(db, email));
 
     /// <summary>Publishes the draft, opens the next one and returns the published version; null without any packs.</summary>

@@ -14,7 +14,7 @@ public sealed class DesktopPlatform : IDisposable
 
     public DesktopPlatform(LaunchOptions options)
     {
-        string folder = Path.GetFullPath(options.DataFolder ?? DefaultDataFolder());
+        string folder = FullPath(options.DataFolder ?? DefaultDataFolder());
         string? address = ServerLink.CheckAddress(options.Server ?? BuildSettings.Packaged["Server"]);
         (folderLock, var device) = OpenFolder(folder);
 
@@ -39,6 +39,9 @@ public sealed class DesktopPlatform : IDisposable
     /// <inheritdoc cref="ServerLink.SetAside"/>
     public string? SetAsideServer => server.SetAside;
 
+    /// <inheritdoc cref="ServerLink.Settled"/>
+    public Task ServerSettled => server.Settled;
+
     public void Dispose()
     {
         server.Dispose();
@@ -48,6 +51,19 @@ public sealed class DesktopPlatform : IDisposable
 
     private static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tandor");
+
+    /// <summary>A script's unset variable gives an empty folder name, and a typo a name that no system takes.</summary>
+    private static string FullPath(string folder)
+    {
+        try
+        {
+            return Path.GetFullPath(folder);
+        }
+        catch (ArgumentException)
+        {
+            throw new LaunchException($"\"{folder}\" names no folder. Give --data a folder, or leave it out for the usual one.");
+        }
+    }
 
     private static (DataFolderLock, DesktopDevice) OpenFolder(string folder)
     {

@@ -15,11 +15,15 @@ public sealed class ServerLink : IDisposable
     public ServerLink(string? sharedAddress, string dataFolder, ILogger logger)
     {
         Address = sharedAddress != null ? Task.FromResult(sharedAddress) : Task.Run(() => StartOwn(dataFolder, logger));
+        Settled = sharedAddress != null ? Task.CompletedTask : Task.Run(() => SettleOwn(logger));
     }
 
     public Task<string> Address { get; }
 
-    /// <summary>The new name of the built-in server's folder, if it was found damaged. Known once the address is.</summary>
+    /// <summary>Ends once the built-in server has taken in the shipped content, or has had its damaged data set aside.</summary>
+    public Task Settled { get; }
+
+    /// <summary>The new name of the built-in server's folder, if it was found damaged. Known once the server has settled.</summary>
     public string? SetAside { get; private set; }
 
     /// <summary>The address as requests use it, or null when none is set. Passwords travel in the clear only on this machine.</summary>
@@ -35,7 +39,7 @@ public sealed class ServerLink : IDisposable
 
     public void Dispose()
     {
-        Address.Wait();
+        Settled.Wait();
         own?.Dispose();
     }
 
@@ -53,6 +57,40 @@ public sealed class ServerLink : IDisposable
         }
     }
 
+    /// <summary>
+    /// The import of the shipped content is the first to read most of the file, so damage that the start did not see may show
+    /// there. The server then starts again on new data and on the same port, which the game already knows.
+    /// </summary>
+    private async Task SettleOwn(ILogger logger)
+    {
+        await Address;
+        if (own is not { } server)
+            return;
+
+        try
+        {
+            await server.Shipped;
+        }
+        catch (Exception exception) when (LocalServer.IsDamage(exception))
+        {
+            server.Dispose();
+            own = null;
+            try
+            {
+                SetDamagedAside(server.Options, exception);
+                own = await LocalServer.StartAsync(server.Options, server.Port);
+            }
+            catch (Exception failure)
+            {
+                logger.LogError(failure, "The built-in server could not start again");
+            }
+        }
+        catch (Exception)
+        {
+            // The server says so to each request, and tries again once the disk has room.
+        }
+    }
+
     /// <summary>Without a server there is no login and no editor, so damaged data are set aside for new.</summary>
     private async Task<LocalServer> StartOnSoundData(ServerOptions options)
     {
@@ -62,11 +100,16 @@ public sealed class ServerLink : IDisposable
         }
         catch (Exception exception) when (LocalServer.IsDamage(exception))
         {
-            string target = DatabaseFiles.SetAsideName(options.DataFolder);
-            Directory.Move(options.DataFolder, target);
-            SetAside = Path.GetFileName(target);
-            options.Log.LogError(exception, "The built-in server's data were set aside as {Name}", SetAside);
+            SetDamagedAside(options, exception);
             return await LocalServer.StartAsync(options);
         }
+    }
+
+    private void SetDamagedAside(ServerOptions options, Exception damage)
+    {
+        string target = DatabaseFiles.SetAsideName(options.DataFolder);
+        Directory.Move(options.DataFolder, target);
+        SetAside = Path.GetFileName(target);
+        options.Log.LogError(damage, "The built-in server's data were set aside as {Name}", SetAside);
     }
 }

@@ -55,6 +55,12 @@ public sealed class Run : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>
+    /// Asked when the player asks to close the program. While it answers true the program stays open: it has told the player
+    /// why, and leaves them a way to close it. One that fails lets the program close.
+    /// </summary>
+    public Func<bool>? HoldsQuit { get; set; }
+
     /// <summary>The graphics card's context that the last frame was drawn with; null for frames drawn into memory.</summary>
     internal GRRecordingContext? Graphics { get; set; }
 
@@ -147,7 +153,12 @@ public sealed class Run : IDisposable
         return resource;
     }
 
-    public void Quit() => IsQuitRequested = true;
+    public void Quit()
+    {
+        bool isHeld = false;
+        Guard(() => isHeld = HoldsQuit?.Invoke() == true);
+        IsQuitRequested |= !isHeld;
+    }
 
     public void Dispose()
     {
@@ -161,9 +172,9 @@ public sealed class Run : IDisposable
         owned.Clear();
     }
 
-    internal void Report(Exception exception)
+    internal void Report(Exception exception, string message = "A component failed.")
     {
-        Platform.Logger.LogError(exception, "A component failed.");
+        Platform.Logger.LogError(exception, "{Message}", message);
         Faulted?.Invoke(exception);
     }
 

@@ -38,6 +38,9 @@ public sealed partial class InputField : Control, ITextTarget
     /// <summary>The most characters that the player can type; 0 for no limit.</summary>
     public int MaxLength { get; set; }
 
+    /// <summary>How the text is drawn: one character for each one in the text. The text itself is what is copied.</summary>
+    public Func<string, string>? ShownAs { get; set; }
+
     /// <summary>Decides which characters the player can type.</summary>
     public Func<char, bool>? Accepts { get; set; }
 
@@ -130,7 +133,7 @@ public sealed partial class InputField : Control, ITextTarget
     private void Show()
     {
         (TextLabel.Wraps, TextLabel.BestFit) = (IsMultiline, false);
-        TextLabel.Text = IsPassword ? new string(PasswordDot, text.Length) : text;
+        TextLabel.Text = IsPassword ? new string(PasswordDot, text.Length) : ShownAs?.Invoke(text) ?? text;
         Placeholder?.Owner.SetActive(text == "");
     }
 }

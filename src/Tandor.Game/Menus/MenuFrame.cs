@@ -20,7 +20,7 @@ public sealed class MenuFrame
         Header = Canvas.Child("Header").TopRow(0, HeaderHeight);
         Header.Child("Shade").Fill(0, 0, 0, -Theme.Margin)
             .AddFill(Theme.Space.WithAlpha(0.7f)).BottomColor = Theme.Space.WithAlpha(0);
-        Header.Child("BackBttn").Place(Anchor.Left, Theme.Margin, 0, 36, 36).AddBttn("back", null, back);
+        Header.Child("BackBttn").Place(Anchor.Left, Theme.Margin, 0, 36, 36).AddBttn("back", null, back).TakingBackKeys();
         Title = Header.Child("Title").Fill(TitleLeft, 12, Theme.Margin, 12)
             .AddText(titleKey ?? "", Theme.TitleSize, alignment: Anchor.Left);
         CanvasAnimator = CreateAnimator();

@@ -10,9 +10,6 @@ public abstract class MenuScene : BaseScene
     /// <summary>Whether the screen enters with "In" rather than "Out".</summary>
     protected virtual bool EntersForwards => true;
 
-    /// <summary>Whether Escape and Backspace do what the back button does.</summary>
-    protected virtual bool TakesBackKeys => false;
-
     protected virtual (float From, float To, float Seconds) Zoom => (2, 5, 0.35f);
 
     public void StartAnimation() => Frame.CanvasAnimator.SetTrigger(EntersForwards ? "In" : "Out");
@@ -37,11 +34,5 @@ public abstract class MenuScene : BaseScene
     {
         base.OnCreate();
         BackgroundManager.instance?.SetBackground(Sky, false);
-    }
-
-    protected override void OnFrame()
-    {
-        if (TakesBackKeys && (Input.WentDown(Key.Escape) || Input.WentDown(Key.Backspace)))
-            Frame.Back();
     }
 }

@@ -16,7 +16,7 @@ public static class PopupParts
     public static SceneObject FooterPlace(this PopupFrame frame, string name, float x = 0, float width = 96) =>
         frame.Panel.Child(name).Place(Anchor.Bottom, x, Theme.Margin, width, Theme.ControlHeight);
 
-    public static Bttn AddCloseBttn(this SceneObject place, Action close) => place.AddBttn("close", null, close, BttnStyle.Quiet);
+    public static Bttn AddCloseBttn(this SceneObject place, Action close) => place.AddBttn("close", null, close, BttnStyle.Quiet).TakingBackKeys();
 
     /// <summary>A lit medallion that tells at a glance what kind of popup this is.</summary>
     public static void AddEmblem(this SceneObject panel, string icon, Color color) =>

@@ -35,10 +35,15 @@ public static class AppSettings
 
     public static void SetAdmin(bool isAdmin) => IsAdmin = isAdmin;
 
-    public static void SetFbAccessToken(string token)
+    /// <summary>Stores the social login's token, and keeps it for the run once it is on the disk.</summary>
+    /// <returns>Whether it was stored; the player is told when it was not.</returns>
+    public static bool SetFbAccessToken(string token)
     {
+        if (!DiskTrouble.Survive(() => new DataService().UpdateFbTokenAccess(token)))
+            return false;
+
         SocialToken.Value = token;
-        new DataService().UpdateFbTokenAccess(token);
+        return true;
     }
 
     /// <summary>Calls back true when the server knows a newer version of the game.</summary>

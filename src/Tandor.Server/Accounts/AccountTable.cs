@@ -5,12 +5,28 @@ namespace Tandor.Server;
 internal static class AccountTable
 {
     /// <summary>The new player's id; null when the address is taken.</summary>
-    public static long? TryAdd(IDbConnection db, string email, string passwordHash, string nickName, bool isConfirmed) =>
-        db.ExecuteScalar<long?>("""
+    /// <param name="isConfirmed">
+    /// False where the address is yet to be proven. Such a registration takes the address from an earlier one that has not
+    /// proven it either, since that may be a stranger's: the earlier account keeps what it saved, but loses the address, its
+    /// password and every token, so that neither a link nor a login reaches it any more.
+    /// </param>
+    public static long? TryAdd(IDbConnection db, string email, string passwordHash, string nickName, bool isConfirmed)
+    {
+        var values = new { email, key = Key(email), passwordHash, nickName, isConfirmed };
+        if (!isConfirmed)
+        {
+            db.Execute("""
+                DELETE FROM Tokens WHERE PlayerId IN (SELECT Id FROM Players WHERE EmailKey = @key AND NOT IsConfirmed);
+                UPDATE Players SET Email = NULL, EmailKey = NULL, PasswordHash = NULL WHERE EmailKey = @key AND NOT IsConfirmed;
+                """, values);
+        }
+
+        return db.ExecuteScalar<long?>("""
             INSERT INTO Players (Email, EmailKey, PasswordHash, NickName, IsConfirmed)
             VALUES (@email, @key, @passwordHash, @nickName, @isConfirmed)
             ON CONFLICT DO NOTHING RETURNING Id
-            """, new { email, key = Key(email), passwordHash, nickName, isConfirmed });
+            """, values);
+    }
 
     public static (long Id, string Email, string PasswordHash)? Find(IDbConnection db, string email) =>
         db.QuerySingleOrDefault<(long, string, string)?>(
@@ -32,8 +48,9 @@ internal static class AccountTable
     public static bool IsNew(IDbConnection db, long id) =>
         db.ExecuteScalar<bool>("SELECT Revision = 0 FROM Players WHERE Id = @id", new { id });
 
+    /// <summary>False unless an account has proven that it owns the address.</summary>
     public static bool GrantAdmin(IDbConnection db, string email) =>
-        db.Execute("UPDATE Players SET IsAdmin = 1 WHERE EmailKey = @key", new { key = Key(email) }) > 0;
+        db.Execute("UPDATE Players SET IsAdmin = 1 WHERE EmailKey = @key AND IsConfirmed", new { key = Key(email) }) > 0;
 
     public static bool HasAdmin(IDbConnection db) => Database.Run(db, "SELECT count(*) FROM Players WHERE IsAdmin") > 0;
 

@@ -4,7 +4,6 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
 
@@ -65,9 +64,14 @@ public sealed class LocalServer : IDisposable
         }
     });
 
-    /// <summary>Whether a start failed because the file in the data folder is no sound database.</summary>
-    public static bool IsDamage(Exception failure) =>
-        failure is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB };
+    /// <summary>
+    /// Ends when the shipped content is in, and fails as its import did. A file that a start found sound may turn out damaged
+    /// here, since the import is the first to read most of it.
+    /// </summary>
+    public Task Shipped => server.Result.Shipped;
+
+    /// <summary>Whether a start or an import failed because the file in the data folder is no sound database.</summary>
+    public static bool IsDamage(Exception failure) => ShippedImport.IsDamage(failure);
 
     /// <summary>Lets the requests under way finish, then frees the port and the data folder.</summary>
     public void Dispose()

@@ -2,10 +2,23 @@ namespace Tandor.Server;
 
 internal sealed class PictureEndpoints(Database database, ServerOptions options)
 {
+    /// <summary>
+    /// A picture goes where its level goes. Those of the packs' levels are the administrators' draft, which players get in the
+    /// published archives; one that waits for its level is its uploader's.
+    /// </summary>
     public Reply Download(Call call)
     {
-        string levelId = LevelIdOf(call.Query.Text("name"));
-        return new Reply(database.Read(db => PictureTable.Find(db, levelId)) ?? throw Refuse.Missing("picture"), "image/jpeg");
+        var wanted = new
+        {
+            levelId = LevelIdOf(call.Query.Text("name")),
+            isAdmin = call.Visitor is { IsAdmin: true },
+            playerId = call.Visitor?.Id,
+        };
+        var picture = database.Read(db => db.ExecuteScalar<byte[]>($"""
+            SELECT Bytes FROM Pictures LEFT JOIN Levels USING (LevelId)
+            WHERE LevelId = @levelId AND (@isAdmin OR Pictures.OwnerId = @playerId OR ({LevelTable.IsListed}))
+            """, wanted));
+        return new Reply(picture ?? throw Refuse.Missing("picture"), "image/jpeg");
     }
 
     public async Task<Reply> Upload(Call call)

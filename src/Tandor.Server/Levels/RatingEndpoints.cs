@@ -63,7 +63,7 @@ internal sealed class RatingEndpoints(Database database)
     }
 
     private static Ratings Find(IDbConnection db, string levelId, Caller? player) => db.QuerySingleOrDefault<Ratings>($"""
-        SELECT Levels.LevelId, UpRating, DownRating, Rating AS MyVote, Emoji AS MyEmoji
+        SELECT Levels.LevelId, UpRating, DownRating, Rating AS MyVote, Emoji AS MyEmoji, (OwnerId = @playerId) IS 1 AS IsMyLevel
         FROM Levels LEFT JOIN Votes ON Votes.LevelId = Levels.LevelId AND PlayerId = @playerId
         WHERE Levels.LevelId = @levelId AND {LevelTable.IsListed}
         """, new { levelId, playerId = player?.Id }) ?? throw Refuse.MissingLevel();

@@ -13,4 +13,7 @@ internal sealed class Ratings
     public int? MyVote { get; init; }
 
     public int? MyEmoji { get; init; }
+
+    /// <summary>The player made the level, and so has no vote on it. Her other machines learn it only from here.</summary>
+    public bool IsMyLevel { get; init; }
 }

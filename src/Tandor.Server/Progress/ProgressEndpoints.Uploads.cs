@@ -1,3 +1,5 @@
+using System.Data;
+
 namespace Tandor.Server;
 
 /// <summary>Uploads arrive in any order and from any device, so results, tips and rewards only ever improve.</summary>
@@ -44,6 +46,9 @@ internal sealed partial class ProgressEndpoints
     /// that names no device. Otherwise the sums of the device's changes count: what they have grown by since its last upload
     /// that arrived is added, so that devices which played side by side all count, and an upload that arrives twice, or
     /// after a later one, counts once.
+    /// What is bought travels as the device knows it, which may be from before a purchase on another device: owned figures join
+    /// those already owned, the editor field only grows and the replays feature stays. Only an administrator's correction of
+    /// their own data replaces them.
     /// </summary>
     public Reply SavePurse(Call call)
     {
@@ -56,28 +61,41 @@ internal sealed partial class ProgressEndpoints
                 crystals = Within(body.OptionalInt("MyCrystals"), 0, Limits.Purse, "MyCrystals"),
             }
             : new { coins = (int?)null, crystals = (int?)null };
+        string figures = body.OptionalText("MyFigures", Limits.BodyBytes);
+        bool isCorrection = call.Player.IsAdmin && body.OptionalFlag("Correction") == true;
         var values = OfPlayer(call, new
         {
             totals.coins,
             totals.crystals,
-            figures = body.OptionalText("MyFigures", Limits.BodyBytes),
             editorSize = Within(body.OptionalInt("MyEditorSize"), 0, Limits.EditorField, "MyEditorSize"),
             hasReplays = body.OptionalFlag("UserReplays"),
+            isCorrection,
         });
         return database.Write(db =>
         {
             changes?.Apply(db, call.Player);
+            values.Add("figures", figures.Length == 0 ? null : isCorrection ? figures : Owned(db, call, figures));
             db.Execute("""
                 UPDATE Players SET
                     MyCoins = coalesce(@coins, MyCoins),
                     MyCrystals = coalesce(@crystals, MyCrystals),
-                    MyFigures = coalesce(nullif(@figures, ''), MyFigures),
-                    MyEditorField = coalesce(@editorSize, MyEditorField),
-                    UserReplaysEnabled = coalesce(@hasReplays, UserReplaysEnabled)
+                    MyFigures = coalesce(@figures, MyFigures),
+                    MyEditorField = CASE WHEN @isCorrection THEN coalesce(@editorSize, MyEditorField)
+                        ELSE max(MyEditorField, coalesce(@editorSize, MyEditorField)) END,
+                    UserReplaysEnabled = CASE WHEN @isCorrection THEN coalesce(@hasReplays, UserReplaysEnabled)
+                        ELSE UserReplaysEnabled OR coalesce(@hasReplays, 0) END
                 WHERE Id = @Id
                 """, values);
             return Accept(db, call);
         });
+    }
+
+    /// <summary>The game owns a few dozen kinds of figure; a text that has grown past any upload is refused for good.</summary>
+    private static string Owned(IDbConnection db, Call call, string figures)
+    {
+        string stored = db.ExecuteScalar<string?>("SELECT MyFigures FROM Players WHERE Id = @Id", new { call.Player.Id }) ?? "";
+        string owned = OwnedFigures.Union(stored, figures);
+        return owned.Length <= Limits.BodyBytes ? owned : throw Refuse.NotTaken("too many figures");
     }
 
     public Reply SaveLanguage(Call call) => Change(

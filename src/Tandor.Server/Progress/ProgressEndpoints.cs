@@ -23,7 +23,11 @@ internal sealed partial class ProgressEndpoints(Database database)
     {
         var player = new { call.Player.Id };
         var copy = db.QuerySingle<PlayerCopy>(
-            "SELECT MyCrystals, MyCoins, MyEditorField, MyFigures, UserReplaysEnabled, LanguageId FROM Players WHERE Id = @Id",
+            $"""
+            SELECT {PurseChanges.Shown("MyCrystals")} AS MyCrystals, {PurseChanges.Shown("MyCoins")} AS MyCoins,
+                MyEditorField, MyFigures, UserReplaysEnabled, LanguageId
+            FROM Players WHERE Id = @Id
+            """,
             player);
         copy.LevelDatas = db.Query<PlayerCopy.LevelResult>("""
             SELECT LevelId, coalesce(PackId, CAST(PlumoPackId AS TEXT), '') AS PackId,

@@ -24,6 +24,9 @@ internal sealed class PurseChanges
         }
         : null;
 
+    /// <summary>The balance that a sum of changes leaves: the goods of an overspent purse are paid for, but it holds nothing.</summary>
+    public static string Shown(string column) => $"min({Limits.Purse}, max(0, {column}))";
+
     /// <summary>More than a purse can hold is never sent by the game, and is refused for good.</summary>
     private static int Within(int change, string name) =>
         Math.Abs((long)change) <= Limits.Purse ? change : throw Refuse.NotTaken($"bad {name}");
@@ -40,11 +43,13 @@ internal sealed class PurseChanges
         if (known == null)
             RowCaps.Require(db, "PurseChanges", player.Id, Limits.PurseDevicesPerPlayer);
 
-        // Two devices may spend the same coins while apart. The goods are theirs, but the purse does not go below nothing.
+        // The stored balance is the plain sum, which may fall below nothing for a while: two devices may spend the same coins
+        // while apart, and a third one's earnings may still be on their way. Only what is shown is bounded (see Shown), so
+        // the purse comes out the same in whatever order the devices are heard.
         db.Execute("""
             UPDATE Players SET
-                MyCoins = min(@most, max(0, MyCoins + @addedCoins)),
-                MyCrystals = min(@most, max(0, MyCrystals + @addedCrystals))
+                MyCoins = MyCoins + @addedCoins,
+                MyCrystals = MyCrystals + @addedCrystals
             WHERE Id = @Id;
             INSERT INTO PurseChanges VALUES (@Id, @Device, @Step, @Coins, @Crystals)
             ON CONFLICT DO UPDATE SET Step = excluded.Step, Coins = excluded.Coins, Crystals = excluded.Crystals;
@@ -57,7 +62,6 @@ internal sealed class PurseChanges
             Crystals,
             addedCoins = Coins - (known?.Coins ?? 0),
             addedCrystals = Crystals - (known?.Crystals ?? 0),
-            most = Limits.Purse,
         });
     }
 }

@@ -50,7 +50,7 @@ internal sealed class FirstStart(Database database, ServerOptions options)
         Action[] imports =
         [
             start.ImportOnce("packs", "update.txt", start.ImportPacks, text => PackVersions.Format(VersionIn(text))),
-            start.ImportOnce("levels", "Server/levels.json", start.ImportLevels),
+            start.ImportOnce("levels", "Server/levels.json", start.ImportLevels, StarterLevels.Edition),
             start.ImportOnce("news", "Server/news.json", start.ImportNews),
         ];
         return () => Array.ForEach(imports, import => import());
@@ -128,8 +128,16 @@ internal sealed class FirstStart(Database database, ServerOptions options)
     /// <summary>Last one first, so that the lists show them in the order of the file.</summary>
     private void ImportLevels(IDbConnection db, string json)
     {
-        foreach (var level in Enumerable.Reverse(JsonSerializer.Deserialize(json, WireJson.Default.ListLevel) ?? []))
-            AddLevel(db, level with { PlumoPackId = Level.CommunityPack, IsPublished = true }, "Server");
+        bool hasAdmin = AccountTable.HasAdmin(db);
+        foreach (var shipped in Enumerable.Reverse(JsonSerializer.Deserialize(json, WireJson.Default.ListLevel) ?? []))
+        {
+            var level = shipped with { PlumoPackId = Level.CommunityPack, IsPublished = true };
+            if (LevelTable.TryAdd(db, level, ownerId: null) || StarterLevels.TryRenew(db, level, hasAdmin))
+            {
+                AddPicture(db, level.LevelId, "Server");
+                StarterLevels.Remember(db, level.LevelId);
+            }
+        }
     }
 
     private void ImportNews(IDbConnection db, string json)
@@ -140,12 +148,15 @@ internal sealed class FirstStart(Database database, ServerOptions options)
 
     private void AddLevel(IDbConnection db, Level level, string picturesFolder)
     {
-        if (!LevelTable.TryAdd(db, level, ownerId: null))
-            return;
+        if (LevelTable.TryAdd(db, level, ownerId: null))
+            AddPicture(db, level.LevelId, picturesFolder);
+    }
 
-        string picture = Asset($"{picturesFolder}/{level.LevelId}{PictureTable.Extension}");
+    private void AddPicture(IDbConnection db, string levelId, string picturesFolder)
+    {
+        string picture = Asset($"{picturesFolder}/{levelId}{PictureTable.Extension}");
         if (File.Exists(picture))
-            PictureTable.Save(db, level.LevelId, ownerId: null, File.ReadAllBytes(picture));
+            PictureTable.Save(db, levelId, ownerId: null, File.ReadAllBytes(picture));
     }
 
     private string Asset(string file) => Path.Combine(options.AssetsFolder, file);

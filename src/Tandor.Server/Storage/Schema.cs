@@ -6,7 +6,12 @@ internal static class Schema
     public const string Later = """
         CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
         CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
-        """ + PurseChanges + LevelChanges.Schema;
+        """ + PurseChanges + ShippedLevels + LevelChanges.Schema;
+
+    /// <summary>The starter levels as they were shipped, in what an administrator may change of them.</summary>
+    private const string ShippedLevels = """
+        CREATE TABLE IF NOT EXISTS ShippedLevels (LevelId TEXT PRIMARY KEY, Shipped TEXT NOT NULL) WITHOUT ROWID;
+        """;
 
     /// <summary>What each device of a player has changed in the purse since it began to count; a repeat counts once.</summary>
     private const string PurseChanges = """
@@ -110,5 +115,5 @@ internal static class Schema
             DateCreated TEXT NOT NULL);
 
         CREATE TABLE IF NOT EXISTS Imports (Name TEXT PRIMARY KEY) WITHOUT ROWID;
-        """ + PurseChanges + LevelChanges.Schema;
+        """ + PurseChanges + ShippedLevels + LevelChanges.Schema;
 }

@@ -36,6 +36,23 @@ public sealed class ServerLinkTests : IDisposable
     }
 
     [Fact]
+    public async Task Damage_that_the_import_of_the_shipped_content_finds_is_set_aside_too()
+    {
+        using (var first = new ServerLink(null, folder.FullName, NullLogger.Instance))
+            await first.Settled;
+        Tandor.Server.Tests.DamagedDatabase.Spoil(Path.Combine(folder.FullName, "Server"), "Imports");
+
+        using var link = new ServerLink(null, folder.FullName, NullLogger.Instance);
+        string address = await link.Address;
+        await link.Settled;
+
+        Assert.NotNull(link.SetAside);
+        Assert.Equal("Success", await http.GetStringAsync(address + Probe));
+        string shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "update.txt")).Trim();
+        Assert.Equal(shipped, await http.GetStringAsync(address + "/api/TandorApi/GetPackVer"));
+    }
+
+    [Fact]
     public async Task A_server_that_cannot_start_reads_as_no_connection()
     {
         File.WriteAllText(Path.Combine(folder.FullName, "Server"), "a file in the way");

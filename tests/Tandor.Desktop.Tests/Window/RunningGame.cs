@@ -8,7 +8,8 @@ internal sealed class RunningGame : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("tandor-").FullName;
+    private readonly string folder;
+    private readonly bool isOwnFolder;
     private readonly Process screen;
     private readonly Process game;
     private readonly string display;
@@ -20,10 +21,23 @@ internal sealed class RunningGame : IDisposable
     }
 
     public RunningGame(int screenWidth, int screenHeight, params (string Name, string Value)[] environment)
+        : this(null, [], screenWidth, screenHeight, environment)
     {
+    }
+
+    /// <param name="dataFolder">The data folder, which outlasts the game; a temporary one when none is given.</param>
+    /// <param name="arguments">Further options of the program.</param>
+    public RunningGame(
+        string? dataFolder, string[] arguments, int screenWidth = 1280, int screenHeight = 720,
+        params (string Name, string Value)[] environment)
+    {
+        (folder, isOwnFolder) = (dataFolder ?? Directory.CreateTempSubdirectory("tandor-").FullName, dataFolder == null);
         this.screenHeight = screenHeight;
         (screen, display) = VirtualScreen.StartServer(screenWidth, screenHeight);
-        game = Process.Start(Launch(folder, [("DISPLAY", display), .. environment]))!;
+        var start = Launch(folder, [("DISPLAY", display), .. environment]);
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        game = Process.Start(start)!;
     }
 
     public string Log
@@ -57,6 +71,17 @@ internal sealed class RunningGame : IDisposable
 
     public void Press(params string[] keys) => Xdotool(["key", "--delay", "60", .. keys]);
 
+    /// <summary>Holds the left button down along the pixels, and lets go at the last.</summary>
+    public void Drag(IReadOnlyList<Vector2> pixels)
+    {
+        List<string> steps = [.. MoveTo(pixels[0]), "mousedown", "1"];
+        foreach (var pixel in pixels.Skip(1))
+            steps.AddRange([.. MoveTo(pixel), "sleep", "0.05"]);
+        Xdotool([.. steps, "mouseup", "1"]);
+
+        string[] MoveTo(Vector2 pixel) => ["mousemove", $"{(int)pixel.X}", $"{screenHeight - (int)pixel.Y}"];
+    }
+
     public string WindowGeometry() => Xdotool("search", "--name", "^Tandor$", "getwindowgeometry");
 
     /// <summary>A real window keeps its own pace, so an action is repeated until the log shows its effect.</summary>
@@ -72,9 +97,15 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Asks the program to end, as closing its window does, and returns its exit code.</summary>
     public int Close()
     {
-        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).Dispose();
-        Assert.True(game.WaitForExit(Patience), "The game did not close.");
+        Assert.True(TryClose(Patience), "The game did not close.");
         return game.ExitCode;
+    }
+
+    /// <summary>Asks the program to end, as closing its window does, and says whether it has ended within the time.</summary>
+    public bool TryClose(TimeSpan wait)
+    {
+        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).Dispose();
+        return game.WaitForExit(wait);
     }
 
     public void Dispose()
@@ -86,7 +117,8 @@ internal sealed class RunningGame : IDisposable
             process.Dispose();
         }
 
-        Directory.Delete(folder, recursive: true);
+        if (isOwnFolder)
+            Directory.Delete(folder, recursive: true);
     }
 
     private string Xdotool(params string[] arguments)

@@ -27,6 +27,26 @@ public sealed class GateTests : OnlineMenu
         Assert.Equal("Out", game.Find("Logo")!.Require<Animator>().CurrentState);
     }
 
+    [Fact]
+    public void A_server_that_could_not_take_in_its_shipped_content_leaves_the_menu_offline()
+    {
+        var data = Directory.CreateTempSubdirectory("tandor-damaged-");
+        using (var damaged = new HeadlessServer(configure: options => options with { DataFolder = data.FullName }))
+        {
+            damaged.Stop();
+            Tandor.Server.Tests.DamagedDatabase.Spoil(data.FullName, "Imports");
+            damaged.Start();
+            using var game = damaged.NewGame();
+
+            game.OpenMenu();
+
+            Assert.True(game.Shows("NoServerConnectionPanel"));
+            Assert.False(AppSettings.IsDataLoaded);
+        }
+
+        data.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData(true, 3.0)]
     [InlineData(true, 3.2)]

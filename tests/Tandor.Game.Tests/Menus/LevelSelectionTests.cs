@@ -109,6 +109,26 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal((time, isShown), (tile.clockTxt.Text, tile.thumbActiveImg.Owner.IsShown));
     }
 
+    [Theory]
+    [InlineData(new[] { 4.4f }, "0:04", "0:04")]
+    [InlineData(new[] { 4.5f }, "0:04", "0:04")]
+    [InlineData(new[] { 4.6f }, "0:05", "0:05")]
+    [InlineData(new[] { 4.4f, 4.5f, 4.6f }, "0:04 0:04 0:05", "0:13")]
+    [InlineData(new[] { 4.6f, 4.6f, 4.6f }, "0:05 0:05 0:05", "0:15")]
+    public void A_total_is_the_sum_of_the_times_its_tiles_show(float[] times, string tiles, string total)
+    {
+        var pack = Pack(700, times.Length);
+        Install(pack);
+        LevelsManager.instance.SetPack(pack);
+        foreach (var (level, time) in pack.Levels.Zip(times))
+            UserDataManager.SaveMyData(level.LevelId, pack.PackId, 80, time, 4, 3, 2, 1);
+
+        game.OpenScene("LevelsSelect");
+
+        var shown = Scenes.FindAll<LevelButton>().OrderBy(tile => tile.Owner.Name).Select(tile => tile.clockTxt.Text);
+        Assert.Equal((tiles, total), (string.Join(" ", shown), game.TextOf("BestTime")));
+    }
+
     [Fact]
     public void A_star_is_the_larger_the_more_categories_reached_it()
     {

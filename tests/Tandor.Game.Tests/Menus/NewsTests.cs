@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tandor.Game.Tests.Menus;
 
 public sealed class NewsTests : OnlineMenu
@@ -40,5 +42,31 @@ public sealed class NewsTests : OnlineMenu
         Assert.EndsWith("?id=4", Line.Requests.Single(request => request.Action == "GetNews").Url);
         var titles = game.ShownTexts().Where(text => text.Contains("Весть"));
         Assert.Equal(Enumerable.Range(1, 8).Select(id => $"Весть {id}"), titles);
+    }
+
+    [Theory]
+    [InlineData(Language.Russian, "en-US", "29 декабря 2026")]
+    [InlineData(Language.English, "ru-RU", "Dec, 29, 2026")]
+    public void A_news_date_is_written_in_the_game_s_language_whatever_the_machine_s_locale(
+        Language language, string locale, string shown)
+    {
+        var game = Start();
+        new DataService().UpdateNews(0, [new PlumoNews { PlumoNewsId = 1, Title = "News", DateCreated = new DateTime(2026, 12, 29) }]);
+        UserDataManager.SetLanguage((int)language);
+        Line.Answer("[]", 200, "GetNews");
+        var machine = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(locale);
+        try
+        {
+            game.OpenMenu();
+            game.Click("NewsBttn");
+            game.ArriveAt("News");
+
+            Assert.Contains(shown, game.ShownTexts());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = machine;
+        }
     }
 }

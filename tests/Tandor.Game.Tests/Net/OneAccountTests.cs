@@ -4,7 +4,7 @@ using Tandor.Tools.Headless;
 namespace Tandor.Game.Tests.Net;
 
 /// <summary>One account on a desk and a laptop, both open since before either played, as a player with two machines has.</summary>
-public sealed class OneAccountTests : CommunityGames
+public sealed partial class OneAccountTests : CommunityGames
 {
     private const string First = "small-1";
     private const string Second = "small-2";

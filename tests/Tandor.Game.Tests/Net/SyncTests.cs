@@ -1,3 +1,4 @@
+using Tandor.Game.Tests.Storage;
 using Tandor.Tools.Headless;
 
 namespace Tandor.Game.Tests.Net;
@@ -249,5 +250,23 @@ public sealed class SyncTests : OnlineGames
         Start().RestoreSession();
 
         Assert.InRange(Line.Requests.Count(request => request.Action == "GetMyData"), 1, 2);
+    }
+
+    [Fact]
+    public void A_win_kept_for_an_account_goes_with_it_at_the_log_out_and_never_reaches_the_guest_that_follows()
+    {
+        var game = Start();
+        game.Register();
+        BrimmedTables.SetFull(true, UserDataService.databaseName);
+        UserDataManager.SaveMyData("a", null, 140, 5, 9, 3, 3, 3, payNewStars: true);
+        Assert.Equal(1, DiskTrouble.KeptCount);
+
+        // The log-out makes the player's tables anew, which leaves them room again.
+        UserLoginManager.instance.LogOut();
+        game.FinishRequests();
+
+        Assert.False(UserLoginManager.isLoggedIn);
+        Assert.Null(UserDataManager.GetUserLevelData("a"));
+        Assert.Equal((UserData.StartCoins, 0), (UserDataManager.MyCoins, DiskTrouble.KeptCount));
     }
 }

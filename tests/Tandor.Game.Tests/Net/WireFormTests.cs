@@ -75,7 +75,8 @@ public sealed class WireFormTests : StubbedGame
     [Fact]
     public void A_request_carries_only_its_own_headers()
     {
-        AssertSends(GetImageFromServer("a.jpg", false, Ignore), "GET /api/TandorApi/GetLevelImage?name=a.jpg&admin=False", "");
+        AssertSends(GetImageFromServer("a.jpg", false, Ignore), "GET /api/TandorApi/GetLevelImage?name=a.jpg&admin=False",
+            "Kelvanor-X");
         AssertSends(GetLevelsFromServer(3, 10, 11, Ignore), "GET /api/TandorApi/GetUsersLevels?type=3&from=10&count=11&ver=1",
             "Accept Content-Type");
         AssertSends(GetMyLevels(Ignore), "GET /api/TandorApi/GetMyLevels", "Accept-Charset Content-Type Kelvanor-X");

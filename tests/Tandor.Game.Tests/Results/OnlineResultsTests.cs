@@ -236,7 +236,7 @@ public sealed class OnlineResultsTests : OnlineGames, IDisposable
         game.SubmitLevel();
         if (player != null)
         {
-            UserLoginManager.instance.LogOut();
+            Assert.True(game.LogOut());
             game.Register(player);
         }
 

@@ -202,6 +202,32 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(clipboard, Platform.Clipboard.Text);
     }
 
+    /// <summary>Both faces draw a small l and a capital I as nearly the same bar, and a player types what they read.</summary>
+    [Fact]
+    public void A_code_draws_a_small_l_apart_from_a_capital_I_and_is_copied_and_sent_as_it_is()
+    {
+        const string lookalikes = "lIl1-O0o-xIlx";
+        var shared = CodePopupTemplate.Create();
+        shared.InitShareCode(lookalikes, share: true, answers.Add);
+        AssertDrawnApart(shared.shareCodeStringIF.Field);
+        Click("ActionBttn");
+        Assert.Equal(lookalikes, Platform.Clipboard.Text);
+
+        Platform.Clipboard.Text = "";
+        var entry = CodePopupTemplate.Create();
+        entry.InitShareCode("", share: false, answers.Add);
+        game.Type(lookalikes);
+        AssertDrawnApart(entry.codeStringIF);
+
+        static void AssertDrawnApart(InputField field)
+        {
+            string drawn = field.TextLabel.Text!;
+            Assert.Equal((lookalikes, lookalikes.Length), (field.Text, drawn.Length));
+            Assert.NotEqual(drawn[0], drawn[1]);
+            Assert.Equal(drawn[0], drawn[2]);
+        }
+    }
+
     [Fact]
     public void A_shared_code_is_copied_by_the_first_tap_and_by_the_button_and_cannot_be_edited()
     {

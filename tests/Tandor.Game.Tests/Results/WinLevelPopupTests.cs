@@ -27,7 +27,7 @@ public sealed class WinLevelPopupTests : IDisposable
         Win(HeadlessWins.ShortWay);
         Assert.Equal((new StarRating(3, 3, 3), coins + 9), (SavedStars, UserDataManager.MyCoins));
         Assert.Equal((7, 2), LitStars());
-        Assert.Equal(("1", "Best: 1", "4 fewer"), TextsOf(Popup.padSteps));
+        Assert.Equal(("1", "Best: 1", "4 fewer than before"), TextsOf(Popup.padSteps));
 
         game.Restart();
         Win(HeadlessWins.LongWay);
@@ -174,8 +174,8 @@ public sealed class WinLevelPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Language.English, "4 fewer")]
-    [InlineData(Language.Russian, "на 4 меньше")]
+    [InlineData(Language.English, "4 fewer than before")]
+    [InlineData(Language.Russian, "на 4 меньше прежнего")]
     public void A_better_run_puts_its_gain_where_the_language_places_a_number(Language language, string fewer)
     {
         UserDataManager.SetLanguage((int)language);
@@ -204,6 +204,49 @@ public sealed class WinLevelPopupTests : IDisposable
         Assert.Equal(game.Manager.scoresList.Max(), edited.BestScore);
         Assert.Equal((WinPopupState.UserTestState, 1), (Popup.winPopupState, game.Manager.PopUpStackCount));
         Assert.Null(UserDataManager.GetUserLevelData(PlumoLevel.TestLevelId));
+    }
+
+    [Fact]
+    public void A_replay_shows_its_win_and_neither_saves_nor_pays()
+    {
+        game.OpenSmallPack();
+        int coins = UserDataManager.MyCoins;
+
+        // Recorded before the level was reworked: it wins the board as it is now, which the player never solved.
+        UserDataManager.SaveProgressPassage([new UserReplayStep { LevelId = "small-1", Time = 0.2f, direction = Direction.Right }]);
+        Watch(UserDataManager.GetMyReplays("small-1")[0]);
+        Assert.Null(UserDataManager.GetUserLevelData("small-1"));
+        Assert.Equal((coins, 0), (UserDataManager.MyCoins, LitStars().New));
+        Assert.Equal(("1", "Best: 0", ""), TextsOf(Popup.padSteps));
+
+        // A replay runs faster than it was recorded, so it would beat the time of the very run that it shows.
+        game.Restart();
+        Win("U.D.U.D.R");
+        var won = Results();
+        coins = UserDataManager.MyCoins;
+        Watch(UserDataManager.GetMyReplays("small-1")[0]);
+        Assert.Equal((won, coins), (Results(), UserDataManager.MyCoins));
+        Assert.Equal(2, UserDataManager.GetMyReplays("small-1").Count);
+        Assert.Equal("", Popup.padTime.betterResultText.Text);
+
+        static (int?, float?, int?, int) Results() => UserDataManager.GetUserLevelData("small-1") is { } row
+            ? (row.ScoreInt, row.TimeFloat, row.StepsInt, StarRating.Of(row).Total)
+            : default;
+    }
+
+    [Fact]
+    public void A_replay_in_a_test_play_sets_no_targets_of_the_level_being_made()
+    {
+        game.OpenTestPlay();
+        Win(HeadlessWins.LongWay);
+
+        // Test plays keep their replays under one id, so this one may come from another level.
+        UserDataManager.SaveProgressPassage(
+            [new UserReplayStep { LevelId = PlumoLevel.TestLevelId, Time = 0.2f, direction = Direction.Right }]);
+        Watch(UserDataManager.GetMyReplays(PlumoLevel.TestLevelId)[0]);
+
+        var edited = LevelsManager.instance.GetLocalLevel(LevelsManager.instance.editLevelId)!;
+        Assert.Equal((5, 5), (edited.BestSteps, game.Manager.stepsList.Min()));
     }
 
     private static (string, string, string) TextsOf(WinLevelPad pad) =>
@@ -249,6 +292,14 @@ public sealed class WinLevelPopupTests : IDisposable
         float seen = rays.Center.Y + 0.75f * rays.Height / 2;
         Assert.InRange(seen, 0, Screen.Height - Theme.Margin * Canvas.PixelsPerUnit + 1);
         Assert.InRange(rays.Height, 2 * Popup.Owner.Find("Hero")!.Rect.OnScreen.Height, float.MaxValue);
+    }
+
+    /// <summary>Plays a replay as its button in the tips popup does, and waits for the level-complete popup.</summary>
+    private void Watch(UserReplay replay)
+    {
+        game.Manager.Replay(replay);
+        game.TickUntil(() => game.GameScreen.IsWinPopupShown);
+        game.TickSeconds(3);
     }
 
     private void Win(string moves)

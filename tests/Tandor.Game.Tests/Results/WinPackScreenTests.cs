@@ -1,4 +1,5 @@
 using SQLite;
+using Tandor.Game.Tests.Storage;
 using Tandor.Tools.Headless;
 
 namespace Tandor.Game.Tests.Results;
@@ -54,12 +55,14 @@ public sealed class WinPackScreenTests
         Assert.True(UserDataManager.GetIfPackPassed("small-pack").IsRewardsPaid);
     }
 
+    /// <param name="secondsALevel">Each of the two levels' time; the total adds up what their tiles show.</param>
     [Theory]
-    [InlineData(3725.9f, "1:02:05")]
-    [InlineData(90061, "25:01:01")]
-    public void The_totals_cover_the_whole_pack_and_the_whole_time(float seconds, string shown)
+    [InlineData(1862.6f, "1:02:06")]
+    [InlineData(4.6f, "0:00:10")]
+    [InlineData(45030.5f, "25:01:00")]
+    public void The_totals_cover_the_whole_pack_and_the_whole_time(float secondsALevel, string shown)
     {
-        using var game = PassedPack(reward: null, seconds / 2);
+        using var game = PassedPack(reward: null, secondsALevel);
 
         game.OpenScene(nameof(WinPackScreen));
 
@@ -72,11 +75,7 @@ public sealed class WinPackScreenTests
     {
         using var game = PassedPack($"c:50|f:{Laser},1_5");
         var purse = Purse;
-        using (var database = new Database(Path.Combine(Platform.DataFolder, UserDataService.databaseName)))
-        {
-            database.Write(db => db.Execute(
-                $"CREATE TRIGGER broken BEFORE UPDATE ON {nameof(UserData)} BEGIN SELECT RAISE(ABORT, 'broken'); END"));
-        }
+        BrimmedTables.Break(Path.Combine(Platform.DataFolder, UserDataService.databaseName), "UPDATE", nameof(UserData));
 
         var rewards = LevelsManager.instance.pack!.Rewards!;
         Assert.False(UserDataManager.PayPackRewards("small-pack", rewards));

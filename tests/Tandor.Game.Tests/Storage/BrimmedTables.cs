@@ -33,4 +33,16 @@ public static class BrimmedTables
     }
 
     public static void SetFull(bool isFull) => SetFull(isFull, UserDataService.databaseName, DataService.FileName);
+
+    /// <summary>Makes a kind of change to one table fail from now on, as a full disk would.</summary>
+    public static void Break(string path, string change, string table)
+    {
+        using var database = new Database(path);
+        database.Write(db =>
+        {
+            db.Execute("CREATE TABLE IF NOT EXISTS Brim (Id INTEGER PRIMARY KEY AUTOINCREMENT)");
+            db.Execute("INSERT OR IGNORE INTO Brim VALUES (?)", long.MaxValue);
+            db.Execute($"CREATE TRIGGER broken BEFORE {change} ON {table} BEGIN INSERT INTO Brim VALUES (NULL); END");
+        });
+    }
 }

@@ -13,9 +13,16 @@ public sealed class MountedDiskFactAttribute : FactAttribute
 
     public MountedDiskFactAttribute()
     {
-        if (!CanMount.Value)
-            Skip = "Mounting a small disk needs root and a system that allows it.";
+        Skip = SkipReason;
     }
+
+    public static string? SkipReason => CanMount.Value ? null : "Mounting a small disk needs root and a system that allows it.";
+}
+
+/// <inheritdoc cref="MountedDiskFactAttribute"/>
+public sealed class MountedDiskTheoryAttribute : TheoryAttribute
+{
+    public MountedDiskTheoryAttribute() => Skip = MountedDiskFactAttribute.SkipReason;
 }
 
 /// <summary>A memory-backed file system of a few hundred KiB, unmounted and removed when disposed.</summary>

@@ -1,6 +1,7 @@
 using System.Text;
 using ICSharpCode.SharpZipLib.Zip;
 using Newtonsoft.Json;
+using SQLite;
 using Tandor.Server;
 using Tandor.Tools.Content;
 using static Tandor.Game.Tests.Storage.StorageFixture;
@@ -120,6 +121,18 @@ public sealed class PacksArchiveTests : IDisposable
     }
 
     /// <summary>A pack of these levels, and as many empty ones beside it as make up the number that the game ships.</summary>
+    [Fact]
+    public void Tables_that_refuse_the_packs_are_a_fault_of_the_game_and_install_nothing()
+    {
+        var before = game.Content.GetLocalLevelIds();
+        game.Execute(DataService.FileName, "CREATE TRIGGER refuse BEFORE INSERT ON PlumoPack BEGIN SELECT RAISE(ABORT, 'refused'); END");
+
+        Assert.False(Install(Archive(Packs("new"))));
+
+        Assert.Throws<SQLiteException>(() => game.Host.Tick());
+        Assert.Equal(before, game.Content.GetLocalLevelIds());
+    }
+
     private static string Packs(params string[] levelIds) => JsonConvert.SerializeObject(Enumerable.Range(0, ShippedPacks)
         .Select(index => new PlumoPack
         {

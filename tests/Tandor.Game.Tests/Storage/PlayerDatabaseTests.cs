@@ -28,6 +28,21 @@ public sealed class PlayerDatabaseTests : IDisposable
     }
 
     [Fact]
+    public void A_result_that_its_table_refuses_is_a_fault_of_the_game_and_is_not_told_as_a_full_disk()
+    {
+        UserDataManager.Init();
+        game.Execute(
+            UserDataService.databaseName,
+            "CREATE TRIGGER refuse BEFORE INSERT ON UserLevelData BEGIN SELECT RAISE(ABORT, 'refused'); END");
+
+        UserDataManager.SaveMyData("a", null, 50, 3, 4, 1, 1, 1);
+
+        Assert.Throws<SQLiteException>(() => game.Host.Tick());
+        Assert.Equal((false, 0), (DiskTrouble.IsUntold, DiskTrouble.KeptCount));
+        Assert.Null(UserDataManager.GetUserLevelData("a"));
+    }
+
+    [Fact]
     public void A_pack_is_passed_once_every_published_level_has_a_whole_result()
     {
         game.Content.SaveLevels([Level("a"), Level("b"), Level("draft", isPublished: false)]);

@@ -49,8 +49,7 @@ public sealed class StorageFixture : IDisposable, ILogger
     }
 
     /// <summary>Makes a kind of change to a table fail from now on, as a full disk would.</summary>
-    public void Break(string file, string change, string table) =>
-        Execute(file, $"CREATE TRIGGER broken BEFORE {change} ON {table} BEGIN SELECT RAISE(ABORT, 'broken'); END");
+    public void Break(string file, string change, string table) => BrimmedTables.Break(Path.Combine(Folder, file), change, table);
 
     public void Dispose()
     {

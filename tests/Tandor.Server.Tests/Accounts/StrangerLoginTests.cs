@@ -54,13 +54,28 @@ public sealed class StrangerLoginTests : IDisposable
         Assert.Equal(shown, Row(quick.Json, "NickName"));
     }
 
-    [Fact]
-    public async Task A_name_of_hidden_characters_alone_is_refused()
+    [Theory]
+    [InlineData(@"\u202E\u200B")] // hidden characters alone
+    [InlineData(@"\u0301")] // a mark with no letter under it
+    [InlineData(@" \u0301\u20DD - ")] // marks and punctuation
+    public async Task A_name_without_a_letter_or_digit_is_refused(string name)
     {
-        Assert.Equal(400, (await server.Stranger.Put(Auth + "Register", RegisterBody("a@b", nick: "\\u202E\\u200B"))).Status);
+        Assert.Equal(400, (await server.Stranger.Put(Auth + "Register", RegisterBody("a@b", nick: name))).Status);
         var ann = await server.Register();
 
-        Assert.Equal(400, (await ann.Put(Api + "SaveUserLevel", LevelBody("mine", name: "\\n\\u2028"))).Status);
+        Assert.Equal(400, (await ann.Put(Api + "SaveUserLevel", LevelBody("mine", name: name))).Status);
         Assert.Equal(404, (await server.Stranger.Get($"{Api}GetLevel?levelId=mine&packId=32")).Status);
+    }
+
+    [Fact]
+    public async Task A_letter_keeps_no_more_marks_than_a_written_language_puts_on_one()
+    {
+        string pile = string.Concat(Enumerable.Repeat(@"\u0301", 150));
+        var ann = await server.Register(nick: "Z" + pile + "o\u0323\u0302");
+        await ann.Publish("piled", name: pile[..300] + "Maze" + pile[..300]);
+
+        var level = await server.Stranger.Level("piled");
+        Assert.Equal("Z\u0301\u0301\u0301\u0301o\u0323\u0302", (string)level["Author"]!);
+        Assert.Equal("Maze\u0301\u0301\u0301\u0301", (string)level["Name"]!);
     }
 }

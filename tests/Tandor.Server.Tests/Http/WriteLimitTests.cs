@@ -26,7 +26,11 @@ public sealed class WriteLimitTests : IDisposable
         var taken = await Loop(i => server.Stranger.Get(UserData + "ViewLevel?id=first", ("Kelvanor-SN", $"d{i}")));
 
         Assert.InRange(taken, 30 * 4, 30 * 4 + 60);
-        Assert.Contains("error", (await server.Stranger.Put(Auth + "Register", RegisterBody("a@b"))).Text);
+
+        // The bucket gains a token every two seconds, which a slow machine may hand to the first request after the loop.
+        var first = await server.Stranger.Put(Auth + "Register", RegisterBody("a@b"));
+        var second = await server.Stranger.Put(Auth + "Register", RegisterBody("c@d"));
+        Assert.Contains(429, new[] { first.Status, second.Status });
     }
 
     [Fact]

@@ -41,6 +41,9 @@ public sealed class CommunityTests : IDisposable
         await ann.Publish("own");
         Assert.Equal(403, (await ann.Put(UserData + "RateLevel", VoteBody("own", 1))).Status);
         Assert.Equal("0,0,", Votes(await ann.Get(UserData + "GetVotingsLevel?id=own")));
+        Assert.Equal("true", Row((await ann.Get(UserData + "GetVotingsLevel?id=own")).Json, "IsMyLevel"));
+        Assert.Equal("false", Row((await bob.Get(UserData + "GetVotingsLevel?id=own")).Json, "IsMyLevel"));
+        Assert.Equal("false", Row((await server.Stranger.Get(UserData + "GetVotingsLevel?id=first")).Json, "IsMyLevel"));
 
         Assert.Equal("1,1,1", Votes(await bob.Get(UserData + "GetVotingsLevel?id=first")));
         Assert.Equal("1,1,", Votes(await server.Stranger.Get(UserData + "GetVotingsLevel?id=first")));

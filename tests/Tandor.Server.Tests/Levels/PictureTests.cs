@@ -24,8 +24,8 @@ public sealed class PictureTests : IDisposable
             Assert.Equal(400, (await admin.UploadPicture("pack_12_Easy start 1.jpg", bytes, admin: true)).Status);
         }
 
-        Assert.Equal(404, (await server.Stranger.Get(Api + "GetLevelImage?name=bad.jpg")).Status);
-        Assert.Equal(12, MarkOf((await server.Stranger.Get(Api + "GetLevelImage?name=pack_12_Easy start 1.jpg")).Bytes));
+        Assert.Equal(404, (await ann.Get(Api + "GetLevelImage?name=bad.jpg")).Status);
+        Assert.Equal(12, MarkOf((await admin.Get(Api + "GetLevelImage?name=pack_12_Easy start 1.jpg")).Bytes));
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class PictureTests : IDisposable
 
         Assert.Equal("Success", (await ann.UploadPicture("mine.jpg", sent)).Text);
 
-        var stored = (await server.Stranger.Get(Api + "GetLevelImage?name=mine.jpg")).Bytes;
+        var stored = (await ann.Get(Api + "GetLevelImage?name=mine.jpg")).Bytes;
         Assert.Equal(3, MarkOf(stored));
         Assert.DoesNotContain("script", Encoding.Latin1.GetString(stored));
         using var decoded = SkiaSharp.SKBitmap.Decode(stored);

@@ -16,6 +16,9 @@ public static class HeadlessAccounts
     public static void LogIn(this HeadlessHost game, string nickName = "Pilot") =>
         game.Enter(done => UserLoginManager.instance.LoginUser(EmailOf(nickName), Password, done));
 
+    /// <summary>Logs out as the main menu does, once what the account still had to send has been answered.</summary>
+    public static bool LogOut(this HeadlessHost game) => game.Await<bool>(done => UserLoginManager.instance.LogOut(done));
+
     /// <summary>Restores the stored session as the start-up gate does, and lets the sync run.</summary>
     public static bool RestoreSession(this HeadlessHost game)
     {

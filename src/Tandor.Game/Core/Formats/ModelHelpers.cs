@@ -19,7 +19,7 @@ public static partial class ModelHelpers
     public static List<PlumoPack>? GetPacksFromJson(string json, decimal version = 0)
     {
         var packs = ReadList<PlumoPack>(json);
-        packs?.ForEach(pack => pack.Levels.RemoveAll(level => level == null));
+        packs?.ForEach(pack => (pack.Levels ??= []).RemoveAll(level => level == null));
         return packs;
     }
 

@@ -6,7 +6,7 @@ public sealed partial class GameManager
 
     private Routine? winSequence;
 
-    /// <summary>What the last win saved and paid; null after a test play's.</summary>
+    /// <summary>What the last win saved and paid, which is nothing after a replay; null after a test play's.</summary>
     public SavedWin? savedWin { get; private set; }
 
     /// <summary>Ends the attempt, by a death or at the player's wish, and restarts the level.</summary>
@@ -35,7 +35,7 @@ public sealed partial class GameManager
             figure.StopActions();
         SaveReplay();
         IsLevelComplete = true;
-        savedWin = SavedWin.Save(this);
+        savedWin = IsReplayAttempt ? SavedWin.Unsaved() : SavedWin.Save(this);
         Log.Debug($"The level is won in {steps} steps.");
 
         SoundManager.PlaySound(noExit ? "win-without-exit" : "exit", noExit ? winWithowtExitSCh : winSCh, false, false);

@@ -119,5 +119,10 @@ public sealed partial class GameManager
         PlayerProgressSteps = [];
     }
 
-    private void SaveReplay() => UserDataManager.SaveProgressPassage(PlayerProgressSteps);
+    /// <summary>An attempt that a replay played in is not the player's run alone.</summary>
+    private void SaveReplay()
+    {
+        if (!IsReplayAttempt)
+            UserDataManager.SaveProgressPassage(PlayerProgressSteps);
+    }
 }

@@ -78,7 +78,7 @@ public sealed partial class GameManager
         winSequence?.Stop();
 
         IsPlumoDead = IsLevelInited = IsLevelComplete = IsLevelStarted = false;
-        IsPlumoPaused = isTipsShowed = winWithoutStop = false;
+        IsPlumoPaused = isTipsShowed = winWithoutStop = IsReplayAttempt = false;
         BombBangingCount = BombChainBangingCount = PlagueBangingCount = 0;
         ResetProgress();
         figures = [];

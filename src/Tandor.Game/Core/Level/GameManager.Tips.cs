@@ -12,6 +12,12 @@ public sealed partial class GameManager
     /// <summary>Hint markers, a solution path or a replay are on show.</summary>
     public bool isTipsShowed { get; set; }
 
+    /// <summary>
+    /// A replay has played in this attempt. Its win is shown, and neither saved nor paid: the run is not the player's, it plays
+    /// faster than it was recorded, and it may have been recorded on a board that has changed since.
+    /// </summary>
+    public bool IsReplayAttempt { get; private set; }
+
     /// <summary>What is left of the drawn solution path, in order.</summary>
     public List<HintWay> hintWay { get; private set; } = [];
 
@@ -54,6 +60,7 @@ public sealed partial class GameManager
         isTipsShowed = _isReplayEnabled = true;
         gameScene?.HideWinPopup();
         InitGame(isNewLevel: false, needSaveUserReplay: false);
+        IsReplayAttempt = true;
         After(Wait.Seconds(ReplayDelay), () =>
         {
             if (_isReplayEnabled)

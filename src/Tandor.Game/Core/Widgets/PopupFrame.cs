@@ -39,7 +39,7 @@ public sealed class PopupFrame : Component
     public Label AddTitle(string key) => Panel.Child("Title").TopRow(8, 28, 44).AddText(key, Theme.HeadingSize);
 
     public Bttn AddCloseBttn(Action? close, string name = "CloseBttn") =>
-        Panel.Child(name).Place(Anchor.TopRight, -8, -8, 28, 28).AddBttn("close", null, close, BttnStyle.Quiet);
+        Panel.Child(name).Place(Anchor.TopRight, -8, -8, 28, 28).AddBttn("close", null, close, BttnStyle.Quiet).TakingBackKeys();
 
     protected override void OnStart() => Show();
 

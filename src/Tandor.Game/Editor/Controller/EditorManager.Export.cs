@@ -40,11 +40,7 @@ public sealed partial class EditorManager
         var copy = new PlumoLevel();
         ObjectCloner.CopyClass(exported, copy);
         copy.LevelId = id;
-        bool isSaved = DiskTrouble.Survive(() =>
-        {
-            UserDataManager.SaveMyLevel(id);
-            Levels.SaveLevel(copy, update: true, UserDataManager.GetMyLevels().Count);
-        });
+        bool isSaved = OwnLevelSteps.Add(copy, () => Levels.SaveLevel(copy, update: true, UserDataManager.GetMyLevels().Count));
 
         if (isSaved && figures.Count == 0)
             ForgetPicture(id);

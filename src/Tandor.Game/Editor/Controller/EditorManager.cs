@@ -128,6 +128,7 @@ public sealed partial class EditorManager : Component
 
     protected override void OnStart()
     {
+        Run.Current.HoldsQuit = HoldsQuit;
         level = Levels.editLevel ?? BeginNewLevel();
         TypedGridSize = TestingLevelManager.instance?.GridSizeInEditor;
         try
@@ -141,12 +142,6 @@ public sealed partial class EditorManager : Component
             InitEditor();
             Menu.ShowMessage("level_damaged");
         }
-    }
-
-    protected override void OnQuit()
-    {
-        if (level != null && !Levels.IsEditorMode)
-            SaveOwnLevel(ExportLevel());
     }
 
     /// <summary>A player's level needs an id to be saved under; an administrator's gets one when it is uploaded.</summary>

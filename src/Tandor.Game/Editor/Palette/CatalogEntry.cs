@@ -26,6 +26,7 @@ public sealed record CatalogEntry(FigureTypes Kind, int Variants, int Price)
         (FigureTypes.MorningStar, > 3) => "longChains",
         (FigureTypes.Teleport, _) => "pair",
         (FigureTypes.Switch, _) => "color",
+        (FigureTypes.Spike or FigureTypes.SpikeGrow or FigureTypes.SpikeSick, _) => "wallItems",
         _ => FigureCatalog.IsWallItem(Kind) ? "wallItem" : "direction",
     };
 }

@@ -65,7 +65,7 @@ public static class EditorPanelTemplate
             hints = new HintsPage(list.Content, strip),
             tools = new ToolsPage(list.Content),
             actions = new ActionsPage(list.Content, strip, root),
-            backBttn = commands.Child("BackBttn").LeftColumn(10, 32, Theme.Gap).AddBttn("back", null, null),
+            backBttn = commands.Child("BackBttn").LeftColumn(10, 32, Theme.Gap).AddBttn("back", null, null).TakingBackKeys(),
             deleteBttn = commands.Child("DeleteBttn").LeftColumn(46, 32, Theme.Gap)
                 .AddBttn("trash", null, null, BttnStyle.Danger),
             testBttn = commands.Child("TestBttn").RightColumn(10, 84, Theme.Gap)

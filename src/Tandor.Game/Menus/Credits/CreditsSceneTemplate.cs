@@ -58,7 +58,7 @@ public static class CreditsSceneTemplate
     {
         var frame = PopupFrame.Create(name, 560, 280);
         frame.AddTitle(titleKey);
-        frame.Panel.Child("BackBttn").Place(Anchor.TopLeft, 8, -8, 28, 28).AddBttn("back", null, frame.Owner.Destroy);
+        frame.Panel.Child("BackBttn").Place(Anchor.TopLeft, 8, -8, 28, 28).AddBttn("back", null, frame.Owner.Destroy).TakingBackKeys();
         return frame.Panel;
     }
 

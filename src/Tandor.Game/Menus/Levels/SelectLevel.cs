@@ -20,8 +20,6 @@ public sealed partial class SelectLevel : MenuScene
 
     protected override bool EntersForwards => InLevelsAnimation;
 
-    protected override bool TakesBackKeys => true;
-
     protected override (float From, float To, float Seconds) Zoom => (0.5f, 5, 0.5f);
 
     private static LevelsManager Manager => LevelsManager.instance;

@@ -42,7 +42,7 @@ public sealed partial class LevelButton : Component
         (LevelId, Owner.Name) = (levelId, name);
         ShowTitle(numberText);
         (scoresTxt.Text, stepsTxt.Text) = (NumberText.Write(score), NumberText.Write(steps));
-        clockTxt.Text = MenuParts.TimeText(Math.Max(1, Math.Round(time)));
+        clockTxt.Text = MenuParts.TimeText(ShownTime.Seconds(time));
 
         bool hasId = !string.IsNullOrEmpty(levelId);
         bool hasPicture = hasId && thumbnail?.Size.Y * Sprite.PixelsPerUnit >= SmallestThumbnail;

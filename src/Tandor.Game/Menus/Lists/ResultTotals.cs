@@ -21,6 +21,6 @@ public sealed class ResultTotals
     {
         TotalScore.Text = NumberText.Write(results.Sum(result => result.ScoreInt ?? 0));
         BestSteps.Text = NumberText.Write(results.Sum(result => result.StepsInt ?? 0));
-        BestTime.Text = MenuParts.TimeText(results.Sum(result => result.TimeFloat ?? 0));
+        BestTime.Text = MenuParts.TimeText(ShownTime.Total(results));
     }
 }

@@ -42,7 +42,10 @@ public sealed partial class MainMenu
             if (!isLoggedIn)
             {
                 loading.Destroy();
-                ShowMessage("mm_loginError");
+
+                // A login that could not be stored is explained by the notice of the disk.
+                if (!DiskTrouble.IsUntold)
+                    ShowMessage("mm_loginError");
                 return;
             }
 
@@ -70,8 +73,11 @@ public sealed partial class MainMenu
         });
     }
 
-    private void EnterAccount(SceneObject loading) => UserDataManager.ClearDB(_ =>
+    /// <summary>A login whose reset of the device could not be stored did not happen, and the disk's notice says so.</summary>
+    private void EnterAccount(SceneObject loading) => UserDataManager.ClearDB(isReset =>
     {
+        if (!isReset)
+            UserLoginManager.instance.ForgetSession();
         if (this.Exists())
             SetLoggedMenuStates();
         loading.Destroy();
@@ -86,9 +92,24 @@ public sealed partial class MainMenu
                 LogOut();
         });
 
+    /// <summary>
+    /// The account stays on the menu until what it still had to send has been answered, so that no other login begins
+    /// meanwhile. A player who will not wait has the menu back, and it shows the logout once it has happened.
+    /// </summary>
     private void LogOut()
     {
-        UserLoginManager.instance.LogOut();
+        var loading = LevelsManager.instance.ShowLoadingPopup();
+        loading.Require<LoadPopup>().LeaveWith(() => { });
+        UserLoginManager.instance.LogOut(isEnded =>
+        {
+            loading.Destroy();
+            if (isEnded && this.Exists())
+                ShowLoggedOut();
+        });
+    }
+
+    private void ShowLoggedOut()
+    {
         login.Show(login.DialogLoggedOut);
         admin.Root.SetActive(false);
         UserDataManager.Init(false);

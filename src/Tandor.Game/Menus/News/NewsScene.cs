@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tandor.Game.Menus;
 
 /// <summary>All stored news, newest first. Opening the screen marks them as read.</summary>
@@ -13,8 +11,6 @@ public sealed class NewsScene : MenuScene
     private readonly DataService db = new();
 
     protected override BackgroundScenes Sky => BackgroundScenes.MainMenu;
-
-    protected override bool TakesBackKeys => true;
 
     protected override void OnStart()
     {
@@ -37,7 +33,7 @@ public sealed class NewsScene : MenuScene
         foreach (var item in news)
         {
             var (title, description) = isRussian ? (item.TitleRU, item.DescriptionRU) : (item.Title, item.Description);
-            string date = item.DateCreated.ToString("d", CultureInfo.CurrentCulture);
+            string date = DateText.Write(item.DateCreated, UserDataManager.Language);
             var panel = NewsSceneTemplate.CreatePanel(Content, y, title, date, description, isUnread: !item.IsRead);
             y += panel.Rect.Height + PanelGap;
         }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tandor.Game.Menus;
 
 /// <summary>The tile of one pack.</summary>
@@ -23,15 +21,11 @@ public sealed class PackButton : Component
 
     public bool IsInProgress { get; set; }
 
-    public static string DateText(DateTime date, Language language) => language == Language.Russian
-        ? date.ToString("dd MMMM yyy", CultureInfo.GetCultureInfo("ru-RU"))
-        : date.ToString("MMM, dd, yyy", CultureInfo.GetCultureInfo("en"));
-
     public void Init(PlumoPack pack, int stars, Action click)
     {
         Title.Text = pack.LocalizedName;
         Stars.Text = NumberText.Write(stars);
-        DateCreated.Text = DateText(pack.DateCreated, UserDataManager.Language);
+        DateCreated.Text = DateText.Write(pack.DateCreated, UserDataManager.Language);
         StoryType1.SetActive(pack.StoryType == PlumoPack.StoryPackType);
         StoryType2.SetActive(pack.StoryType == PlumoPack.RegularType);
 

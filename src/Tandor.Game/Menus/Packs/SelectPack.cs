@@ -22,8 +22,6 @@ public sealed partial class SelectPack : MenuScene
 
     protected override bool EntersForwards => InPacksAnimation;
 
-    protected override bool TakesBackKeys => true;
-
     protected override (float From, float To, float Seconds) Zoom => (0.5f, 5, 0.5f);
 
     /// <summary>A passed pack whose rewards are unpaid leads to its rewards first.</summary>

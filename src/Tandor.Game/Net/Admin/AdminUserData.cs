@@ -97,6 +97,6 @@ public sealed class AdminUserData : AdminTool
         {
             EndRequest();
             ReloadScene(hasFailed: !isSaved);
-        }));
+        }, isCorrection: true));
     }
 }

@@ -47,9 +47,10 @@ public static partial class EditorWebMethods
         callback(levels);
     }
 
+    /// <summary>The session lets an administrator or the author have the picture of a level that is not published.</summary>
     public static IEnumerator<Wait> GetImageFromServer(string name, bool admin, Action<byte[]?> callback) =>
         ServerRequest.Ask(
-            () => ServerRequest.Get(Api.Levels + "GetLevelImage", StandardHeaders.None).Query("name", name).Query("admin", admin),
+            () => ServerRequest.Get(Api.Levels + "GetLevelImage", StandardHeaders.Session).Query("name", name).Query("admin", admin),
             reply => IsFile(reply, JpegSignature) ? reply.Bytes : null,
             callback);
 

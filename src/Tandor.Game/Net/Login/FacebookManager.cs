@@ -16,11 +16,9 @@ public sealed class FacebookManager : Component
 
     public void LoginMobile(Action<bool> callback)
     {
-        if (profile == null && Platform.SocialLogin.GetProfile() is { } found)
-        {
+        // A login that the next start would not know of has not happened.
+        if (profile == null && Platform.SocialLogin.GetProfile() is { } found && AppSettings.SetFbAccessToken(LoginRecord))
             profile = found;
-            DiskTrouble.Survive(() => AppSettings.SetFbAccessToken(LoginRecord));
-        }
 
         callback(profile != null);
     }

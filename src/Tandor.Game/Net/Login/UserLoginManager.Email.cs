@@ -115,7 +115,13 @@ public sealed partial class UserLoginManager
             yield break;
         }
 
-        DiskTrouble.Survive(() => db.SaveUserLogin(login));
+        // A login that the next start would not know of has not happened.
+        if (!DiskTrouble.Survive(() => db.SaveUserLogin(login)))
+        {
+            callback(false);
+            yield break;
+        }
+
         yield return Wait.For(GetLoginId(login.Token, callback));
     }
 }

@@ -37,8 +37,20 @@ public sealed partial class UserLoginManager : Component
         }
     }
 
-    /// <summary>What is on its way to the server still goes to the account that it belongs to.</summary>
-    public void LogOut() => UserDataManager.AfterUploads(EndSession);
+    /// <summary>
+    /// Ends the session once what this device still had to send has gone to the account that it belongs to, or failed to. It
+    /// ends only the session that it was asked for, and only once the device's reset is on the disk.
+    /// </summary>
+    /// <param name="ended">Told whether the player is logged out; false leaves the session and the device's data as they were.</param>
+    public void LogOut(Action<bool>? ended = null)
+    {
+        string? account = Account;
+        UserDataManager.AfterUploads(() =>
+        {
+            bool isEnded = account != Account || EndSession();
+            ended?.Invoke(isEnded);
+        });
+    }
 
     protected override void OnCreate()
     {
@@ -53,25 +65,57 @@ public sealed partial class UserLoginManager : Component
         db = new DataService();
     }
 
-    /// <summary>Ends a session that the player chose not to enter. The device's data stay as they are.</summary>
+    /// <summary>
+    /// Ends a session that the player chose not to enter, or whose entry could not be stored. The device's data stay as they
+    /// are.
+    /// </summary>
     public void ForgetSession()
     {
-        DiskTrouble.Survive(() =>
+        // Left on the disk, the login would be taken up at the next start. It goes as soon as the disk takes a write again,
+        // unless another login has been stored by then.
+        if (!DiskTrouble.Survive(ForgetLogin))
         {
-            db.ClearUserLogin();
-            db.ClearFbTokenAccess();
-        });
+            int stored = DataService.LoginsStored;
+            DiskTrouble.Keep(() =>
+            {
+                if (DataService.LoginsStored == stored)
+                    ForgetLogin();
+            });
+        }
+
+        EndInMemory();
+    }
+
+    /// <summary>The login and the device's data go in one write, so a full disk leaves the player logged in with both.</summary>
+    private bool EndSession()
+    {
+        if (!DiskTrouble.Survive(() =>
+            {
+                ForgetLogin();
+                UserDataManager.ForgetAccount();
+            }))
+        {
+            return false;
+        }
+
+        EndInMemory();
+        UserDataManager.Init(force: true);
+        return true;
+    }
+
+    private void ForgetLogin()
+    {
+        db.ClearUserLogin();
+        db.ClearFbTokenAccess();
+    }
+
+    private void EndInMemory()
+    {
         Session.UserId = 0;
         Session.IsLoggedIn = false;
         facebook.LogOut();
         Session.Token = "";
         AppSettings.SetAdmin(false);
-    }
-
-    private void EndSession()
-    {
-        ForgetSession();
-        UserDataManager.ClearDB(_ => { });
     }
 
     private static bool SetLoggedIn(bool isOpen, LoginProvider provider)

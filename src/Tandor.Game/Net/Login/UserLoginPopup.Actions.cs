@@ -20,7 +20,7 @@ public sealed partial class UserLoginPopup
                 return;
             }
 
-            if (outcome != UserLoginManager.Left)
+            if (outcome != UserLoginManager.Left && !DiskTrouble.IsUntold)
                 ShowError(lErrorText, "pu_login_incorrect");
             Resume(lPasswordField);
         });
@@ -118,10 +118,18 @@ public sealed partial class UserLoginPopup
         var loading = LevelsManager.instance.ShowLoadingPopup();
         bool isEntered = false;
         loading.Require<LoadPopup>().LeaveWith(Enter);
-        UserDataManager.ClearDB(_ =>
+        UserDataManager.ClearDB(isReset =>
         {
             loading.Destroy();
-            Enter();
+            if (isReset)
+            {
+                Enter();
+                return;
+            }
+
+            // The reset could not be stored, so the login did not happen; the disk's notice says why.
+            UserLoginManager.instance.ForgetSession();
+            Resume(lPasswordField);
         });
 
         void Enter()

@@ -13,4 +13,7 @@ public sealed class LevelVotingsDTO
     public int? MyVote { get; set; }
 
     public int? MyEmoji { get; set; }
+
+    /// <summary>The server counts no vote of this player on it, since she made it.</summary>
+    public bool IsMyLevel { get; set; }
 }

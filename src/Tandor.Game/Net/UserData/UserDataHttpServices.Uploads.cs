@@ -26,9 +26,12 @@ public static partial class UserDataHttpServices
 
     /// <summary>Sends only the values that are given.</summary>
     /// <param name="changes">What this device has changed, which the server counts in place of the balances.</param>
+    /// <param name="isCorrection">
+    /// An administrator's figures, field and replays replace the server's, which otherwise keeps everything bought elsewhere.
+    /// </param>
     public static IEnumerator<Wait> SaveMyPurseData(
         int? myCoins, int? myCrystals, int? myEditorSize, string? myFigures, bool? isReplaysEnabled, Action<bool> callback,
-        PurseChangesDTO? changes = null)
+        PurseChangesDTO? changes = null, bool isCorrection = false)
     {
         var body = new JsonBody();
         if (myCoins != null)
@@ -46,6 +49,9 @@ public static partial class UserDataHttpServices
             body.Text("PurseDevice", changes.Device).Quoted("PurseStep", changes.Step)
                 .Quoted("CoinsChange", changes.Coins).Quoted("CrystalsChange", changes.Crystals);
         }
+
+        if (isCorrection)
+            body.Flag("Correction", true);
 
         return Upload("SaveMyPurseData", body, callback);
     }

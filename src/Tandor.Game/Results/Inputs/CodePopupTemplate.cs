@@ -36,6 +36,7 @@ public static class CodePopupTemplate
         foreach (var label in field.Owner.GetAllBelow<Label>(includeHidden: true))
             (label.FontSize, label.Alignment) = (Theme.HeadingSize + 2, Anchor.Center);
         field.TextLabel.Font = Theme.EnglishFont;
+        field.ShownAs = ShareCodeFace.Shown;
         return (page, field);
     }
 }

@@ -31,6 +31,13 @@ public sealed record SavedWin(UserLevelData? Before, StarRating Rating)
         return new SavedWin(before, rating);
     }
 
+    /// <summary>A win that saves and pays nothing, shown against the results that are held.</summary>
+    public static SavedWin Unsaved()
+    {
+        var held = UserDataManager.GetUserLevelData(Levels.levelId ?? "");
+        return new SavedWin(held, StarRating.Of(held));
+    }
+
     /// <summary>Only such a run is worth sending: it may become the level's solution.</summary>
     private static bool BeatsATarget(PlumoLevel? level, GameManager game) =>
         game.GetScore > level?.BestScore

@@ -42,11 +42,10 @@ public sealed partial class WinLevelPopup
             ShowOutcome();
         });
 
+        // The stars are paid for as the server's answer arrives, so that leaving the level during the animation does not make
+        // them free.
         void TakeAnswer(bool isAdded)
         {
-            // Paid here, so that leaving the level during the animation does not make the stars free.
-            if (isAdded)
-                UserDataManager.RemoveMyCrystals(BuyStarsPopup.Price);
             isStarsAdded = isAdded;
             ShowOutcome();
         }

@@ -4,9 +4,7 @@ namespace Tandor.Game.Results;
 
 public sealed partial class WinLevelPopup
 {
-    /// <summary>No win is shown as taking no time.</summary>
-    private static string SecondsText(float time) =>
-        LocalizationManager.Format("win_seconds", time < 0.5f ? 1 : MathF.Round(time));
+    private static string SecondsText(float time) => LocalizationManager.Format("win_seconds", ShownTime.Seconds(time));
 
     /// <summary>Writes a key's text, in the key's font, with a value before or after it.</summary>
     private static void Write(Action<string, Font?> setText, string key, Func<string?, FormattableString> compose)

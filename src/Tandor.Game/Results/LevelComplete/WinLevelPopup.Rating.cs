@@ -21,7 +21,8 @@ public sealed partial class WinLevelPopup
         PrepareMode(game);
         PlayOpeningEffects(game);
         ShowAttempt(game);
-        RecordAttempt(game);
+        if (!game.IsReplayAttempt)
+            RecordAttempt(game);
 
         if (IsTestPlay)
             ShowBestTries(BestTries.Of(game));
@@ -30,7 +31,7 @@ public sealed partial class WinLevelPopup
 
         ReadPackState();
         ShowThresholds();
-        if (TestingLevelManager.instance is { isAdmin: false })
+        if (TestingLevelManager.instance is { isAdmin: false } && !game.IsReplayAttempt)
             OnWinSaveLocalData();
     }
 
@@ -107,8 +108,17 @@ public sealed partial class WinLevelPopup
         var held = StarRating.Of(savedLvlData);
         rating = game.savedWin?.Rating ?? held;
 
-        ShowBestResults(game, savedLvlData);
-        ShowImprovements(game, savedLvlData);
+        // Nothing of a replay was saved, so it beats no best.
+        if (game.IsReplayAttempt)
+        {
+            ShowBest(savedLvlData?.ScoreInt ?? 0, savedLvlData?.TimeFloat ?? 0, savedLvlData?.StepsInt ?? 0);
+        }
+        else
+        {
+            ShowBestResults(game, savedLvlData);
+            ShowImprovements(game, savedLvlData);
+        }
+
         if (HasStars)
             ShowStars(held);
         else

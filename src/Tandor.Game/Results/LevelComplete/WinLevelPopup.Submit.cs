@@ -29,7 +29,15 @@ public sealed partial class WinLevelPopup
         test.SaveAdminLevel(best.Score, best.Steps, best.Time, best.ScorePassage, best.StepsPassage);
     }
 
-    public void ChangeLevelId() => Levels.ChangeEditLevelId(LevelPublishing.ChangeLevelId(Levels.editLevelId ?? ""));
+    /// <returns>False when the new code could not be stored; the player is told, and the level stays unpublished.</returns>
+    public bool ChangeLevelId()
+    {
+        if (LevelPublishing.ChangeLevelId(Levels.editLevelId ?? "") is not { } newId)
+            return false;
+
+        Levels.ChangeEditLevelId(newId);
+        return true;
+    }
 
     public void SaveUserLevelToServer(SceneObject loadingPopup, int triesLeft = LevelPublishing.MostTries)
     {
@@ -40,8 +48,10 @@ public sealed partial class WinLevelPopup
         {
             if (result == "Dublicate" && triesLeft > 1)
             {
-                ChangeLevelId();
-                SaveUserLevelToServer(loadingPopup, triesLeft - 1);
+                if (ChangeLevelId())
+                    SaveUserLevelToServer(loadingPopup, triesLeft - 1);
+                else
+                    loadingPopup.Destroy();
                 return;
             }
 
@@ -78,18 +88,13 @@ public sealed partial class WinLevelPopup
         var level = test.plumoLevel;
         (level.Name, level.BestScore, level.BestSteps, level.BestTime) = (name, best.Score, best.Steps, best.Time);
         (level.LevelPassage, level.LevelPassageScores) = (best.StepsPassage, best.ScorePassage);
-        ChangeLevelId();
-        SaveUserLevelToServer(Levels.ShowLoadingPopup());
+        if (ChangeLevelId())
+            SaveUserLevelToServer(Levels.ShowLoadingPopup());
     }
 
     private void FinishPublishing(PlumoLevel level)
     {
-        DiskTrouble.Survive(() =>
-        {
-            UserDataManager.PublishMyLevel(level.LevelId);
-            Levels.SaveLevelName(level, setAuthorName: true);
-            Levels.ChangeSortNum(level.LevelId, UserDataManager.GetMyLevels().Count);
-        });
+        LevelPublishing.MarkPublished(level, isPlacedLast: true);
         BuyLevelPopup(level);
     }
 }

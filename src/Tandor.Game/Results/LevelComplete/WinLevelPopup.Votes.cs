@@ -13,14 +13,13 @@ public sealed partial class WinLevelPopup
 
     public required VoteResults RateLevelResults { get; init; }
 
-    /// <summary>The server counts no author's vote on her own level, so she sees the count and cannot vote.</summary>
-    private bool MayVote =>
-        currentLevel is { } level && !UserDataManager.GetMyLevels().Exists(own => own.LevelId == level.LevelId);
+    /// <summary>A vote is on its way; the counts change when the server has counted it.</summary>
+    private bool isVoting;
 
     /// <summary>Asks for the player's vote or, when there is one, shows the count and lets it be switched.</summary>
     public void SetRatings(LevelVotingsDTO votes)
     {
-        if (votes.MyVote == null && MayVote)
+        if (votes.MyVote == null && MayVote(votes))
         {
             RateLevelBttns.SetActive(true);
             rateUpBttn.SetAction(() => Vote(votes, UpVote));
@@ -30,7 +29,7 @@ public sealed partial class WinLevelPopup
 
         RateLevelResults.Reset();
         RateLevelResults.Show(votes);
-        if (!MayVote)
+        if (!MayVote(votes))
             return;
 
         RateLevelResults.rateUpBttnResult.Clicked += () => Vote(votes, UpVote);
@@ -61,20 +60,36 @@ public sealed partial class WinLevelPopup
     /// <summary>The server may answer when the player has gone on.</summary>
     private bool IsShowing(string levelId) => Owner.IsShown && Levels.levelId == levelId;
 
+    /// <summary>
+    /// The server counts no author's vote on her own level, so she sees the count and cannot vote. Only the server knows who made
+    /// it: her other machines do not hold it among their own levels.
+    /// </summary>
+    private static bool MayVote(LevelVotingsDTO votes) => !votes.IsMyLevel;
+
+    /// <summary>The counts shown are the server's, so a vote that it refused or never heard changes nothing.</summary>
     private void Vote(LevelVotingsDTO votes, int vote)
     {
-        if (votes.MyVote == vote || currentLevel == null || !MayVote)
+        if (votes.MyVote == vote || currentLevel is not { } level || !MayVote(votes) || isVoting)
             return;
 
-        int withdrawn = votes.MyVote == null ? 0 : -1;
-        votes.UpRating += vote == UpVote ? 1 : withdrawn;
-        votes.DownRating += vote == DownVote ? 1 : withdrawn;
-        votes.MyVote = vote;
+        isVoting = true;
+        string levelId = level.LevelId;
+        UserDataManager.RateLevel(levelId, vote == UpVote, null, counted =>
+        {
+            isVoting = false;
+            Log.Debug($"Voted: {counted != null}");
+            if (counted == null)
+                return;
 
-        RateLevelBttns.SetActive(false);
-        RateLevelResults.Show(votes);
-        UserLevels.CurrentLevelRates = votes;
-        UserDataManager.RateLevel(currentLevel.LevelId, vote == UpVote, null, reply => Log.Debug($"Voted: {reply != null}"));
+            // The buttons that are bound to this record switch from what the server now holds.
+            (votes.UpRating, votes.DownRating, votes.MyVote) = (counted.UpRating, counted.DownRating, counted.MyVote);
+            UserLevels.CurrentLevelRates = votes;
+            if (!IsShowing(levelId))
+                return;
+
+            RateLevelBttns.SetActive(false);
+            RateLevelResults.Show(votes);
+        });
     }
 
     private void ResetRatings()

@@ -59,7 +59,7 @@ public sealed partial class WinPackScreen : Component
 
     private void ShowTotals(List<UserLevelData> rows)
     {
-        long whole = (long)Math.Round(rows.Sum(row => (double)(row.TimeFloat ?? 0)), 3);
+        long whole = ShownTime.Total(rows);
         string time = FormattableString.Invariant($"{whole / 3600}:{whole / 60 % 60:00}:{whole % 60:00}");
         Totals.Show(rows.Sum(row => (long)(row.ScoreInt ?? 0)), time, rows.Sum(row => (long)(row.StepsInt ?? 0)));
     }

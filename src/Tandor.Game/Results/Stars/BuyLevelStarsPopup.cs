@@ -16,6 +16,8 @@ public sealed class BuyLevelStarsPopup : Component
 
     public required Label codeText { get; init; }
 
+    private string code = "";
+
     public required SceneObject buyPanel { get; init; }
 
     public required SceneObject starsPanel { get; init; }
@@ -23,7 +25,7 @@ public sealed class BuyLevelStarsPopup : Component
     /// <param name="callback">True for a purchase, which leaves the popup open; false when it closes.</param>
     public void Init(PlumoLevel level, Action<bool> callback)
     {
-        codeText.Text = level.LevelId;
+        (code, codeText.Text) = (level.LevelId, ShareCodeFace.Shown(level.LevelId));
         okBttnRT.AddBttn("check", null, () => Close(callback));
         cancelBttnRT.AddCloseBttn(() => Close(callback));
         copyBttnRT.AddBttn("copy", null, CopyCode);
@@ -45,7 +47,7 @@ public sealed class BuyLevelStarsPopup : Component
     private void CopyCode()
     {
         Log.Debug("COPY!");
-        Platform.Clipboard.Text = codeText.Text;
+        Platform.Clipboard.Text = code;
     }
 
     private void Close(Action<bool> callback)

@@ -9,10 +9,10 @@ public static class LevelPublishing
     private static LevelsManager Levels => LevelsManager.instance;
 
     /// <summary>
-    /// Moves the level, the player's claim to it and its picture to a fresh share code, and returns that; the old id when the
-    /// move could not be stored.
+    /// Moves the level, the player's claim to it and its picture to a fresh share code, and returns that; null when the move
+    /// could not be stored, which the player is told. The level is then not to be uploaded, since its old id is no share code.
     /// </summary>
-    public static string ChangeLevelId(string oldId)
+    public static string? ChangeLevelId(string oldId)
     {
         string newId;
         do
@@ -21,14 +21,8 @@ public static class LevelPublishing
         }
         while (Levels.GetLocalLevel(newId) != null);
 
-        if (!DiskTrouble.Survive(() =>
-        {
-            Levels.ChangeLevelId(oldId, newId);
-            UserDataManager.ChangeLevelId(oldId, newId);
-        }))
-        {
-            return oldId;
-        }
+        if (!OwnLevelSteps.Move(oldId, newId))
+            return null;
 
         MovePicture(oldId, newId);
         return newId;
@@ -53,7 +47,30 @@ public static class LevelPublishing
         callback(reply == "Ok", reply == "Ok" ? "" : "Error");
     }
 
-    /// <summary>Shows the level's share code and sells its stars. The crystals are taken once the server has agreed.</summary>
+    /// <summary>
+    /// Stores that the server has published the level under its name. On a full disk each step is kept until there is room, since
+    /// the server shows the level to everyone already. The steps go one file at a time, the mark first (see
+    /// <see cref="OwnLevelSteps"/>).
+    /// </summary>
+    /// <param name="isPlacedLast">Puts the level after the player's other levels.</param>
+    /// <param name="written">Runs once all of it is stored, now or later.</param>
+    public static void MarkPublished(PlumoLevel level, bool isPlacedLast, Action? written = null)
+    {
+        DiskTrouble.Keep(() => UserDataManager.PublishMyLevel(level.LevelId));
+        DiskTrouble.Keep(
+            () =>
+            {
+                Levels.SaveLevelName(level, setAuthorName: true);
+                if (isPlacedLast)
+                    Levels.ChangeSortNum(level.LevelId, UserDataManager.GetMyLevels().Count);
+            },
+            written);
+    }
+
+    /// <summary>
+    /// Shows the level's share code and sells its stars. The crystals are taken once the server has agreed, and only the first
+    /// time.
+    /// </summary>
     /// <param name="host">Runs the request.</param>
     public static BuyLevelStarsPopup OfferStars(PlumoLevel level, Component host, Action closed, Action? bought = null)
     {
@@ -78,9 +95,12 @@ public static class LevelPublishing
                 return;
             }
 
-            UserDataManager.RemoveMyCrystals(popup.price);
+            // A purchase that could not be written is told as such, and the server's stars are paid for at the next press.
+            if (!UserDataManager.PayForStars(level.LevelId, popup.price))
+                return;
+
+            level.IsLevelHasStars = true;
             CoinsPanel.instance?.ReLoadData();
-            Levels.EnableStarsLevel(level.LevelId);
             popup.ShowStars();
             bought?.Invoke();
         }));

@@ -2,6 +2,14 @@ namespace Tandor.Game.Storage;
 
 public sealed partial class DataService
 {
+    private static readonly PerRun<int> Stored = new();
+
+    /// <summary>
+    /// Counts the logins stored in the run, so that forgetting an older one later spares a newer one. It grows inside the write,
+    /// since a write that succeeds is followed at once by the retry of what waited.
+    /// </summary>
+    public static int LoginsStored => Stored.Value;
+
     /// <summary>Empty when none is stored. An expired login is forgotten.</summary>
     public string GetUserLoginToken()
     {
@@ -18,6 +26,7 @@ public sealed partial class DataService
         (login.IssueDate, login.ExpirationDate) = (AsLocalTime(login.IssueDate), AsLocalTime(login.ExpirationDate));
         ClearUserLogin();
         db.Insert(login);
+        Stored.Value++;
     });
 
     public void ClearUserLogin() => database.Write(db => db.DeleteAll<LoginModel>());
@@ -29,6 +38,7 @@ public sealed partial class DataService
     {
         ClearFbTokenAccess();
         db.Insert(new FbTokenAccess { TokenAccess = token });
+        Stored.Value++;
     });
 
     public void ClearFbTokenAccess() => database.Write(db => db.DeleteAll<FbTokenAccess>());

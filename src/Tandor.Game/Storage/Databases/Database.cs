@@ -9,6 +9,9 @@ public sealed class Database : IDisposable
     private readonly Lock gate = new();
     private readonly SQLiteConnection connection;
 
+    /// <summary>The records whose tables still lack columns, since the disk had no room for them when the file was opened.</summary>
+    private IReadOnlyList<Type>? dueLayout;
+
     static Database()
     {
         // The record mapper's own provider knows no cipher, and would write a plain file in spite of the key.
@@ -64,9 +67,23 @@ public sealed class Database : IDisposable
             return;
         }
 
+        lock (gate)
+            TakeDueLayout();
         scope.Join(this);
         lock (gate)
-            connection.RunInTransaction(() => change(connection));
+        {
+            string savepoint = connection.SaveTransactionPoint();
+            try
+            {
+                change(connection);
+                connection.Release(savepoint);
+            }
+            catch
+            {
+                RollBackTo(savepoint);
+                throw;
+            }
+        }
     }
 
     /// <inheritdoc cref="Write(Action{SQLiteConnection})"/>
@@ -104,6 +121,17 @@ public sealed class Database : IDisposable
 
     /// <summary>Gives a table the columns that its record has now, and keeps its rows.</summary>
     public void Rebuild<T>() where T : new() => Write(db => Replace(DataBaseHelpers.TableExists<T>(db) ? All<T>() : []));
+
+    /// <summary>Gives the tables the columns that their records have, keeping every row, in a transaction of its own.</summary>
+    /// <remarks>When the disk has no room for them, the file stays as it was and each write tries again first.</remarks>
+    public void BringUpToDate(IReadOnlyList<Type> tables)
+    {
+        lock (gate)
+        {
+            dueLayout = tables;
+            TakeDueLayout();
+        }
+    }
 
     /// <summary>Runs an upgrade of the tables. One that fails is logged and leaves everything as it was.</summary>
     public bool TryUpgrade(Action upgrade)
@@ -152,10 +180,56 @@ public sealed class Database : IDisposable
 
     internal void Leave() => gate.Exit();
 
+    /// <summary>
+    /// A full disk, a lock or a list written in a transaction of its own may have ended the whole transaction already, and the
+    /// error that did so is the one that the action reports, not that there is nothing left to roll back.
+    /// </summary>
+    private void RollBackTo(string savepoint)
+    {
+        if (!connection.IsInTransaction)
+            return;
+
+        try
+        {
+            connection.RollbackTo(savepoint);
+        }
+        catch (SQLiteException exception)
+        {
+            Log.Warning("A part of a change could not be rolled back.", exception);
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)
             connection.Dispose();
+    }
+
+    /// <summary>
+    /// A write to tables that lack its columns would be refused as if it never could pass, so it waits for them. Outside a
+    /// transaction of this thread, since a change of tables made inside one would be undone with it.
+    /// </summary>
+    private void TakeDueLayout()
+    {
+        if (dueLayout is not { } tables || connection.IsInTransaction)
+            return;
+
+        // Begun and ended by hand: a commit that the disk refuses must not leave the transaction open for the next write.
+        connection.Execute("BEGIN");
+        try
+        {
+            foreach (var table in tables)
+                connection.CreateTable(table);
+            connection.Execute("COMMIT");
+        }
+        catch (SQLiteException)
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                connection.Execute("ROLLBACK");
+            throw;
+        }
+
+        dueLayout = null;
     }
 
     private static void ChooseCipher(SQLiteConnection db)

@@ -69,17 +69,13 @@ public static class DatabaseFiles
 
     /// <summary>
     /// Adds the missing tables and columns in one transaction, keeping every row. A disk with no room for them leaves the file
-    /// as it is, to be tried again at the next start.
+    /// as it is, and the database tries again before each write until they are made.
     /// </summary>
     private static bool TryBringUpToDate(Database database, IReadOnlyList<Type> tables)
     {
         try
         {
-            database.Write(db =>
-            {
-                foreach (var table in tables)
-                    db.CreateTable(table);
-            });
+            database.BringUpToDate(tables);
             return true;
         }
         catch (SQLiteException exception) when (DiskTrouble.Caused(exception))

@@ -2,8 +2,11 @@ namespace Tandor.Game.Storage;
 
 public static partial class DiskTrouble
 {
-    private static readonly PerRun<Queue<(Action Write, Action? Written)>> Kept = new(() => new());
+    private static readonly PerRun<Queue<KeptAction>> Kept = new(() => new());
     private static readonly PerRun<bool> Retrying = new();
+
+    /// <summary>Counts the times that the player's rows were replaced whole, as at a login or a logout.</summary>
+    private static readonly PerRun<int> KeptRows = new();
 
     /// <summary>The thread that keeps actions, and so the one whose callbacks they may run.</summary>
     private static readonly PerRun<int?> KeepingThread = new();
@@ -13,20 +16,43 @@ public static partial class DiskTrouble
 
     /// <summary>
     /// Runs an action that must not be lost, such as a result. One that cannot be written now is kept for the run and written,
-    /// after the ones kept before it, as soon as a write of the game's thread succeeds again. Never call it inside another action.
+    /// after the ones kept before it, as soon as a write of the game's thread succeeds again. It belongs to the player's rows of
+    /// the moment, and is dropped when an action replaces them (<see cref="DropKept"/>). Never call it inside another action.
     /// </summary>
     /// <param name="written">Runs once the action is on the disk, now or later.</param>
+    /// <param name="tell">Whether the player hears of a failure; not for what only follows from something already written.</param>
     /// <returns>Whether it was written now.</returns>
-    public static bool Keep(Action write, Action? written = null)
+    public static bool Keep(Action write, Action? written = null, bool tell = true)
     {
         if (WriteScope.Current != null)
             throw new InvalidOperationException("A kept action cannot be part of another one.");
 
         KeepingThread.Value = Environment.CurrentManagedThreadId;
-        Kept.Value.Enqueue((write, written));
+        var action = new KeptAction(write, written, tell, KeptRows.Value);
+        Kept.Value.Enqueue(action);
         RetryKept(tell: true);
-        return Kept.Value.Count == 0;
+        return !Kept.Value.Contains(action);
     }
+
+    /// <summary>An action is running on this thread.</summary>
+    public static bool IsWriting => WriteScope.Current != null;
+
+    /// <summary>
+    /// Makes good, quietly, what an earlier run left halfway. Inside another action it waits for the next start, since the one
+    /// that is running may belong to another thread's work.
+    /// </summary>
+    public static void MakeGood(Action write)
+    {
+        if (!IsWriting)
+            TryWrite(write, tell: false);
+    }
+
+    /// <summary>
+    /// Marks the running action as one that replaces the player's rows, such as a login's: the actions kept until it stands
+    /// were made on the rows that it removes, and are dropped with them.
+    /// </summary>
+    public static void DropKept() =>
+        (WriteScope.Current ?? throw new InvalidOperationException("Only an action can replace the rows.")).DropKept();
 
     /// <summary>
     /// Tries the kept actions again, oldest first, each in a transaction of its own, until one fails for want of room. One that
@@ -47,7 +73,7 @@ public static partial class DiskTrouble
         {
             while (kept.TryPeek(out var next))
             {
-                var outcome = TryWrite(next.Write, tell);
+                var outcome = next.Rows == KeptRows.Value ? TryWrite(next.Write, tell && next.Tell) : Outcome.Refused;
                 if (outcome == Outcome.NoRoom)
                     return;
 
@@ -60,5 +86,17 @@ public static partial class DiskTrouble
         {
             Retrying.Value = false;
         }
+    }
+
+    private sealed class KeptAction(Action write, Action? written, bool tell, int rows)
+    {
+        public Action Write => write;
+
+        public Action? Written => written;
+
+        public bool Tell => tell;
+
+        /// <summary>The player's rows that it was made on.</summary>
+        public int Rows => rows;
     }
 }

@@ -7,12 +7,18 @@ public static partial class DiskTrouble
     /// action ends, so that no other thread's write falls into it. An action on a worker thread touches one database only: the
     /// game's own actions may hold both, and two threads that each held one would wait for each other for good.
     /// </summary>
+    /// <remarks>
+    /// With a write-ahead log a full disk shows at the commit, and the second file's commit can fail once the first one's has
+    /// stood: no action is all or nothing over both files. So two facts that must agree live in one file, or the second is a
+    /// consequence of the first, written by an action of its own and made good at the next start when it failed.
+    /// </remarks>
     internal sealed class WriteScope
     {
         [ThreadStatic]
         private static WriteScope? current;
 
         private readonly List<Database> joined = [];
+        private bool dropsKept;
 
         public static WriteScope? Current => current;
 
@@ -20,20 +26,27 @@ public static partial class DiskTrouble
         public static void Run(Action write)
         {
             var scope = current = new WriteScope();
-            bool isCommitted = false;
+            int committed = 0;
             try
             {
                 write();
-                scope.joined.ForEach(database => database.Commit());
-                isCommitted = true;
+                for (; committed < scope.joined.Count; committed++)
+                    scope.joined[committed].Commit();
+            }
+            catch (SQLite.SQLiteException exception) when (committed > 0)
+            {
+                Log.Fault("A change to both databases was saved in one of them only.", exception);
+                throw;
             }
             finally
             {
                 current = null;
-                if (!isCommitted)
-                    scope.joined.ForEach(database => database.RollBack());
+                scope.joined.Skip(committed).ToList().ForEach(database => database.RollBack());
                 scope.joined.ForEach(database => database.Leave());
             }
+
+            if (scope.dropsKept)
+                KeptRows.Value++;
         }
 
         public void Join(Database database)
@@ -44,5 +57,8 @@ public static partial class DiskTrouble
             database.Enter();
             joined.Add(database);
         }
+
+        /// <summary>The action replaces the rows that the kept actions were made on: they go with those rows once it stands.</summary>
+        public void DropKept() => dropsKept = true;
     }
 }

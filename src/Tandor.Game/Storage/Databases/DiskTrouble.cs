@@ -4,7 +4,8 @@ namespace Tandor.Game.Storage;
 
 /// <summary>
 /// The guard of every write to the databases. A full or failing disk, or a file that another program holds, undoes the whole
-/// action on both databases; the player is told once, and the game goes on with what is on the disk.
+/// action; the player is told once, and the game goes on with what is on the disk. Any other error of the database is a fault
+/// of the game's own: it undoes the action too, and is reported as a fault rather than told as the player's trouble.
 /// </summary>
 public static partial class DiskTrouble
 {
@@ -13,9 +14,10 @@ public static partial class DiskTrouble
     /// <summary>A change could not be written, and the player has not been told yet.</summary>
     public static bool IsUntold { get => Untold.Value; set => Untold.Value = value; }
 
-    public static bool Caused(SQLiteException exception) => exception.Result
+    /// <summary>Whether the error comes from the disk's room, a lock of another program or the disk itself.</summary>
+    public static bool Caused(SQLiteException exception) => (SQLite3.Result)((int)exception.Result & 0xFF)
         is SQLite3.Result.Busy or SQLite3.Result.Locked or SQLite3.Result.Full or SQLite3.Result.IOError
-        or SQLite3.Result.ReadOnly or SQLite3.Result.NoMem;
+        or SQLite3.Result.ReadOnly;
 
     /// <summary>
     /// Runs an action whose writes stand or fall together. Inside another one it is part of that one, and its error undoes both.
@@ -46,15 +48,16 @@ public static partial class DiskTrouble
             WriteScope.Run(write);
             return Outcome.Written;
         }
+        catch (SQLiteException exception) when (Caused(exception))
+        {
+            Log.Warning("A change could not be saved.", exception);
+            IsUntold |= tell;
+            return Outcome.NoRoom;
+        }
         catch (SQLiteException exception)
         {
-            bool isNoRoom = Caused(exception);
-            if (isNoRoom)
-                Log.Warning("A change could not be saved.", exception);
-            else
-                Log.Error("A change could not be saved.", exception);
-            IsUntold |= tell;
-            return isNoRoom ? Outcome.NoRoom : Outcome.Refused;
+            Log.Fault("The database refused a change.", exception);
+            return Outcome.Refused;
         }
     }
 

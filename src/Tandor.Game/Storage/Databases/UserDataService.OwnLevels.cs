@@ -23,4 +23,36 @@ public sealed partial class UserDataService
         DeleteMyLevel(oldId);
         SaveMyLevel(newId);
     });
+
+    public bool AreStarsPaidFor(string levelId) => StarsPaid().Contains(levelId);
+
+    /// <summary>Takes the price of a level's stars and records them as paid, in one transaction.</summary>
+    public void PayForStars(string levelId, int price) => InTransaction(() =>
+    {
+        RemoveMyCrystals(price);
+        ChangeFacts(row => row.StarsPaidFor = string.Join('\n', StarsPaid().Append(levelId).Distinct()));
+    });
+
+    /// <summary>
+    /// Makes good what a change of an own level left halfway between the two files, which write one after the other: a listed
+    /// level that the content database no longer holds is dropped from the list.
+    /// </summary>
+    public void DropLevelsWithoutContent(DataService content) => database.Write(db =>
+    {
+        var held = content.GetLocalLevelIds().ToHashSet();
+        foreach (var claim in GetMyLevels().Where(claim => !held.Contains(claim.LevelId)))
+            db.Delete<UserLevel>(claim.LevelId);
+    });
+
+    /// <summary>Gives the stars that were paid for to the levels that lack them, as the content database holds them.</summary>
+    public void GrantPaidStars(DataService content) => content.InTransaction(() =>
+    {
+        foreach (string levelId in StarsPaid())
+        {
+            if (content.GetLocalLevel(levelId) is { IsLevelHasStars: false })
+                content.EnableStarsLevel(levelId);
+        }
+    });
+
+    private string[] StarsPaid() => Facts?.StarsPaidFor?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [];
 }

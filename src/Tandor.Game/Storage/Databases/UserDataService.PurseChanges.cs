@@ -1,29 +1,65 @@
 namespace Tandor.Game.Storage;
 
-// The server adds up what each device has changed in the purse, not the totals that the devices hold.
+// The server adds up what each count of purse changes holds, not the totals that the devices hold. Each run of the game counts
+// under an id of its own: the data folder may have been copied to another machine or restored from a backup, and two
+// histories under one id would have the server skip the changes of one and subtract the sums of the other.
 public sealed partial class UserDataService
 {
-    /// <summary>Null until a balance changes on this device.</summary>
+    private static readonly PerRun<string> RunCount = new(() => Guid.NewGuid().ToString("N"));
+
+    /// <summary>Null until a balance changes.</summary>
     public PurseChangesDTO? GetPurseChanges() => Profile is { PurseDevice: { } device } row
         ? new PurseChangesDTO(device, row.PurseStep, row.CoinsChange, row.CrystalsChange)
         : null;
 
-    /// <summary>For a new account, which holds nothing yet: its purse becomes this device's whole purse.</summary>
+    /// <summary>The counts of earlier runs that wait for the server, which takes each as it stands.</summary>
+    public List<PurseChangesDTO> GetEarlierPurseChanges() =>
+        database.All<UserPurseCount>().ConvertAll(count => new PurseChangesDTO(count.Device, count.Step, count.Coins, count.Crystals));
+
+    /// <summary>The server holds the count up to this step.</summary>
+    public void PurseChangesTaken(PurseChangesDTO changes) => database.Write(db =>
+    {
+        if (Profile is { } row && row.PurseDevice == changes.Device)
+            ChangeProfile(profile => profile.PurseSentStep = Math.Max(profile.PurseSentStep, changes.Step));
+        else if (db.Find<UserPurseCount>(changes.Device) is { } count && count.Step <= changes.Step)
+            db.Delete(count);
+    });
+
+    /// <summary>For a new account, which holds nothing yet: its purse becomes this run's whole purse.</summary>
     public void CountWholePurse() => ChangeProfile(row =>
     {
-        (row.PurseDevice, row.PurseStep, row.CoinsChange, row.CrystalsChange) = (null, 0, 0, 0);
+        database.Replace<UserPurseCount>([]);
+        (row.PurseDevice, row.PurseStep, row.PurseSentStep, row.CoinsChange, row.CrystalsChange) = (null, 0, 0, 0, 0);
         CountPurseChange(row, Balance(row.MyCoins), Balance(row.MyCrystals));
     });
 
-    /// <summary>Every change of a balance on this device is counted where it is written.</summary>
-    private static void CountPurseChange(UserData row, int coins, int crystals)
+    /// <summary>Every change of a balance is counted where it is written.</summary>
+    private void CountPurseChange(UserData row, int coins, int crystals)
     {
         if (coins == 0 && crystals == 0)
             return;
 
-        row.PurseDevice ??= Guid.NewGuid().ToString("N");
+        if (row.PurseDevice != RunCount.Value)
+            BeginRunCount(row);
         row.PurseStep++;
         row.CoinsChange += coins;
         row.CrystalsChange += crystals;
+    }
+
+    /// <summary>The earlier run's count is closed, and what the server has not confirmed of it is kept to be sent as it is.</summary>
+    private void BeginRunCount(UserData row)
+    {
+        if (row.PurseDevice is { } earlier && row.PurseSentStep < row.PurseStep)
+        {
+            database.Write(db => db.InsertOrReplace(new UserPurseCount
+            {
+                Device = earlier,
+                Step = row.PurseStep,
+                Coins = row.CoinsChange,
+                Crystals = row.CrystalsChange,
+            }));
+        }
+
+        (row.PurseDevice, row.PurseStep, row.PurseSentStep, row.CoinsChange, row.CrystalsChange) = (RunCount.Value, 0, 0, 0, 0);
     }
 }

@@ -72,9 +72,15 @@ public sealed partial class UserDataService
 
     /// <summary>Calls back true once: when every level of the current pack has just been passed.</summary>
     /// <param name="packId">The name under which the current pack is recorded.</param>
-    public void CheckAllLevelsInPackPassedAndSave(string? packId, Action<bool> callback)
+    public void CheckAllLevelsInPackPassedAndSave(string? packId, Action<bool> callback) =>
+        CheckAllLevelsInPackPassedAndSave(packId, LevelsManager.instance.packId, callback);
+
+    /// <summary>Calls back true once: when every level of the pack has just been passed.</summary>
+    /// <param name="packId">The name under which the pack is recorded.</param>
+    /// <param name="packNumber">The pack's number.</param>
+    public void CheckAllLevelsInPackPassedAndSave(string? packId, int packNumber, Action<bool> callback)
     {
-        if (string.IsNullOrEmpty(packId) || GetUserPackData(packId) != null || !IsPackComplete(LevelsManager.instance.packId))
+        if (string.IsNullOrEmpty(packId) || GetUserPackData(packId) != null || !IsPackComplete(packNumber))
         {
             callback(false);
             return;

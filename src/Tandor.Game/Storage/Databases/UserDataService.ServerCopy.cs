@@ -4,10 +4,12 @@ public sealed partial class UserDataService
 {
     /// <summary>
     /// Takes over the server's copy, all or nothing. A list with items replaces its table and an empty one leaves it alone.
-    /// Replays, own levels, the recently played list and the device's settings stay.
+    /// Replays, own levels, the recently played list and the device's settings stay. Once the account's goods are here, what
+    /// is bought only grows: the copy's figures join them, and the larger field and the replays feature stay, whoever had them.
     /// </summary>
     public void SetMyData(UserDataDTO userDataDTO) => InTransaction(() =>
     {
+        bool keepsGoods = Profile is { IsDownloaded: true };
         if (userDataDTO.LevelDatas is { Count: > 0 } results)
             SaveUserLevelData(results.DistinctBy(item => item.LevelId).Select(ToRow));
         if (userDataDTO.Tips is { Count: > 0 } tips)
@@ -15,9 +17,12 @@ public sealed partial class UserDataService
         if (userDataDTO.PackData is { Count: > 0 } packs)
             SetPackDatas(packs.DistinctBy(item => item.PackId).Select(ToRow));
         if (!string.IsNullOrEmpty(userDataDTO.MyFigures))
-            SetUserFigures(ReadOwnedFigures(userDataDTO.MyFigures));
+        {
+            var copied = ReadOwnedFigures(userDataDTO.MyFigures);
+            SetUserFigures(keepsGoods ? OwnedFigures.Union(GetMyFigures(), copied) : copied);
+        }
 
-        ChangeProfile(row => TakeProfile(row, userDataDTO));
+        ChangeProfile(row => TakeProfile(row, userDataDTO, keepsGoods));
     });
 
     /// <summary>
@@ -75,12 +80,12 @@ public sealed partial class UserDataService
 
     private static (int, int?) Identity(UserFigures figure) => (figure.FigureType, figure.FigureSpecialType);
 
-    private static void TakeProfile(UserData row, UserDataDTO copy)
+    private static void TakeProfile(UserData row, UserDataDTO copy, bool keepsGoods)
     {
-        row.EditorField = copy.MyEditorField;
+        row.EditorField = keepsGoods ? Math.Max(row.EditorField ?? 0, copy.MyEditorField) : copy.MyEditorField;
         row.MyCoins = StoredNumber.Write(copy.MyCoins);
         row.MyCrystals = StoredNumber.Write(copy.MyCrystals);
-        row.UserReplays = copy.UserReplaysEnabled;
+        row.UserReplays = copy.UserReplaysEnabled || keepsGoods && row.UserReplays;
         row.LanguageId = copy.LanguageId;
         row.TimeSpanLastSync = copy.TimeSpanLastSync;
         row.IsSynced = row.IsDownloaded = true;

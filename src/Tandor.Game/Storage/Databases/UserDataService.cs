@@ -24,7 +24,7 @@ public sealed partial class UserDataService
     public static readonly IReadOnlyList<Type> Tables =
     [
         typeof(RecentlyPlayed), typeof(UserData), typeof(UserSpecialData), typeof(UserLevelData), typeof(UserReplays),
-        typeof(UserFigures), typeof(UserPackData), typeof(UserTips), typeof(UserLevel),
+        typeof(UserFigures), typeof(UserPackData), typeof(UserTips), typeof(UserLevel), typeof(UserPurseCount),
     ];
 
     private static readonly PerRun<Lazy<Database>> Shared = new(() => new(Open));
@@ -59,6 +59,7 @@ public sealed partial class UserDataService
         database.Rebuild<UserPackData>();
         database.Rebuild<UserTips>();
         database.Rebuild<UserLevel>();
+        database.Rebuild<UserPurseCount>();
         SetStartData();
     }));
 
@@ -70,11 +71,22 @@ public sealed partial class UserDataService
         var service = new UserDataService(database);
         if (service.Profile == null)
             DiskTrouble.Survive(service.SetStartData);
+
+        // What follows in one file from a fact of the other is made good before anything reads it. The content database is
+        // opened first, since its own upgrade is no part of the repairs.
+        if (!DiskTrouble.IsWriting)
+        {
+            var content = new DataService();
+            DiskTrouble.MakeGood(() => service.DropLevelsWithoutContent(content));
+            DiskTrouble.MakeGood(() => service.GrantPaidStars(content));
+        }
+
         return database;
     }
 
     private void CreateDB() => InTransaction(() =>
     {
+        DiskTrouble.DropKept();
         database.Replace<RecentlyPlayed>([]);
         database.Replace<UserData>([]);
         database.Replace<UserSpecialData>([]);
@@ -84,6 +96,7 @@ public sealed partial class UserDataService
         database.Replace<UserPackData>([]);
         database.Replace<UserTips>([]);
         database.Replace<UserLevel>([]);
+        database.Replace<UserPurseCount>([]);
     });
 
     private void SetStartData() => InTransaction(() =>

@@ -1,3 +1,7 @@
+using System.Security.Cryptography;
+using Newtonsoft.Json;
+using SQLite;
+
 namespace Tandor.Game.Storage;
 
 /// <summary>
@@ -46,15 +50,25 @@ public sealed class PacksArchive(DataService db, decimal version)
         return Math.Max(1, count);
     }
 
+    /// <summary>
+    /// An archive that does not read with this build's key or text, a full disk or a held file leave the packs as they were;
+    /// anything else is a fault.
+    /// </summary>
     private static bool Attempt(Func<bool> install)
     {
         try
         {
             return install();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is JsonException or CryptographicException or IOException
+            or UnauthorizedAccessException || (exception is SQLiteException trouble && DiskTrouble.Caused(trouble)))
         {
             Log.Warning("The packs could not be installed.", exception);
+            return false;
+        }
+        catch (Exception exception)
+        {
+            Log.Fault("The packs could not be installed.", exception);
             return false;
         }
     }
@@ -66,12 +80,22 @@ public sealed class PacksArchive(DataService db, decimal version)
         return archive is { IsWhole: true, PacksJson.Length: > 0 } ? archive : null;
     }
 
-    /// <summary>Null unless the text reads as a list of packs that has at least one.</summary>
+    /// <summary>
+    /// Null unless the text reads as a list of packs that has at least one, and names each pack and level once, as the tables
+    /// need.
+    /// </summary>
     private List<PlumoPack>? ReadPacks(string json)
     {
         var packs = ModelHelpers.GetPacksFromJson(json, version);
         Report(40);
-        return packs is { Count: > 0 } ? packs : null;
+        return packs is { Count: > 0 } && AreNamedOnce(packs) ? packs : null;
+    }
+
+    private static bool AreNamedOnce(List<PlumoPack> packs)
+    {
+        var levelIds = packs.SelectMany(pack => pack.Levels).Select(level => level.LevelId).ToList();
+        return packs.DistinctBy(pack => pack.PlumoPackId).Count() == packs.Count
+            && levelIds.TrueForAll(id => id != null) && levelIds.Distinct().Count() == levelIds.Count;
     }
 
     private bool InstallPacks(List<PlumoPack> packs)

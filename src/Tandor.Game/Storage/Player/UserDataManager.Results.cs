@@ -15,7 +15,7 @@ public sealed partial class UserDataManager
 
     /// <summary>
     /// Stores a won run with its stars, and records the current pack as passed when this was its last open level. A run that
-    /// cannot be stored now is kept until it can.
+    /// cannot be stored now is kept until it can, and then still completes the pack that it was won in.
     /// </summary>
     /// <param name="payNewStars">Pays a coin for each star that the stored result gains, in the same transaction.</param>
     public static void SaveMyData(
@@ -26,13 +26,14 @@ public sealed partial class UserDataManager
             Loaded.passages[levelId] = passage;
 
         int paid = 0;
+        int packNumber = LevelsManager.instance.packId;
         Loaded.ChangeResult(Store, () => paid);
 
         void Store(UserDataService db)
         {
             int before = StarsOf(db.GetUserLevelData(levelId));
             db.SaveUserLevelData(packId, levelId, score, time, steps);
-            db.CheckAllLevelsInPackPassedAndSave(packId, _ => { });
+            db.CheckAllLevelsInPackPassedAndSave(packId, packNumber, _ => { });
             db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars);
 
             // Counted on what is stored when the run is written, so that a run kept twice pays its stars once.

@@ -61,10 +61,12 @@ public sealed partial class UserDataManager
         if (!UserLoginManager.isNewUser && Loaded.IsLoginUnfinished && Loaded.userDb.HoldsProgress())
             return false;
 
+        // A reset that could not be stored fails at once; the session is then not taken up.
         if (UserLoginManager.isNewUser || Loaded.IsLoginUnfinished)
         {
-            ClearDB(_ => { });
-            return true;
+            bool isReset = true;
+            ClearDB(done => isReset &= done);
+            return isReset;
         }
 
         Loaded.TryChange(db => db.SetAccount(UserLoginManager.Account));
@@ -97,13 +99,7 @@ public sealed partial class UserDataManager
     {
         string notArrived = LocalizationManager.GetText("sync_copy_not_arrived");
 
-        // The new profile row is not marked as downloaded, which holds the purse back until the server's copy has arrived.
-        bool isCleared = TryChange(db =>
-        {
-            db.ClearDbAndCreateNew();
-            db.SetNewUserStartData();
-            db.SetAccount(UserLoginManager.Account);
-        });
+        bool isCleared = TryChange(db => Empty(db, UserLoginManager.Account));
         if (!isCleared)
         {
             callback(false);
@@ -118,6 +114,19 @@ public sealed partial class UserDataManager
             if (UserLoginManager.isLoggedIn && !userDb.IsDownloadedPurseData())
                 LevelsManager.instance.ShowMessagePopup(notArrived, _ => { });
         });
+    }
+
+    /// <summary>Part of a logout's write: the device is left as a new guest's.</summary>
+    public static void ForgetAccount() => Empty(Loaded.userDb, account: null);
+
+    /// <remarks>
+    /// The new profile row is not marked as downloaded, which holds an account's purse back until the server's copy has arrived.
+    /// </remarks>
+    private static void Empty(UserDataService db, string? account)
+    {
+        db.ClearDbAndCreateNew();
+        db.SetNewUserStartData();
+        db.SetAccount(account);
     }
 
     /// <summary>A new account has no copy to download, and has seen none of the rows, whatever their flags say.</summary>
@@ -179,20 +188,31 @@ public sealed partial class UserDataManager
             bool isWelcome = session == UserLoginManager.kelvanorToken && !IsAnythingUnsent
                 && (changesBefore == localChanges || !userDb.IsDownloadedPurseData());
             if (copy != null && isWelcome && !IsTakenOver(copy) && TryChange(db => db.TakeOver(ServerCopyCheck.Clean(copy))))
-                ReadAfterDownload();
-
-            done();
+                ReadAfterDownload(done);
+            else
+                done();
         }));
     }
 
     /// <summary>
-    /// After a download only what waits goes up: a marker check right after it would fetch the copy again from a server that
-    /// always says "changed".
+    /// The server cannot know whether its copy arrived until the game shows it the copy's marker. Until then it answers the
+    /// game's uploads with the marker of an older copy, and the next visit to the main menu would fetch the whole copy again.
+    /// The answer fetches nothing, since a server that always says "changed" would be asked for the copy without end; only
+    /// what waits goes up after it.
     /// </summary>
-    private void ReadAfterDownload()
+    private void ReadAfterDownload(Action done)
     {
         ReadPlayerData();
-        Flush(_ => Log.Debug("Account synced"));
+        if (userDb.GetTimeSpanLastSync() is { Length: > 0 } marker)
+            StartRoutine(UserDataHttpServices.CheckServerMarker(marker, _ => Synced()));
+        else
+            Synced();
+
+        void Synced()
+        {
+            Flush(_ => Log.Debug("Account synced"));
+            done();
+        }
     }
 
     /// <summary>The copy under the stored marker has been taken over already.</summary>

@@ -85,14 +85,8 @@ public sealed partial class UserDataManager
         }
     }
 
-    /// <summary>Runs the action once the uploads under way have been answered; at once when none are.</summary>
-    public static void AfterUploads(Action action)
-    {
-        if (Registered.Value is { isFlushing: true } manager)
-            manager.flushWaiters.Add(_ => action());
-        else
-            action();
-    }
+    /// <summary>Sends what is unsent, and runs the action once that and the uploads under way have been answered, however.</summary>
+    public static void AfterUploads(Action action) => Loaded.Flush(_ => action());
 
     /// <summary>Sends the level's results as they are stored, with the path of a run that beat a target.</summary>
     private void UploadResult(string levelId, Action<bool> callback)
@@ -154,15 +148,51 @@ public sealed partial class UserDataManager
         var fields = unsentPurse == PurseFields.None ? PurseFields.All : unsentPurse;
         unsentPurse = PurseFields.None;
         var changes = userDb.GetPurseChanges();
-        StartRoutine(PurseRequest(fields, changes, isTaken =>
+        SendEarlierChanges(new Queue<PurseChangesDTO>(userDb.GetEarlierPurseChanges()), areTaken =>
         {
-            if (!isTaken)
+            if (!areTaken)
+            {
                 unsentPurse |= fields;
-            else if (unsentPurse == PurseFields.None)
-                DiskTrouble.Survive(() => userDb.UserPurseSetSynced());
+                done(false);
+                return;
+            }
 
-            done(isTaken);
-        }));
+            StartRoutine(PurseRequest(fields, changes, isTaken =>
+            {
+                if (!isTaken)
+                    unsentPurse |= fields;
+                else
+                    DiskTrouble.Survive(() => PurseTaken(changes));
+
+                done(isTaken);
+            }));
+        });
+    }
+
+    private void PurseTaken(PurseChangesDTO? changes)
+    {
+        if (changes != null)
+            userDb.PurseChangesTaken(changes);
+        if (unsentPurse == PurseFields.None)
+            userDb.UserPurseSetSynced();
+    }
+
+    /// <summary>The changes that earlier runs counted go first, each on its own and as it was counted.</summary>
+    private void SendEarlierChanges(Queue<PurseChangesDTO> earlier, Action<bool> done)
+    {
+        if (!earlier.TryDequeue(out var changes))
+        {
+            done(true);
+            return;
+        }
+
+        StartRoutine(UserDataHttpServices.SaveMyPurseData(null, null, null, null, null, isTaken =>
+        {
+            if (isTaken && DiskTrouble.Survive(() => userDb.PurseChangesTaken(changes)))
+                SendEarlierChanges(earlier, done);
+            else
+                done(false);
+        }, changes));
     }
 
     /// <summary>

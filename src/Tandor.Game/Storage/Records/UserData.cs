@@ -41,16 +41,19 @@ public sealed class UserData
     /// <summary>The marker of the last write that the server accepted.</summary>
     public string? TimeSpanLastSync { get; set; }
 
-    /// <summary>Names this device's count of purse changes to the server; null until the first change.</summary>
+    /// <summary>Names the count of purse changes of the run that made it; null until the first change.</summary>
     public string? PurseDevice { get; set; }
 
-    /// <summary>How many changes of the coins or crystals this device has counted.</summary>
+    /// <summary>How many changes of the coins or crystals this count holds.</summary>
     public int PurseStep { get; set; }
 
-    /// <summary>The sum of this device's changes of the coins since it began to count.</summary>
+    /// <summary>How many of them the server has confirmed.</summary>
+    public int PurseSentStep { get; set; }
+
+    /// <summary>The sum of the count's changes of the coins.</summary>
     public int CoinsChange { get; set; }
 
-    /// <summary>The sum of this device's changes of the crystals since it began to count.</summary>
+    /// <summary>The sum of the count's changes of the crystals.</summary>
     public int CrystalsChange { get; set; }
 
     [Ignore]

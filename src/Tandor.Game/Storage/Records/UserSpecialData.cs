@@ -17,4 +17,10 @@ public sealed class UserSpecialData
 
     /// <summary>The <see cref="UserLoginManager.Account"/> that the player's data belong to; null for a guest's.</summary>
     public string? Account { get; set; }
+
+    /// <summary>
+    /// The levels whose stars the player has paid for, one id a line. The price and this record are written together; the
+    /// level's own flag in the content database follows from it.
+    /// </summary>
+    public string? StarsPaidFor { get; set; }
 }

@@ -60,7 +60,7 @@ public sealed class OwnLevelsTests : CommunityGames
 
         var level = LevelsManager.instance.GetLocalLevel(OnlyRow.LevelId)!;
         Assert.Equal(("Comet", "Maker", true), (level.Name, level.Author, OnlyRow.IsPublished));
-        Assert.Contains(level.LevelId, game.ShownTexts());
+        Assert.Contains(ShareCodeFace.Shown(level.LevelId), game.ShownTexts());
         Assert.NotNull(Tiles[1].thumbImg.Sprite);
     }
 
@@ -126,16 +126,17 @@ public sealed class OwnLevelsTests : CommunityGames
     }
 
     [Fact]
-    public void The_back_keys_wait_for_the_name_popup_and_work_again_after_it()
+    public void The_back_keys_close_the_popup_in_front_before_they_leave_the_screen()
     {
         game.MakeLevel(null, Jpeg);
         Open(game, "MyLevels");
         Click(game, "UploadBttn", "SubmitBttn");
         Assert.Contains("PLEASE TYPE LEVEL NAME", game.ShownTexts());
-        Click(game, "MessagePopup/CloseBttn");
-        Assert.Equal("MyLevels", SceneAfter(Key.Backspace));
+        Assert.Equal("MyLevels", SceneAfter(Key.Escape));
+        Assert.Equal((null, true), (game.Find("MessagePopup"), game.Find("LevelNamePopup") != null));
 
-        Click(game, "LevelNamePopup/CancelBttn");
+        Assert.Equal("MyLevels", SceneAfter(Key.Backspace));
+        Assert.Null(game.Find("LevelNamePopup"));
         Assert.Equal("MainMenu", SceneAfter(Key.Escape));
     }
 
@@ -203,7 +204,7 @@ public sealed class OwnLevelsTests : CommunityGames
     private string SceneAfter(Key key)
     {
         game.Press(key);
-        game.Tick(2);
+        game.TickSeconds(0.2f);
         return SceneName;
     }
 }

@@ -50,7 +50,7 @@ public sealed class OwnPacksTests : CommunityGames
         Assert.Equal(("0", "0", "0:00"), Results("1"));
 
         Click(game, "RightBttn");
-        Assert.Equal(("90", "4", "1:15"), Results("12"));
+        Assert.Equal(("90", "4", "1:16"), Results("12"));
         Click(game, "Level_12");
         Assert.Equal(("Game", levels[0].LevelId), (SceneName, LevelsManager.instance.levelId));
     }

@@ -5,7 +5,7 @@ namespace Tandor.Tools.Screens;
 /// <summary>The tips, store, settings, message and input popups, over a level.</summary>
 public sealed class PopupsTour : IScreenTour
 {
-    private const string Code = "Wq7M-x0Ra-9KdW";
+    private const string Code = "Wl7M-x0RI-9KdO";
 
     public void Walk(Shots shots)
     {

@@ -58,7 +58,7 @@ public sealed class ResultsTour : IScreenTour
         shots.Save(game, nameof(BuyLevelStarsPopup) + "Bought");
 
         // An author cannot vote on her own level. Logging out starts a new profile, in the language of the device.
-        UserLoginManager.instance.LogOut();
+        game.LogOut();
         if (shots.IsRussian)
             UserDataManager.SetLanguage((int)Language.Russian);
         game.Register("Voter");

@@ -9,14 +9,8 @@ public sealed partial class MyLevels
         if (isNewLevel)
         {
             (level.LevelId, level.PlumoPackId) = (Guid.NewGuid().ToString(), PlumoPack.NoPackId);
-            if (!DiskTrouble.Survive(() =>
-            {
-                UserDataManager.SaveMyLevel(level.LevelId);
-                Levels.SaveLevel(level);
-            }))
-            {
+            if (!OwnLevelSteps.Add(level))
                 return;
-            }
         }
 
         Levels.SetEditLevel(level);
@@ -39,11 +33,7 @@ public sealed partial class MyLevels
     public void OnDeleteBttnClick(PlumoLevel level) =>
         DeleteLevelPopupTemplate.Create(Frame.Canvas, StateOf(level) == MyLevelButtonState.Uploaded, () =>
         {
-            DiskTrouble.Survive(() =>
-            {
-                UserDataManager.DeleteMyLevel(level.LevelId);
-                Levels.DeleteLevel(level);
-            });
+            OwnLevelSteps.Delete(level);
             Refresh();
         });
 }

@@ -12,8 +12,8 @@ public sealed partial class MyLevels
         }
 
         level.Name = name;
-        ChangeLevelId(level);
-        SaveUserLevelToServer(level, Levels.ShowLoadingPopup());
+        if (ChangeLevelId(level))
+            SaveUserLevelToServer(level, Levels.ShowLoadingPopup());
     });
 
     /// <param name="attempt">Counts the share codes that have been tried.</param>
@@ -22,8 +22,10 @@ public sealed partial class MyLevels
         {
             if (code == "Dublicate" && attempt < LevelPublishing.MostTries)
             {
-                ChangeLevelId(level);
-                SaveUserLevelToServer(level, loadingPopup, attempt + 1);
+                if (ChangeLevelId(level))
+                    SaveUserLevelToServer(level, loadingPopup, attempt + 1);
+                else
+                    loadingPopup.Destroy();
                 return;
             }
 
@@ -54,20 +56,25 @@ public sealed partial class MyLevels
     public void BuyLevelPopup(PlumoLevel level) => LevelPublishing.OfferStars(level, this, closed: () => { }, bought: Refresh);
 
     /// <summary>The rows are read again, so that a tile whose upload fails still finds its own.</summary>
-    public void ChangeLevelId(PlumoLevel level)
+    /// <returns>False when the new code could not be stored; the player is told, and the level stays unpublished.</returns>
+    public bool ChangeLevelId(PlumoLevel level)
     {
-        level.LevelId = LevelPublishing.ChangeLevelId(level.LevelId);
+        if (LevelPublishing.ChangeLevelId(level.LevelId) is not { } newId)
+            return false;
+
+        level.LevelId = newId;
         myLevels = UserDataManager.GetMyLevels();
+        return true;
     }
 
+    /// <summary>The tile shows the level as published once that is stored.</summary>
     private void MarkPublished(PlumoLevel level)
     {
-        DiskTrouble.Survive(() =>
+        LevelPublishing.MarkPublished(level, isPlacedLast: false, written: () =>
         {
-            UserDataManager.PublishMyLevel(level.LevelId);
-            Levels.SaveLevelName(level, setAuthorName: true);
+            if (!IsDestroyed)
+                Refresh();
         });
-        Refresh();
         BuyLevelPopup(level);
     }
 }

@@ -24,9 +24,6 @@ public sealed partial class MyLevels : MenuScene
 
     protected override bool EntersForwards => InLevelsAnimation;
 
-    /// <summary>The keys wait while a popup is open, and whatever follows the header on the canvas is one.</summary>
-    protected override bool TakesBackKeys => Frame.Canvas.Children[^1] == Frame.Header;
-
     private static LevelsManager Levels => LevelsManager.instance;
 
     public static Sprite? GetLevelImage(string levelImage) => LevelPictures.Load(IOHelpers.LevelImagesFolder, levelImage);

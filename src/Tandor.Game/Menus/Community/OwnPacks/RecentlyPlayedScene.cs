@@ -45,7 +45,8 @@ public sealed class RecentlyPlayedScene : MenuScene
         string number = NumberText.Write(level.SortNum);
         string name = "Level_" + number.PadLeft(2, '0');
         tile.InitBttn(LevelButtonState.ActivePassed, level, name, number, result, () => OnLevelBttnClick(level));
-        tile.clockTxt.Text = MenuParts.TimeText(result?.TimeFloat ?? 0);
+        if (result?.TimeFloat is null or 0)
+            tile.clockTxt.Text = MenuParts.TimeText(0);
         tile.HideStars();
     }
 }

@@ -1,0 +1,16 @@
+using SQLite;
+
+namespace Tandor.Game.Storage;
+
+/// <summary>The purse changes that an earlier run of the game counted and the server has not yet confirmed.</summary>
+public sealed class UserPurseCount
+{
+    [PrimaryKey]
+    public string Device { get; set; } = "";
+
+    public int Step { get; set; }
+
+    public int Coins { get; set; }
+
+    public int Crystals { get; set; }
+}

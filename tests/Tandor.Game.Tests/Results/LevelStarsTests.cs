@@ -1,0 +1,83 @@
+using Tandor.Game.Tests.Net;
+using Tandor.Game.Tests.Storage;
+using Tandor.Tools.Headless;
+
+namespace Tandor.Game.Tests.Results;
+
+/// <summary>Stars bought in the share popup of a level that the player has just published.</summary>
+public sealed class LevelStarsTests : OnlineGames, IDisposable
+{
+    private TestGame game;
+
+    public LevelStarsTests()
+    {
+        game = Restart();
+        game.Register();
+        UserDataManager.AddMyCrystals(BuyStarsPopup.Price - UserDataManager.MyCrystals);
+    }
+
+    void IDisposable.Dispose()
+    {
+        game.Dispose();
+        Dispose();
+    }
+
+    /// <summary>Either the crystals are gone and the level has its stars, also after a restart, or neither.</summary>
+    [Theory]
+    [InlineData("the content database held by another program", true)]
+    [InlineData("a full player database", false)]
+    public void Stars_are_bought_with_their_price_or_not_at_all_and_once(string trouble, bool isBought)
+    {
+        game.OpenTestPlay();
+        Assert.Equal(Outcome.Won, game.Play(HeadlessWins.ShortWay));
+        game.TickSeconds(2);
+        game.SubmitLevel("Comet");
+        string levelId = LevelsManager.instance.editLevelId!;
+
+        using (Cause(trouble))
+        {
+            game.Click("BuyLevelStarsPopup/BuyBttn");
+            game.TickSeconds(1);
+        }
+
+        Assert.Equal((isBought ? 0 : BuyStarsPopup.Price, isBought), (UserDataManager.MyCrystals, game.Find("StarsPanel") != null));
+        game = Restart();
+        Assert.Equal(
+            (isBought ? 0 : BuyStarsPopup.Price, isBought),
+            (UserDataManager.MyCrystals, LevelsManager.instance.GetLocalLevel(levelId)!.IsLevelHasStars));
+
+        // The server grants them again, and they cost nothing the second time.
+        if (isBought)
+        {
+            game.RestoreSession();
+            Assert.True(game.Await<bool>(done => UserDataManager.AddStarsToLevel(levelId, done)));
+            Assert.Equal(0, UserDataManager.MyCrystals);
+        }
+    }
+
+    private static IDisposable Cause(string trouble)
+    {
+        if (trouble.StartsWith("a full", StringComparison.Ordinal))
+        {
+            BrimmedTables.SetFull(true, UserDataService.databaseName);
+            return new Ending(() => BrimmedTables.SetFull(false, UserDataService.databaseName));
+        }
+
+        var holder = new Database(Path.Combine(Platform.DataFolder, DataService.FileName));
+        holder.Read(db => db.Execute("BEGIN IMMEDIATE"));
+        return holder;
+    }
+
+    private TestGame Restart()
+    {
+        game?.Dispose();
+        var started = new TestGame(Server.Device() with { ServerAddress = Task.FromResult(Line.Address) });
+        UserDataManager.Init();
+        return started;
+    }
+
+    private sealed class Ending(Action end) : IDisposable
+    {
+        public void Dispose() => end();
+    }
+}
