@@ -12,7 +12,7 @@ internal sealed partial class GameServer
         var auth = new AuthEndpoints(database, options);
         var confirmation = new ConfirmationEndpoints(database, options);
         var progress = new ProgressEndpoints(database);
-        var community = new CommunityEndpoints(database, options);
+        var community = new CommunityEndpoints(database, options, heavyReplies);
         var pictures = new PictureEndpoints(database, options);
         var ratings = new RatingEndpoints(database);
         var playerPacks = new PlayerPackEndpoints(database, options.Clock);
@@ -35,7 +35,7 @@ internal sealed partial class GameServer
             Route.Get(Api + "IsAdmin", Access.Anyone, call => Reply.Flag(call.Visitor is { IsAdmin: true })),
 
             Route.Get(UserData + "CheckMarker", Access.Player, progress.CheckMarker) with { IsWrite = true },
-            Route.Get(UserData + "GetMyData", Access.Player, progress.Download),
+            Route.Get(UserData + "GetMyData", Access.Player, progress.Download) with { IsHeavy = true },
             Route.Put(UserData + "SaveMyData", Access.Player, progress.SaveResult, Limits.LevelBodyBytes),
             Route.Put(UserData + "SaveMyDataLevelStars", Access.Player, progress.SaveStars),
             Route.Put(UserData + "SaveMyPurseData", Access.Player, progress.SavePurse),
@@ -45,10 +45,10 @@ internal sealed partial class GameServer
             Route.Get(UserData + "DeleteLevelUserData", Access.Admin, progress.DeleteResult) with { IsWrite = true },
             Route.Get(UserData + "DeletePackUserData", Access.Admin, progress.DeletePack) with { IsWrite = true },
 
-            Route.Get(Api + "GetUsersLevels", Access.Anyone, community.List),
-            Route.Get(Api + "GetLevel", Access.Anyone, community.Download),
+            new("GET", Api + "GetUsersLevels", Access.Anyone, community.List),
+            new("GET", Api + "GetLevel", Access.Anyone, community.Download),
             Route.Put(Api + "SaveUserLevel", Access.Player, community.Upload, Limits.LevelBodyBytes),
-            Route.Get(Api + "GetMyLevels", Access.Player, community.DownloadOwn),
+            Route.Get(Api + "GetMyLevels", Access.Player, community.DownloadOwn) with { IsHeavy = true },
             Route.Get(UserData + "GetMyLevelsCount", Access.Player, community.CountOwn),
             Route.Get(UserData + "EnableStarsLevel", Access.Player, community.EnableStars) with { IsWrite = true },
             Route.Get(Api + "GetLevelImage", Access.Anyone, pictures.Download),
@@ -61,7 +61,7 @@ internal sealed partial class GameServer
 
             Route.Get(Api + "GetPackVer", Access.Anyone, packs.LatestVersion),
             Route.Get(Api + "GetAllPacksList", Access.Anyone, packs.ListVersions),
-            Route.Get(Api + "GetGameLevels", Access.Anyone, packs.Download),
+            Route.Get(Api + "GetGameLevels", Access.Anyone, packs.Download) with { IsHeavy = true },
             Route.Get(Api + "CurrentPacksVersion", Access.Admin, packs.IsPublished),
             Route.Put(Api + "SaveLevel", Access.Admin, draft.Add, Limits.LevelBodyBytes),
             Route.Put(Api + "UpdateLevel", Access.Admin, draft.Replace, Limits.LevelBodyBytes),

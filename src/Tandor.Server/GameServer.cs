@@ -16,12 +16,17 @@ internal sealed partial class GameServer : IDisposable
     private readonly Dictionary<string, Route> routes;
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
     private readonly WriteLimits writeLimits;
+    private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll);
+    private readonly SendingReplies replies = new(Limits.ReplyBytesPerAddress, Limits.ReplyBytesInAll);
+    private readonly SemaphoreSlim heavyBuilds = new(Limits.HeavyBuilds);
+    private readonly HeavyBuilds heavyReplies;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
         database = FirstStart.OpenTables(options);
         shipped = new(FirstStart.ReadShipped(database, options), options.Log);
+        heavyReplies = new(database);
         routes = Routes().ToDictionary(route => route.Path, StringComparer.OrdinalIgnoreCase);
         loginLimiter = new(CreateLoginLimiter);
         writeLimits = new(options.WritesPerMinute);
@@ -46,13 +51,18 @@ internal sealed partial class GameServer : IDisposable
         {
             return;
         }
+        catch (OperationCanceledException)
+        {
+            // The sender stopped in the middle of its body, and its connection is closed.
+            return;
+        }
         catch (Exception e)
         {
             options.Log.LogError(e, "{Path} failed", context.Request.Path);
             reply = Reply.Failure(StatusCodes.Status500InternalServerError, "the server failed");
         }
 
-        await reply.Send(context.Response);
+        await Send(context, reply);
     }
 
     /// <summary>Ends when the shipped content is in, or fails as its import did.</summary>
@@ -64,6 +74,8 @@ internal sealed partial class GameServer : IDisposable
             loginLimiter.Value.Dispose();
 
         writeLimits.Dispose();
+        heavyBuilds.Dispose();
+        heavyReplies.Dispose();
 
         // An import that failed has been reported to the requests that waited for it.
         ((IAsyncResult)shipped.Attempt).AsyncWaitHandle.WaitOne();
@@ -94,8 +106,20 @@ internal sealed partial class GameServer : IDisposable
 
         var call = new Call(context.Request, caller);
         call.Require(route.Access);
-        await call.ReadBody(route.MaxBodyBytes);
-        return await route.Endpoint(call);
+        using var held = bodies.Open(Subscriber.Of(address));
+        await call.ReadBody(route.MaxBodyBytes, held);
+        if (!route.IsHeavy)
+            return await route.Endpoint(call);
+
+        await heavyBuilds.WaitAsync(context.RequestAborted);
+        try
+        {
+            return await route.Endpoint(call);
+        }
+        finally
+        {
+            heavyBuilds.Release();
+        }
     }
 
     private Caller? FindCaller(HttpRequest request)

@@ -7,6 +7,35 @@ internal static class Limits
     public const int LevelBodyBytes = 4 * 1024 * 1024;
     public const int PictureBodyBytes = 512 * 1024;
 
+    /// <summary>The game waits as long for the whole exchange of an upload.</summary>
+    public static readonly TimeSpan BodyTime = TimeSpan.FromSeconds(90);
+
+    public static readonly TimeSpan BodyPause = TimeSpan.FromSeconds(10);
+
+    /// <summary>Of the bodies that are being received, from one address (four whole levels at once) and in all.</summary>
+    public const long BodyBytesPerAddress = 4L * LevelBodyBytes;
+
+    public const long BodyBytesInAll = 256L * 1024 * 1024;
+
+    /// <summary>
+    /// Of the large replies that are being sent: those built for one address alone, and all of them, each counted once. A
+    /// reply of fewer bytes than the small one, which is nearly every reply, is not counted.
+    /// </summary>
+    public const long ReplyBytesPerAddress = 32L * 1024 * 1024;
+
+    public const long ReplyBytesInAll = 256L * 1024 * 1024;
+
+    public const int SmallReplyBytes = 64 * 1024;
+
+    /// <summary>Of the large replies kept for the next caller who asks alike.</summary>
+    public const long CachedReplyBytes = 64L * 1024 * 1024;
+
+    /// <summary>Of the replies of megabytes, the archives and a player's copy, that are built at once.</summary>
+    public const int HeavyBuilds = 2;
+
+    /// <summary>Of the large levels and list pages that are built anew; those kept are sent at once.</summary>
+    public const long HeavyBytesPerSecond = 32L * 1024 * 1024;
+
     public const int NameLength = 200;
     public const int EmailLength = 254;
     public const int MinPasswordLength = 6;
@@ -20,16 +49,36 @@ internal static class Limits
     public const int Cell = 500;
 
     public const int PageSize = 50;
+
+    /// <summary>
+    /// Of a level as a reply carries it, and of its preview in a list, which has no figures. Half of what the game reads of a
+    /// level, and eleven previews, the game's page, within a sixteenth less than what it reads of a list.
+    /// </summary>
+    public const int LevelReplyBytes = 4 * 1024 * 1024;
+
+    public const int PreviewReplyBytes = 1024 * 1024;
+
+    /// <summary>A longer page, which only a stranger asks for, ends sooner.</summary>
+    public const int PageReplyBytes = 12 * 1024 * 1024;
     public const int LevelsPerPlayer = 500;
     public const int PacksPerPlayer = 100;
     public const int UnusedPicturesPerPlayer = 10;
     public const int TokensPerPlayer = 50;
+
+    /// <summary>
+    /// Of a player's levels and pictures together: 500 levels of 130 KB each, more than a board of 30 by 30 with a figure and
+    /// an action in every cell, and a picture each.
+    /// </summary>
+    public const long BytesPerPlayer = 64L * 1024 * 1024;
 
     /// <summary>Of the results, the tips, the passed packs and the votes, each on its own.</summary>
     public const int RowsPerPlayer = 20_000;
 
     /// <summary>Results, tips or passed packs for levels and packs that the server does not hold, such as a player's own.</summary>
     public const int UnknownRowsPerPlayer = 1_000;
+
+    /// <summary>Devices that count changes of one player's purse: a game begins to count anew at each login.</summary>
+    public const int PurseDevicesPerPlayer = 1_000;
 
     /// <summary>Of coins and of crystals. The game's rewards come to a few thousand in all.</summary>
     public const int Purse = 100_000_000;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -30,6 +31,12 @@ public sealed record ServerOptions
     /// <summary>Writes that one player may make in a minute; one address may make four times as many.</summary>
     public int WritesPerMinute { get; init; } = 600;
 
+    /// <summary>
+    /// The proxies whose <c>X-Forwarded-For</c> names the player. From any other peer the header is the sender's own word, and
+    /// would let it choose the address that its limits count against.
+    /// </summary>
+    public IReadOnlyList<IPAddress> TrustedProxies { get; init; } = [];
+
     /// <summary>Without a mail server every account counts as confirmed.</summary>
     public SmtpOptions? Smtp { get; init; }
 
@@ -51,6 +58,7 @@ public sealed record ServerOptions
             SocialSecret = Text(nameof(SocialSecret)),
             LoginsPerMinute = Number(nameof(LoginsPerMinute), options.LoginsPerMinute),
             WritesPerMinute = Number(nameof(WritesPerMinute), options.WritesPerMinute),
+            TrustedProxies = Addresses(nameof(TrustedProxies)),
             Smtp = Text("SmtpHost") == "" ? null : new SmtpOptions
             {
                 Host = Text("SmtpHost"),
@@ -68,6 +76,12 @@ public sealed record ServerOptions
 
         string NeededForMail(string name) =>
             Text(name) is { Length: > 0 } text ? text : throw new InvalidDataException($"SmtpHost needs the setting {name}.");
+
+        IReadOnlyList<IPAddress> Addresses(string name) => [.. Text(name)
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(text => IPAddress.TryParse(text, out var address)
+                ? address
+                : throw new InvalidDataException($"The setting {name} must be addresses separated by commas."))];
 
         int Number(string name, int fallback) => Text(name) switch
         {

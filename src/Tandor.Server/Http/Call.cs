@@ -14,6 +14,10 @@ internal sealed class Call(HttpRequest request, Caller? visitor)
 
     public Fields Query { get; } = new QueryFields(request.Query);
 
+    public long BodyLength => body.Length;
+
+    public CancellationToken Aborted => request.HttpContext.RequestAborted;
+
     /// <summary>The sender's address as <see cref="Tandor.Server.Subscriber"/> gives it.</summary>
     public string Subscriber => Tandor.Server.Subscriber.Of(request.HttpContext.Connection.RemoteIpAddress);
 
@@ -28,23 +32,49 @@ internal sealed class Call(HttpRequest request, Caller? visitor)
             throw Refuse.Forbidden("for administrators only");
     }
 
-    public async Task ReadBody(int maxBytes)
+    /// <summary>
+    /// Reads the whole body, holding its bytes under the lease. A sender that stops for <see cref="Limits.BodyPause"/>, or has
+    /// not finished after <see cref="Limits.BodyTime"/>, loses its connection: the server's own minimum rate is an average over
+    /// the request, which a body sent quickly up to its last byte keeps up for hours.
+    /// </summary>
+    public async Task ReadBody(int maxBytes, ByteBudget.Lease lease)
     {
         if (request.ContentLength > maxBytes)
             throw Refuse.TooLarge();
 
-        using var received = new MemoryStream();
-        var piece = new byte[16 * 1024];
-        for (int count; (count = await request.Body.ReadAsync(piece)) > 0;)
-        {
-            if (received.Length + count > maxBytes)
-                throw Refuse.TooLarge();
+        if (request.ContentLength is { } declared)
+            lease.Add(declared);
 
-            received.Write(piece, 0, count);
+        using var received = new MemoryStream((int)(request.ContentLength ?? 0));
+        var piece = new byte[16 * 1024];
+        var context = request.HttpContext;
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        var deadline = DateTime.UtcNow + Limits.BodyTime;
+        try
+        {
+            for (int count; ; received.Write(piece, 0, count))
+            {
+                patience.CancelAfter(Min(Limits.BodyPause, deadline - DateTime.UtcNow));
+                if ((count = await request.Body.ReadAsync(piece, patience.Token)) == 0)
+                    break;
+
+                if (received.Length + count > maxBytes)
+                    throw Refuse.TooLarge();
+
+                if (request.ContentLength == null)
+                    lease.Add(count);
+            }
+        }
+        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            context.Abort();
+            throw;
         }
 
-        body = received.ToArray();
+        body = received.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
     }
+
+    private static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
 
     public JsonFields JsonBody() => new(LenientJson.Parse(body));
 

@@ -9,6 +9,9 @@ internal sealed record Route(string Method, string Path, Access Access, Func<Cal
     /// <summary>Stores something, and so counts against the limits of writes. Every request but a GET does.</summary>
     public bool IsWrite { get; init; } = Method != "GET";
 
+    /// <summary>Builds a reply of megabytes, and waits for its turn among the few that are built at once.</summary>
+    public bool IsHeavy { get; init; }
+
     /// <summary>False for a route that reads nothing that a first start imports.</summary>
     public bool WaitsForShipped { get; init; } = true;
 

@@ -5,26 +5,34 @@ using System.Text.Json;
 namespace Tandor.Server;
 
 /// <summary>The levels that players make.</summary>
-internal sealed class CommunityEndpoints(Database database, ServerOptions options)
+internal sealed class CommunityEndpoints(Database database, ServerOptions options, HeavyBuilds builds)
 {
     /// <summary>Top rated, popular and newest, by list type from 1. Each follows an index, so no page is ever sorted.</summary>
     private static readonly string[] ListOrders = ["UpRating - DownRating DESC, Id DESC", "Views DESC, Id DESC", "Id DESC"];
 
-    public Reply List(Call call)
+    /// <summary>The same for every caller, since it shows only the levels that everyone may see.</summary>
+    public Task<Reply> List(Call call)
     {
-        string order = ListOrders[call.Query.Int("type", 1, ListOrders.Length) - 1];
+        int type = call.Query.Int("type", 1, ListOrders.Length);
         var page = new { start = call.Query.Int("from", min: 0), count = call.Query.Int("count", 0, Limits.PageSize) };
-        return Reply.Json(database.Read(db => db.Query<Level>($"""
+        string rows = $"""
             SELECT {LevelTable.PreviewColumns} FROM Levels
-            WHERE {LevelTable.IsListed} ORDER BY {order} LIMIT @count OFFSET @start
-            """, page).AsList()));
+            WHERE {LevelTable.IsListed} ORDER BY {ListOrders[type - 1]} LIMIT @count OFFSET @start
+            """;
+        return builds.Build(
+            $"list {type} {page.start} {page.count}",
+            LevelChanges.Rows,
+            db => db.ExecuteScalar<long>($"SELECT {LevelTable.PreviewBytes} FROM ({rows})", page),
+            db => Reply.JsonArray(db.Query<Level>(rows, page), Limits.PageReplyBytes),
+            call.Aborted);
     }
 
     /// <summary>
     /// The pack must match, or a typed share code could make the game replace one of its pack levels. An unpublished level,
-    /// with its solutions, is for administrators and its author; to anyone else it does not exist.
+    /// with its solutions, is for administrators and its author; to anyone else it does not exist. Only a published level,
+    /// which everyone gets alike, is kept for the next caller.
     /// </summary>
-    public Reply Download(Call call)
+    public Task<Reply> Download(Call call)
     {
         var wanted = new
         {
@@ -33,11 +41,18 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
             isAdmin = call.Visitor is { IsAdmin: true },
             playerId = call.Visitor?.Id,
         };
-        var level = database.Read(db => db.QuerySingleOrDefault<Level>($"""
-            SELECT {LevelTable.Columns} FROM Levels
-            WHERE LevelId = @levelId AND PlumoPackId = @packId AND (IsPublished OR @isAdmin OR OwnerId = @playerId)
-            """, wanted));
-        return level is null ? throw Refuse.MissingLevel() : Reply.Json(level);
+        const string Found = "LevelId = @levelId AND PlumoPackId = @packId AND (IsPublished OR @isAdmin OR OwnerId = @playerId)";
+        return builds.Build(
+            $"level {wanted.packId} {wanted.levelId}",
+            LevelChanges.Contents,
+            db => db.ExecuteScalar<long>($"SELECT {LevelTable.PreviewBytes} + total(octet_length(FiguresJSON)) FROM Levels WHERE {Found}", wanted),
+            db => db.QuerySingleOrDefault<Level>($"SELECT {LevelTable.Columns} FROM Levels WHERE {Found}", wanted) switch
+            {
+                null => throw Refuse.MissingLevel(),
+                { IsPublished: true } level => Reply.Json(level) with { IsShared = true },
+                var level => Reply.Json(level),
+            },
+            call.Aborted);
     }
 
     public Reply Upload(Call call)
@@ -55,10 +70,13 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
             Name = PublicName.Clean(level.Name ?? "", "Name"),
             Author = PublicName.Clean(author.NickName, "NickName"),
         };
+        LevelTable.RequireFetchable(level, call.BodyLength);
         return database.Write(db =>
         {
             if (CountOf(db, author) >= Limits.LevelsPerPlayer)
                 throw Refuse.Forbidden("too many levels");
+
+            StoredBytes.Require(db, author.Id, StoredBytes.Of(level));
 
             return !PictureTable.IsReservedByAnother(db, level.LevelId, author.Id) && LevelTable.TryAdd(db, level, author.Id)
                 ? Reply.Success

@@ -41,6 +41,9 @@ internal sealed class PictureEndpoints(Database database, ServerOptions options)
             if (isTaken || PictureTable.IsReservedByAnother(db, levelId, ownerId))
                 return Reply.PictureNameTaken;
 
+            if (ownerId is { } owner)
+                StoredBytes.Require(db, owner, jpeg.Length);
+
             PictureTable.Save(db, levelId, ownerId, jpeg);
             PictureTable.DropOldUnused(db, ownerId);
             return Reply.Success;

@@ -40,6 +40,9 @@ internal sealed class PurseChanges
         if (known != null && known.Step >= Step)
             return;
 
+        if (known == null)
+            RowCaps.Require(db, "PurseChanges", player.Id, Limits.PurseDevicesPerPlayer);
+
         // The stored balance is the plain sum, which may fall below nothing for a while: two devices may spend the same coins
         // while apart, and a third one's earnings may still be on their way. Only what is shown is bounded (see Shown), so
         // the purse comes out the same in whatever order the devices are heard.

@@ -6,7 +6,7 @@ internal static class Schema
     public const string Later = """
         CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
         CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
-        """ + PurseChanges + ShippedLevels;
+        """ + PurseChanges + ShippedLevels + LevelChanges.Schema;
 
     /// <summary>The starter levels as they were shipped, in what an administrator may change of them.</summary>
     private const string ShippedLevels = """
@@ -115,5 +115,5 @@ internal static class Schema
             DateCreated TEXT NOT NULL);
 
         CREATE TABLE IF NOT EXISTS Imports (Name TEXT PRIMARY KEY) WITHOUT ROWID;
-        """ + PurseChanges + ShippedLevels;
+        """ + PurseChanges + ShippedLevels + LevelChanges.Schema;
 }

@@ -47,6 +47,7 @@ public sealed class ServerLoadBenchmark : IBenchmark
 
         var alone = await Crowd(http, server, community, 1, restarts: false);
         var crowd = await Crowd(http, server, community, Players, restarts: true);
+        var (beset, peakMiB) = await AmongStrangers(http);
         return new List<(string, double)>
         {
             ("server_requests_per_s", crowd.PerSecond),
@@ -55,8 +56,33 @@ public sealed class ServerLoadBenchmark : IBenchmark
             ("server_lost_writes", crowd.Lost),
             ("server_1_player_requests_per_s", alone.PerSecond),
             ("server_1_player_p99_ms", alone.P99),
+            ("server_strangers_requests_per_s", beset.PerSecond),
+            ("server_strangers_p99_ms", beset.P99),
+            ("server_strangers_5xx", beset.ServerErrors),
+            ("server_strangers_lost_writes", beset.Lost),
+            ("server_rss_peak_mib", peakMiB),
         };
     }).GetAwaiter().GetResult();
+
+    /// <summary>The crowd again, on a server of its own, while strangers do their worst; the server must never exit.</summary>
+    private static async Task<((double PerSecond, double P99, int ServerErrors, int Lost) Figures, double PeakMiB)> AmongStrangers(
+        HttpClient http)
+    {
+        using var server = new ServerProcess();
+        await server.Start(http);
+        var community = await CommunityIds(http, server.Address);
+        var strangers = new Strangers(server.Address);
+        await strangers.Prepare();
+
+        var players = new TaskCompletionSource();
+        var besetting = strangers.Run(players.Task);
+        var figures = await Crowd(http, server, community, Players, restarts: false);
+        players.SetResult();
+        await besetting;
+        return server.HasExited
+            ? throw new InvalidOperationException("The server exited under the strangers.")
+            : (figures, server.PeakMiB);
+    }
 
     private static async Task<(double PerSecond, double P99, int ServerErrors, int Lost)> Crowd(
         HttpClient http, ServerProcess server, IReadOnlyList<string> community, int count, bool restarts)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -17,6 +18,13 @@ internal sealed class ServerProcess : IDisposable
     public int Port { get; }
 
     public Uri Address => new($"http://127.0.0.1:{Port}");
+
+    public bool HasExited => process?.HasExited ?? true;
+
+    /// <summary>The most memory that the running process has held at once.</summary>
+    public double PeakMiB => double.Parse(
+        File.ReadLines($"/proc/{process!.Id}/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
 
     /// <summary>Returns once the server answers.</summary>
     public async Task Start(HttpClient http)
