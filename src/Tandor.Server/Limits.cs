@@ -77,7 +77,7 @@ internal static class Limits
     /// <summary>Results, tips or passed packs for levels and packs that the server does not hold, such as a player's own.</summary>
     public const int UnknownRowsPerPlayer = 1_000;
 
-    /// <summary>Devices that count changes of one player's purse: a game begins to count anew at each login.</summary>
+    /// <summary>Devices whose changes of one player's purse are remembered; a game begins to count anew at each start.</summary>
     public const int PurseDevicesPerPlayer = 1_000;
 
     /// <summary>Of coins and of crystals. The game's rewards come to a few thousand in all.</summary>

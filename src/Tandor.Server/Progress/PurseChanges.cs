@@ -41,7 +41,7 @@ internal sealed class PurseChanges
             return;
 
         if (known == null)
-            RowCaps.Require(db, "PurseChanges", player.Id, Limits.PurseDevicesPerPlayer);
+            ForgetLongestSilent(db, player.Id);
 
         // The stored balance is the plain sum, which may fall below nothing for a while: two devices may spend the same coins
         // while apart, and a third one's earnings may still be on their way. Only what is shown is bounded (see Shown), so
@@ -51,8 +51,11 @@ internal sealed class PurseChanges
                 MyCoins = MyCoins + @addedCoins,
                 MyCrystals = MyCrystals + @addedCrystals
             WHERE Id = @Id;
-            INSERT INTO PurseChanges VALUES (@Id, @Device, @Step, @Coins, @Crystals)
-            ON CONFLICT DO UPDATE SET Step = excluded.Step, Coins = excluded.Coins, Crystals = excluded.Crystals;
+            INSERT INTO PurseChanges (PlayerId, Device, Step, Coins, Crystals, Heard)
+            VALUES (@Id, @Device, @Step, @Coins, @Crystals,
+                (SELECT coalesce(max(Heard), 0) + 1 FROM PurseChanges WHERE PlayerId = @Id))
+            ON CONFLICT DO UPDATE SET
+                Step = excluded.Step, Coins = excluded.Coins, Crystals = excluded.Crystals, Heard = excluded.Heard;
             """, new
         {
             player.Id,
@@ -64,4 +67,14 @@ internal sealed class PurseChanges
             addedCrystals = Crystals - (known?.Crystals ?? 0),
         });
     }
+
+    /// <summary>
+    /// Makes room for one more device by forgetting those heard from longest ago. A game counts under a new id at each start,
+    /// so a player's count of devices grows as they play; what the forgotten ones changed stays in the purse, and only one that
+    /// came back after a thousand others would be counted again.
+    /// </summary>
+    private static void ForgetLongestSilent(IDbConnection db, long playerId) => db.Execute("""
+        DELETE FROM PurseChanges WHERE PlayerId = @playerId AND Device IN (
+            SELECT Device FROM PurseChanges WHERE PlayerId = @playerId ORDER BY Heard DESC LIMIT -1 OFFSET @kept)
+        """, new { playerId, kept = Limits.PurseDevicesPerPlayer - 1 });
 }

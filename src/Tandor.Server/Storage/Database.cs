@@ -51,7 +51,7 @@ internal sealed class Database : IDisposable
     {
         Borrow(db => Run(db, "PRAGMA user_version") == 0
             ? Run(db, $"PRAGMA journal_mode = WAL; BEGIN IMMEDIATE; {Schema.Tables} PRAGMA user_version = 1; COMMIT;")
-            : Run(db, Schema.Later));
+            : Run(db, Schema.Later + Schema.MissingColumns(db)));
     }
 
     public T Read<T>(Func<IDbConnection, T> read) => InTransaction("BEGIN", read);

@@ -1,3 +1,5 @@
+using System.Data;
+
 namespace Tandor.Server;
 
 internal static class Schema
@@ -13,11 +15,23 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS ShippedLevels (LevelId TEXT PRIMARY KEY, Shipped TEXT NOT NULL) WITHOUT ROWID;
         """;
 
-    /// <summary>What each device of a player has changed in the purse since it began to count; a repeat counts once.</summary>
+    /// <summary>Columns that tables made before them lack, as statements that add them.</summary>
+    public static string MissingColumns(IDbConnection db) =>
+        Database.Run(db, """
+            SELECT EXISTS (SELECT 1 FROM pragma_table_info('PurseChanges'))
+                AND NOT EXISTS (SELECT 1 FROM pragma_table_info('PurseChanges') WHERE name = 'Heard')
+            """) == 1
+            ? "ALTER TABLE PurseChanges ADD COLUMN Heard INTEGER NOT NULL DEFAULT 0;"
+            : "";
+
+    /// <summary>
+    /// What each device of a player has changed in the purse since it began to count; a repeat counts once. Heard orders the
+    /// devices by their last upload, so that those silent longest are forgotten first.
+    /// </summary>
     private const string PurseChanges = """
         CREATE TABLE IF NOT EXISTS PurseChanges (
             PlayerId INTEGER REFERENCES Players, Device TEXT,
-            Step INTEGER NOT NULL, Coins INTEGER NOT NULL, Crystals INTEGER NOT NULL,
+            Step INTEGER NOT NULL, Coins INTEGER NOT NULL, Crystals INTEGER NOT NULL, Heard INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (PlayerId, Device)) WITHOUT ROWID;
         """;
 
