@@ -164,12 +164,15 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     }
 
     [Fact]
-    public void Shipped_packs_left_without_their_levels_come_back_whatever_version_was_installed()
+    public void Shipped_packs_left_without_their_levels_come_back_whatever_version_was_installed_but_not_over_an_administrator_s_edits()
     {
         Game.Run.MakeCurrent();
         var before = new DataService().GetLocalLevelIds();
         var emptied = ModelHelpers.GetPacksFromJson(ShippedPacks)!.Select(pack => Shortened(pack, pack.Levels.Count)).ToList();
         new DataService().UpdateLocalPacksVersion(emptied, 99);
+        AppSettings.IsAdmin = true;
+        Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
+        AppSettings.IsAdmin = false;
 
         var packaged = Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion);
         Assert.Equal(ShippedVersion, packaged);

@@ -4,7 +4,8 @@ public sealed partial class LevelsManager
 {
     /// <summary>
     /// Calls back the version of the packaged packs when they are newer than the installed ones, or when a shipped pack has
-    /// fewer levels than the game ships, whatever version a server's archive claimed; else null.
+    /// fewer levels than the game ships, whatever version a server's archive claimed; else null. An administrator's own
+    /// edits of the shipped packs may leave one shorter, and stay.
     /// </summary>
     public IEnumerator<Wait> CheckPacksLocalVersion(Action<decimal?> callback)
     {
@@ -14,7 +15,7 @@ public sealed partial class LevelsManager
         // Counting the shipped levels unpacks the packaged archive, which takes a moment.
         var shipped = Run.Current.StartWorker(() => ShippedPacks.LevelCounts);
         yield return Wait.For(shipped);
-        callback(IfNewer(version) ?? (version != 0 && db.LacksLevels(shipped.Result) ? version : null));
+        callback(IfNewer(version) ?? (version != 0 && !AppSettings.IsAdmin && db.LacksLevels(shipped.Result) ? version : null));
         yield return Wait.Frame;
     }
 
