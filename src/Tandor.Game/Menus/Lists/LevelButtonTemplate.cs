@@ -12,11 +12,17 @@ public static class LevelButtonTemplate
     /// <summary>What the picture leaves above itself for the number, and below for the stars and results.</summary>
     internal const float TopRoom = TitleHeight + 2;
     internal const float BottomRoom = ResultsHeight + StarsHeight;
+
+    /// <summary>The room at either end of the number's row, and what the stars take of it in a low tile.</summary>
+    internal const float TitleSides = 8;
+    internal const float StarsWidth = 3 * StarPitch + Theme.Gap;
+    private const float StarPitch = 20;
     private const float ReadingSize = 8;
     internal const float PictureRadius = Theme.PanelRadius - Inset + 1;
 
     /// <summary>Makes a placed object, such as a cell of <see cref="TilePages"/>, an unfilled level tile.</summary>
-    public static LevelButton Dress(SceneObject tile)
+    /// <param name="isNumbered">Whether the tile is titled by the level's number rather than its name.</param>
+    public static LevelButton Dress(SceneObject tile, bool isNumbered = false)
     {
         var open = tile.Child("ActivePnl").Fill();
         open.AddTileGlass(rim: Color.Clear);
@@ -55,6 +61,9 @@ public static class LevelButtonTemplate
             publishedBttn = published.AddWell().AddButton(),
             publishedBttnImg = published.Child("Icon").Fill(2).AddIcon("eye"),
         });
+        if (!isNumbered)
+            return button;
+
         tile.Add(new LowTile
         {
             pictures = [thumb.Owner.Parent!.Parent!, plain.Owner],
@@ -84,7 +93,7 @@ public static class LevelButtonTemplate
 
     private static Label AddTitle(SceneObject face, Color color)
     {
-        var title = face.Child("LevelNumTxt").TopRow(2, TitleHeight, 8).AddLabel(color: color);
+        var title = face.Child("LevelNumTxt").TopRow(2, TitleHeight, TitleSides).AddLabel(color: color);
         (title.Font, title.Wraps) = (Theme.EnglishFont, false);
         return title;
     }
@@ -101,8 +110,16 @@ public static class LevelButtonTemplate
     {
         float size = index == 1 ? StarsHeight : StarsHeight - 3;
         return isLow
-            ? pad.Place(Anchor.TopRight, -8 - (2 - index) * 20 - (StarsHeight - size) / 2, -2 - (StarsHeight - size) / 2, size, size)
-            : pad.Place(Anchor.Bottom, (index - 1) * 20, ResultsHeight - 2, size, size);
+            ? pad.Place(Anchor.TopRight, -TitleSides - (2 - index) * StarPitch - (StarsHeight - size) / 2, -2 - (StarsHeight - size) / 2, size, size)
+            : pad.Place(Anchor.Bottom, (index - 1) * StarPitch, ResultsHeight - 2, size, size);
+    }
+
+    internal static void PlaceTitle(Label title, bool isLow)
+    {
+        title.Owner.TopRow(2, TitleHeight, TitleSides);
+        if (isLow)
+            title.Owner.Rect.OffsetMax -= new Vector2(StarsWidth, 0);
+        title.Alignment = isLow ? Anchor.Left : Anchor.Center;
     }
 
     internal static SceneObject PlacePlay(SceneObject play, bool isLow) =>

@@ -2,7 +2,8 @@ namespace Tandor.Game.Menus;
 
 /// <summary>
 /// In a tile too low for its board, as in a 21:9 window, the stars move up beside the level's number, so that the board
-/// takes their row and more of the tile's width.
+/// takes their row and more of the tile's width. A level's name would not leave them room there, so only numbered
+/// tiles do this.
 /// </summary>
 internal sealed class LowTile : Component
 {
@@ -17,29 +18,27 @@ internal sealed class LowTile : Component
     public required SceneObject[] stars;
     public required SceneObject play;
 
-    private bool? wasLow;
+    private Vector2? laidOutFor;
 
     protected override void OnCreate() => OnLate();
 
     protected override void OnLate()
     {
         var room = Owner.Rect.Size;
-        if (room.X <= 0 || room.Y <= 0)
+        if (room.X <= 0 || room.Y <= 0 || laidOutFor == room)
             return;
 
+        laidOutFor = room;
         float usual = room.Y - LevelButtonTemplate.TopRoom - LevelButtonTemplate.BottomRoom;
         bool isLow = usual <= 0 || (room.X - 2 * LevelButtonTemplate.Inset) / usual > PictureAspect;
-        if (isLow == wasLow)
-            return;
 
-        wasLow = isLow;
         float below = isLow ? LevelButtonTemplate.ResultsHeight : LevelButtonTemplate.BottomRoom;
         foreach (var picture in pictures)
             picture.Fill(LevelButtonTemplate.Inset, LevelButtonTemplate.TopRoom, LevelButtonTemplate.Inset, below);
         lockedPicture.Fill(LevelButtonTemplate.Inset, LevelButtonTemplate.TopRoom, LevelButtonTemplate.Inset,
             isLow ? LevelButtonTemplate.Inset : LevelButtonTemplate.BottomRoom);
-        foreach (var title in titles)
-            title.Alignment = isLow ? Anchor.Left : Anchor.Center;
+        foreach (var label in titles)
+            LevelButtonTemplate.PlaceTitle(label, isLow);
         foreach (var (index, star) in stars.Index())
             LevelButtonTemplate.PlaceStar(star, index, isLow);
         LevelButtonTemplate.PlacePlay(play, isLow);
