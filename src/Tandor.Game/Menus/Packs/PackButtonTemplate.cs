@@ -5,7 +5,7 @@ public static class PackButtonTemplate
     private const float Inset = 4;
     private const float DetailsHeight = 56;
     private const int MostBrains = 5;
-    private const float BrainPitch = 18;
+    internal const float BrainPitch = 16;
     private const float NoticeHeight = 24;
     private const float NoticeRoom = NoticeHeight + 2 * Theme.Gap;
 
@@ -24,16 +24,15 @@ public static class PackButtonTemplate
 
         var details = tile.Child("Details").BottomRow(0, DetailsHeight, 12);
         AddMeter(details, passed);
-        // The date takes what the row of difficulty leaves, so that a narrow tile shrinks it instead of covering it.
         var date = details.Child("DateCreated").BottomRow(8, 14);
-        date.Rect.OffsetMin = new(MostBrains * BrainPitch + Theme.Gap, 8);
         details.Child("StarsImg").Place(Anchor.TopRight, -32, -13, 16, 16).AddImage("Ui/star");
         return tile.Add(new PackButton
         {
             button = tile.AddButton(),
             States = faces,
             details = details,
-            Title = details.Child("Title").Fill(20, 10, 52, 24).AddLabel(size: Theme.BodySize + 1, alignment: Anchor.Left),
+            // Room for two lines of a long name in a narrow tile, between the meter and the difficulty.
+            Title = details.Child("Title").Fill(20, 8, 52, 22).AddLabel(size: Theme.BodySize + 1, alignment: Anchor.Left),
             Stars = details.Child("Stars").Place(Anchor.TopRight, 0, -12, 29, 18)
                 .AddNumber(color: Theme.Gold, alignment: Anchor.Left),
             DateCreated = date.AddLabel(size: Theme.SmallSize - 1, color: Theme.SecondText, alignment: Anchor.Right),
@@ -55,7 +54,7 @@ public static class PackButtonTemplate
     }
 
     private static Image CreateBrain(SceneObject details, int index) =>
-        details.Child($"Brain{index + 1}").Place(Anchor.BottomLeft, index * BrainPitch, 7, 16, 16).SetActive(false).Add<Image>();
+        details.Child($"Brain{index + 1}").Place(Anchor.BottomLeft, index * BrainPitch, 8, BrainPitch - 2, BrainPitch - 2).SetActive(false).Add<Image>();
 
     private static SceneObject CreateKindMarker(SceneObject details, string name, string icon, Color color) =>
         details.Child(name).Place(Anchor.TopLeft, 0, -14, 15, 15).SetActive(false).AddIcon(icon, color).Owner;

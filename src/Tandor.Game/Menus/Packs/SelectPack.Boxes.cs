@@ -12,9 +12,6 @@ public sealed partial class SelectPack
     private const float WidestTile = 1.7f;
     private const float TallestTile = 0.9f;
 
-    /// <summary>The least width in which a tile's name, stars, difficulty and date stand side by side.</summary>
-    private const float NarrowestTile = 190;
-
     /// <summary>The least height in which a tile's picture and its details both show.</summary>
     private const float LowestRow = 110;
 
@@ -94,8 +91,7 @@ public sealed partial class SelectPack
         if (view.X <= 0)
             return;
 
-        int most = Math.Clamp((int)(view.X / NarrowestTile), FewestColumns, MostColumns);
-        Columns = Math.Clamp((int)MathF.Round(view.X / (row * ColumnAspect)), FewestColumns, most);
+        Columns = Math.Clamp((int)MathF.Round(view.X / (row * ColumnAspect)), FewestColumns, MostColumns);
         float column = view.X / Columns;
         RowHeight = Math.Clamp(row, column / WidestTile, column / TallestTile);
     }
