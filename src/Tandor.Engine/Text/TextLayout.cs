@@ -6,7 +6,7 @@ namespace Tandor.Engine;
 internal sealed class TextLayout
 {
     private const float LineSpacing = 1.3f;
-    private const float CapitalHeight = 0.73f;
+    internal const float CapitalHeight = 0.73f;
     private const float Tolerance = 0.01f;
 
     private readonly Font font;
@@ -20,6 +20,8 @@ internal sealed class TextLayout
     }
 
     public string Text { get; }
+
+    public float Size => size;
 
     public List<Line> Lines { get; } = [];
 

@@ -48,6 +48,22 @@ public sealed class Label : Visual
     /// <summary>The width that the text needs at its full size without wrapping.</summary>
     public float PreferredWidth => new TextLayout(Text, ShownFont, FontSize, float.MaxValue).Width;
 
+    /// <summary>The size that the text is drawn at, which <see cref="BestFit"/> may have made smaller.</summary>
+    public float ShownSize => Layout.Size;
+
+    /// <summary>What the shown text covers from its first capitals to its last baseline, in the rectangle's units.</summary>
+    public Rect TextArea
+    {
+        get
+        {
+            var (layout, origin) = (Layout, Origin);
+            float capitals = layout.Size * TextLayout.CapitalHeight / 2;
+            float top = origin.Y - layout.LineHeight / 2 + capitals;
+            float bottom = origin.Y - (layout.Lines.Count - 0.5f) * layout.LineHeight - capitals;
+            return new(origin.X - layout.Width * Alignment.X, bottom, layout.Width, top - bottom);
+        }
+    }
+
     /// <summary>Whether the text is cut short or spills out of its rectangle.</summary>
     public bool Overflows => Text != "" && (Layout.Text != Text || !Layout.Fits(Owner.Rect.Size));
 

@@ -44,6 +44,23 @@ public sealed class ViewTests : EditorTest
         Assert.True(grid.Left > help.Right, $"{grid} under {help}");
     }
 
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    public void Once_the_help_button_has_gone_the_grid_stands_in_the_middle_beside_the_panel(int width, int height)
+    {
+        Game.Resize(width, height);
+        UserDataManager.SetEditorSize(10);
+        Open(level: null);
+
+        Editor.Click("Brick");
+
+        var grid = Rect.FromCorners(Editor.PixelOf(-0.5f, -0.5f), Editor.PixelOf(9.5f, 9.5f));
+        var panel = Game.Find("MenuPanel")!.Rect.OnScreen;
+        Assert.Null(Game.Find("HelpBttn"));
+        Assert.Equal(panel.Left / 2, grid.Center.X, 1f);
+    }
+
     [Fact]
     public void Two_fingers_zoom_and_pan_within_the_grid()
     {

@@ -11,19 +11,19 @@ public sealed class ScreensTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void Every_scene_and_popup_has_a_picture_in_both_languages_with_no_label_cut_off()
+    public void Every_scene_and_popup_has_a_picture_in_both_languages_at_every_shape_with_nothing_cut_off_or_crowded()
     {
         var popups = typeof(GameScenes).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
             .Select(type => type.Name).Where(name => name.EndsWith("Popup", StringComparison.Ordinal));
         var wanted = GameScenes.All.Select(scene => scene.Name).Concat(popups)
-            .SelectMany(name => new[] { $"{name}.en.png", $"{name}.ru.png" }).Append("Figures.png");
+            .SelectMany(name => new[] { $"{name}.en.png", $"{name}.ru.png" }).Append("Figures.png").ToList();
 
-        // The canvas is equally wide in every window, so 21:9 leaves the least room.
-        var cutOff = ScreensCommand.Write(folder.FullName, only: null, width: 640, height: 270);
+        var faults = ScreensCommand.Write(folder.FullName, only: null, ScreensCommand.Shapes);
 
-        Assert.Empty(cutOff);
-        Assert.Empty(wanted.Except(folder.GetFiles().Select(file => file.Name)));
+        Assert.Empty(faults);
+        Assert.All(ScreensCommand.Shapes, shape => Assert.Empty(
+            wanted.Except(Directory.GetFiles(Path.Combine(folder.FullName, $"{shape.Width}x{shape.Height}")).Select(Path.GetFileName))));
     }
 
     [Theory]

@@ -11,6 +11,8 @@ public sealed class Shots(string folder, string? languageCode, int width, int he
 
     public bool IsRussian => languageCode == "ru";
 
+    public string Folder => folder;
+
     public int Width => width;
 
     public int Height => height;
@@ -40,7 +42,7 @@ public sealed class Shots(string folder, string? languageCode, int width, int he
         Overflows.AddRange(Scenes.FindAll<Label>()
             .Where(label => label.Overflows)
             .Select(label => $"{Path.GetFileName(PathOf(name))}: \"{label.Text}\" does not fit {label.Owner}"));
-        Overflows.AddRange(CutPictures.Find().Select(cut => $"{Path.GetFileName(PathOf(name))}: {cut}"));
+        Overflows.AddRange(CutPictures.Find().Concat(CrowdedWidgets.Find()).Select(fault => $"{Path.GetFileName(PathOf(name))}: {fault}"));
     }
 
     public void Save(Picture picture, string name) => File.WriteAllBytes(PathOf(name), picture.ToPng());

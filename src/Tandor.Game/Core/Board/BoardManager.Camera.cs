@@ -20,8 +20,14 @@ public sealed partial class BoardManager
     {
         float panel = Game.gameScene?.MenuPanelWidth ?? 0;
         float playfieldAspect = (Screen.Width - panel) / Screen.Height;
-        float height = Math.Max(endY - startY + 1, (endX - startX + 1) / playfieldAspect);
+        var (columns, rows) = (endX - startX + 1, endY - startY + 1);
+        float height = Math.Max(rows, columns / playfieldAspect);
         float size = height switch { < 3 => 3, <= 10 => height / 2 + 1, _ => height / 2 };
+
+        // However large the board, it keeps the theme's margin from the window's edges and from the panel, as the
+        // editor's field does: the margins' share of the screen is lost to the cells.
+        float margins = 2 * Theme.Margin * Engine.Canvas.PixelsPerUnit / Screen.Height;
+        size = Math.Max(size, Math.Max(rows / (2 - 2 * margins), columns / (2 * playfieldAspect - 2 * margins)));
 
         var center = new Vector2(startX + endX, startY + endY) / 2;
         if (center.X >= 1)

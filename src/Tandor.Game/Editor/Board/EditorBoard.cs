@@ -77,7 +77,7 @@ public sealed partial class EditorBoard : Component
     {
         var camera = Camera.Main;
         float free = Canvas.Width - EditorPanelTemplate.Width;
-        float helpEdge = EditorPanelTemplate.HelpReach + Theme.Gap;
+        float helpEdge = (EditorPanel.instance?.IsHelpShown ?? true) ? EditorPanelTemplate.HelpReach + Theme.Gap : 0;
         float unitsPerCell = Math.Min(
             (Canvas.Height - 2 * Theme.Margin) / rows, (free - Math.Max(helpEdge, Theme.Margin) - Theme.Margin) / columns);
         float centre = Math.Max(free / 2, helpEdge + columns * unitsPerCell / 2);

@@ -7,7 +7,34 @@ public sealed partial class EditorPanel
     public required Bttn deleteBttn;
     public required Bttn helpBttn;
 
-    public void HideHelp() => helpBttn.Owner.SetActive(false);
+    private bool isFieldToRefit;
+
+    /// <summary>The field stands clear of the help button while it is shown, and in the middle once it has gone.</summary>
+    public bool IsHelpShown => helpBttn.Owner.IsActive;
+
+    public void HideHelp() => SetHelpShown(false);
+
+    private void ShowHelp() => SetHelpShown(true);
+
+    private void SetHelpShown(bool isShown)
+    {
+        if (IsHelpShown == isShown)
+            return;
+
+        helpBttn.Owner.SetActive(isShown);
+        isFieldToRefit = true;
+        RefitField();
+    }
+
+    /// <summary>The field moves only between strokes, so that it never slides away under a finger that draws.</summary>
+    private void RefitField()
+    {
+        if (!isFieldToRefit || Input.IsPointerHeld)
+            return;
+
+        isFieldToRefit = false;
+        Editor.boardScript.SetZoomAndSize();
+    }
 
     public void TestSceneClick()
     {

@@ -16,6 +16,7 @@ public sealed partial class EditorPanel
     private (SceneObject? Page, float Lead, float Height) arranged;
     private float restingOffset;
     private bool isSettling;
+    private readonly HashSet<SceneObject> hiddenTiles = [];
 
     /// <summary>Shows a page of the list and lets the list scroll as far as it reaches.</summary>
     private void ShowPage(SceneObject page)
@@ -97,21 +98,39 @@ public sealed partial class EditorPanel
         restingOffset = ScrollbarFigures.Offset;
     }
 
-    /// <summary>A slot that reaches above the list's top edge would peek out beneath the strip, so it waits unseen.</summary>
+    /// <summary>
+    /// A slot that reaches above the list's top edge would peek out beneath the strip, so it waits unseen. A tile of any
+    /// page that shows less than a third of itself at the list's bottom edge would be only a stripe above the command
+    /// bar, so it waits too.
+    /// </summary>
     private void HidePeekingSlots()
     {
-        float top = ScrollbarFigures.Owner.Rect.OnScreen.Top + 0.5f;
+        var view = ScrollbarFigures.Owner.Rect.OnScreen;
         bool isPalette = palette.Root.IsActive;
         foreach (var slot in palette.Slots)
-        {
-            bool isCut = isPalette && slot.Owner.Rect.OnScreen.Top > top;
-            var button = slot.Owner.Require<Button>();
-            if (button.IsInteractable != isCut)
-                continue;
+            Hide(slot.Owner, isPalette && (slot.Owner.Rect.OnScreen.Top > view.Top + 0.5f || IsSliver(slot.Owner.Rect.OnScreen)));
 
-            slot.Owner.Opacity = isCut ? 0 : 1;
-            button.IsInteractable = !isCut;
+        if (shownPage is { IsActive: true } page && page != palette.Root)
+        {
+            foreach (var tile in page.Tree().Where(item => item.Get<Button>() != null && item.Rect.Height <= Tiles.Size))
+                Hide(tile, IsSliver(tile.Rect.OnScreen));
         }
+
+        bool IsSliver(Rect area) => area.Bottom < view.Bottom && area.Top > view.Bottom && area.Top - view.Bottom < area.Height / 3;
+    }
+
+    /// <summary>Hides a tile from sight and touch, or gives it back, remembering which ones the list has hidden.</summary>
+    private void Hide(SceneObject tile, bool isCut)
+    {
+        if (isCut == hiddenTiles.Contains(tile))
+            return;
+
+        if (isCut)
+            hiddenTiles.Add(tile);
+        else
+            hiddenTiles.Remove(tile);
+        tile.Opacity = isCut ? 0 : 1;
+        tile.Require<Button>().IsInteractable = !isCut;
     }
 
     /// <summary>Gives the palette as many columns as the screen's shape allows, and the panel their width.</summary>

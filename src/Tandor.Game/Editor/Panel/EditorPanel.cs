@@ -101,12 +101,12 @@ public sealed partial class EditorPanel : Component
 
         var bridge = TestingLevelManager.instance;
 
+        RestoreChoice(bridge?.currentSelectedGO, bridge?.currentSelectedSubFigureIndex);
+        ShowHelp();
+
         // A view of the whole grid is fitted anew, since the window may have changed during the test.
         if (bridge is { ZoomCamInEditor: { } size, PositionCamInEditor: { } position } && size < Editor.boardScript.camSize)
             (Camera.Main.Size, Camera.Main.Position) = (size, position);
-
-        RestoreChoice(bridge?.currentSelectedGO, bridge?.currentSelectedSubFigureIndex);
-        helpBttn.Owner.SetActive(true);
     }
 
     protected override void OnResize() => FitColumns();
@@ -120,6 +120,7 @@ public sealed partial class EditorPanel : Component
         Editor.denySetFigures = popUpStack.Count > 0;
         if (Input.PointerWentUp)
             OnPointerUp();
+        RefitField();
     }
 
     private static void OnClick(SceneObject control, Action action) => control.Require<Button>().Clicked += action;

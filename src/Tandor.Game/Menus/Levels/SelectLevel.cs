@@ -119,7 +119,7 @@ public sealed partial class SelectLevel : MenuScene
     private void AddTile(PlumoLevel level, LevelButtonState state, UserLevelData? result)
     {
         string name = FormattableString.Invariant($"Level_{level.SortNum:00}");
-        var tile = LevelButtonTemplate.Dress(pages.AddTile());
+        var tile = LevelButtonTemplate.Dress(pages.AddTile(), isNumbered: !Manager.IsEditorMode);
         levelButtons.Add(tile);
         level.SortNum = levelButtons.Count;
         tile.InitBttn(state, level, name, NumberText.Write(level.SortNum), result, () => OnLevelBttnClick(level));

@@ -2,17 +2,27 @@ namespace Tandor.Game.Menus;
 
 public static class LevelButtonTemplate
 {
-    private const float Inset = 4;
+    internal const float Inset = 4;
     private const float TitleHeight = 22;
-    private const float ResultsHeight = 20;
+    internal const float ResultsHeight = 20;
 
     /// <summary>The stars stand between the picture and the results, so that they hide no part of the board.</summary>
     private const float StarsHeight = 20;
+
+    /// <summary>What the picture leaves above itself for the number, and below for the stars and results.</summary>
+    internal const float TopRoom = TitleHeight + 2;
+    internal const float BottomRoom = ResultsHeight + StarsHeight;
+
+    /// <summary>The room at either end of the number's row, and what the stars take of it in a low tile.</summary>
+    internal const float TitleSides = 8;
+    internal const float StarsWidth = 3 * StarPitch + Theme.Gap;
+    private const float StarPitch = 20;
     private const float ReadingSize = 8;
     internal const float PictureRadius = Theme.PanelRadius - Inset + 1;
 
     /// <summary>Makes a placed object, such as a cell of <see cref="TilePages"/>, an unfilled level tile.</summary>
-    public static LevelButton Dress(SceneObject tile)
+    /// <param name="isNumbered">Whether the tile is titled by the level's number rather than its name.</param>
+    public static LevelButton Dress(SceneObject tile, bool isNumbered = false)
     {
         var open = tile.Child("ActivePnl").Fill();
         open.AddTileGlass(rim: Color.Clear);
@@ -27,7 +37,7 @@ public static class LevelButtonTemplate
         var admin = tile.Child("AdminPnl").BottomRow(2, ResultsHeight, 8);
         var published = admin.Child("PublishedBttn").Place(Anchor.Right, 0, 0, 32, 18);
 
-        return tile.Add(new LevelButton
+        var button = tile.Add(new LevelButton
         {
             button = tile.AddButton(),
             activePnl = open,
@@ -51,6 +61,18 @@ public static class LevelButtonTemplate
             publishedBttn = published.AddWell().AddButton(),
             publishedBttnImg = published.Child("Icon").Fill(2).AddIcon("eye"),
         });
+        if (!isNumbered)
+            return button;
+
+        tile.Add(new LowTile
+        {
+            pictures = [thumb.Owner.Parent!.Parent!, plain.Owner],
+            lockedPicture = locked.Picture.Owner.Parent!.Parent!,
+            titles = [button.levelNumTxt, button.lockedNumTxt],
+            stars = [.. button.stars.Select(star => star.Owner.Parent!)],
+            play = button.activeFrame.Find("Play")!,
+        });
+        return button;
     }
 
     /// <summary>
@@ -67,22 +89,41 @@ public static class LevelButtonTemplate
     }
 
     private static SceneObject PicturePlace(this SceneObject face, string name) =>
-        face.Child(name).Fill(Inset, TitleHeight + 2, Inset, ResultsHeight + StarsHeight);
+        face.Child(name).Fill(Inset, TopRoom, Inset, BottomRoom);
 
     private static Label AddTitle(SceneObject face, Color color)
     {
-        var title = face.Child("LevelNumTxt").TopRow(2, TitleHeight, 8).AddLabel(color: color);
+        var title = face.Child("LevelNumTxt").TopRow(2, TitleHeight, TitleSides).AddLabel(color: color);
         (title.Font, title.Wraps) = (Theme.EnglishFont, false);
         return title;
     }
 
     private static Image CreateStar(SceneObject results, int index)
     {
-        float size = index == 1 ? StarsHeight : StarsHeight - 3;
-        var pad = results.Child($"PadStar{index + 1}").Place(Anchor.Bottom, (index - 1) * 20, ResultsHeight - 2, size, size);
+        var pad = PlaceStar(results.Child($"PadStar{index + 1}"), index, isLow: false);
         pad.AddImage("Ui/star-empty");
         return pad.Child($"Star{index + 1}").Fill().AddImage("Ui/star");
     }
+
+    /// <summary>The stars stand in a row of their own above the results, or in a low tile at the end of the number's row.</summary>
+    internal static SceneObject PlaceStar(SceneObject pad, int index, bool isLow)
+    {
+        float size = index == 1 ? StarsHeight : StarsHeight - 3;
+        return isLow
+            ? pad.Place(Anchor.TopRight, -TitleSides - (2 - index) * StarPitch - (StarsHeight - size) / 2, -2 - (StarsHeight - size) / 2, size, size)
+            : pad.Place(Anchor.Bottom, (index - 1) * StarPitch, ResultsHeight - 2, size, size);
+    }
+
+    internal static void PlaceTitle(Label title, bool isLow)
+    {
+        title.Owner.TopRow(2, TitleHeight, TitleSides);
+        if (isLow)
+            title.Owner.Rect.OffsetMax -= new Vector2(StarsWidth, 0);
+        title.Alignment = isLow ? Anchor.Left : Anchor.Center;
+    }
+
+    internal static SceneObject PlacePlay(SceneObject play, bool isLow) =>
+        play.Place(Anchor.Bottom, 0, isLow ? 2 : 6, 56, isLow ? ResultsHeight - 4 : ResultsHeight + StarsHeight - 12);
 
     private static SceneObject AddRim(SceneObject item, Color color, float width)
     {
@@ -94,7 +135,7 @@ public static class LevelButtonTemplate
     private static SceneObject CreateActiveFrame(SceneObject open)
     {
         var frame = AddRim(open.Child("ActiveFrame"), Theme.Accent, 1.5f);
-        var play = frame.Child("Play").Place(Anchor.Bottom, 0, 6, 56, ResultsHeight + StarsHeight - 12);
+        var play = PlacePlay(frame.Child("Play"), isLow: false);
         play.AddFill(Theme.Accent, 13).Rim = Theme.Text.WithAlpha(0.7f);
         play.Child("Icon").Centered(16, 16).AddIcon("play-solid", Theme.TextOnAccent);
         return frame;
@@ -103,7 +144,6 @@ public static class LevelButtonTemplate
     private static (SceneObject Face, Image Picture) CreateLockedFace(SceneObject tile)
     {
         var face = tile.Child("UnactivePnl").Fill().AddGlass();
-        // The same place as on the open face, so that a locked board is shown as whole as an open one.
         var picture = face.PicturePlace("Thumb").AddLevelPicture();
         var frame = picture.Owner.Parent!;
         picture.IsGrey = frame.Require<Image>().IsGrey = true;

@@ -6,6 +6,8 @@ internal sealed class ChipGrid : Component
     private const int FewestRows = 2;
     private const float ChipAspect = 2;
     private const float TallestChip = 20;
+    private const float SquarestChip = 1.2f;
+    private const float SmallestShare = 0.8f;
 
     private Vector2 laidOutFor;
 
@@ -29,9 +31,21 @@ internal sealed class ChipGrid : Component
         }
     }
 
-    /// <summary>The grid that gives the largest chips; of equal ones, the widest.</summary>
-    public static (int Columns, int Rows) GridFor(int count, Vector2 room) =>
+    /// <summary>
+    /// The grid that gives the largest pills; of equal ones, the widest. Where pills would come out much lower than
+    /// their height, as in a low face, squarer chips keep their numbers at full size.
+    /// </summary>
+    public static (int Columns, int Rows) GridFor(int count, Vector2 room)
+    {
+        var pills = BestGrid(count, room, ChipAspect);
+        return HeightOf(pills, room, ChipAspect) >= TallestChip * SmallestShare ? pills : BestGrid(count, room, SquarestChip);
+    }
+
+    private static (int Columns, int Rows) BestGrid(int count, Vector2 room, float aspect) =>
         Enumerable.Range(1, Math.Max(1, count)).Reverse()
             .Select(columns => (Columns: columns, Rows: Math.Max(FewestRows, TileGrid.RowsFor(count, columns))))
-            .MaxBy(grid => Math.Min(Math.Min(room.X / grid.Columns / ChipAspect, room.Y / grid.Rows), TallestChip));
+            .MaxBy(grid => HeightOf(grid, room, aspect));
+
+    private static float HeightOf((int Columns, int Rows) grid, Vector2 room, float aspect) =>
+        Math.Min(Math.Min(room.X / grid.Columns / aspect, room.Y / grid.Rows), TallestChip);
 }

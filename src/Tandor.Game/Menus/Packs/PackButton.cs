@@ -36,6 +36,9 @@ public sealed class PackButton : Component
             image.Sprite = Sprite.Load(pack.Difficulty >= index + 1 ? "Ui/brain" : "Ui/brain-half");
         }
 
+        // The date takes what the difficulty leaves, so that a narrow tile shrinks it instead of covering it.
+        int brains = brainImgs.Count(image => image.Owner.IsActive);
+        DateCreated.Owner.Rect.OffsetMin = DateCreated.Owner.Rect.OffsetMin with { X = brains * PackButtonTemplate.BrainPitch + Theme.Gap };
         button.Clicked += click;
     }
 

@@ -18,7 +18,8 @@ public static class WinLevelPopupTemplate
         var hero = AddHero(stage);
 
         var content = stage.Child("PopupContainer").Fill();
-        var title = content.Child("Title").TopRow(76, 48, 12).AddLabel(size: 26);
+        // Two lines of a player's long level name and its author fit at nearly their whole size.
+        var title = content.Child("Title").TopRow(72, 52, 12).AddLabel(size: 26);
         var footer = content.Child("Footer").BottomRow(4, FooterHeight);
         var votes = AddVoteBttns(UnderPad(footer, "RateLevelBttns", -1));
         var test = AddTestResult(stage.Child("UserLevelContainer").Fill().SetActive(false));

@@ -7,7 +7,7 @@ public sealed class CameraFitTests
     [InlineData(0, 0, 0, 0, 3, 0, 0)]
     [InlineData(5, 5, 5, 5, 3, 5.827f, 5)]
     [InlineData(0, 9, 0, 3, 4.328f, 5.693f, 1.5f)]
-    [InlineData(0, 19, 0, 19, 10, 12.256f, 9.5f)]
+    [InlineData(0, 19, 0, 19, 10.766f, 12.467f, 9.5f)] // kept within the margins
     public void The_board_is_centred_beside_the_panel(int left, int right, int bottom, int top, float size, float x, float y)
     {
         using var game = new TestGame();
@@ -35,6 +35,23 @@ public sealed class CameraFitTests
         Assert.Equal(Outcome.Playing, game.Play("R"));
         Assert.All(game.Manager.figures, figure => Assert.True(new Rect(0, 0, width - game.GameScreen.MenuPanelWidth, height)
             .ContainsStrictly(Camera.Main.WorldToScreen(figure.Owner.Position.XY))));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    public void A_wide_board_keeps_the_margins_from_the_window_and_the_panel(int width, int height)
+    {
+        using var game = new TestGame();
+        game.Resize(width, height);
+
+        game.OpenBoard(string.Join('/', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("#", 13)), 9)));
+
+        float margin = Theme.Margin * Canvas.PixelsPerUnit - 0.5f;
+        var board = Rect.FromCorners(Camera.Main.WorldToScreen(new(-0.5f, -0.5f)), Camera.Main.WorldToScreen(new(12.5f, 8.5f)));
+        var panel = game.Find("MenuPanel")!.Rect.OnScreen;
+        Assert.True(board.Left >= margin, $"{board}");
+        Assert.True(board.Right <= panel.Left - margin, $"{board} beside {panel}");
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public static class LevelButtonMyTemplate
         var bttn = place.Fill().AddBttn(icon, key, null, style);
         foreach (var variant in bttn.variants)
             variant.Label.FontSize = Theme.SmallSize;
+        place.Add(new IconGivesWay { bttn = bttn });
         return bttn;
     }
 
