@@ -18,9 +18,13 @@ public sealed partial class Bttn
 
     protected override void OnFrame()
     {
-        if (TakesBackKeys && BackKeyWentDown && IsInFront())
+        if (TakesBackKeys && BackKeyWentDown && !IsTypingOnTheScreen() && IsInFront())
             button.Submit();
     }
+
+    /// <summary>Escape in a popup's field gives the popup up, as in any dialog; in a field of the screen it leaves nothing.</summary>
+    private static bool IsTypingOnTheScreen() =>
+        Pointer.Selected?.Get<InputField>() is { IsFocused: true } field && field.Owner.GetAbove<PopupFrame>() == null;
 
     /// <summary>Where two such buttons can both be reached, the one made later lies over the other.</summary>
     private bool IsInFront() =>

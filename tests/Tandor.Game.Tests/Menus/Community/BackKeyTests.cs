@@ -34,6 +34,21 @@ public sealed class BackKeyTests : CommunityGames
     }
 
     [Fact]
+    public void A_back_key_while_typing_in_a_field_of_the_screen_leaves_nothing()
+    {
+        AppSettings.IsAdmin = LevelsManager.instance.IsEditorMode = true;
+        var editor = new EditorDriver(game);
+        editor.Open(TestGame.LevelOf("origin: 1,1", "# P . E"));
+        editor.Click("ZoomTab");
+        game.TypeInto("GridInput", "12");
+
+        game.Press(Key.Escape);
+        game.TickSeconds(1);
+
+        Assert.Equal("LevelEditor", SceneName);
+    }
+
+    [Fact]
     public void A_back_key_answers_no_to_the_logout_question()
     {
         game.OpenMenu();
