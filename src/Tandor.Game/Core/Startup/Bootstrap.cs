@@ -12,6 +12,7 @@ public static class Bootstrap
             BackgroundManagerTemplate.Create();
         _ = LevelsManager.instance;
         _ = UserLoginManager.instance;
+        BackKeys.Ensure();
 
         // The player's language has to be known before the first text is shown.
         UserDataManager.Init();
