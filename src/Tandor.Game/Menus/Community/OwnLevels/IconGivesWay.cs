@@ -9,17 +9,33 @@ internal sealed class IconGivesWay : Component
     public required Bttn bttn;
 
     private bool hasGivenWay;
+    private Vector2? checkedFor;
 
+    /// <summary>Looks again only when the button's size changes, so that a tile at rest costs nothing.</summary>
     protected override void OnLate()
     {
-        if (hasGivenWay)
+        var size = bttn.Owner.Rect.Size;
+        if (hasGivenWay || checkedFor == size)
             return;
 
-        var labels = bttn.variants.Where(variant => variant.Root.IsShown && variant.Icon.Owner.IsActive).Select(variant => variant.Label);
-        if (!labels.Any(label => label.Text != "" && label.Owner.Rect.Width > 0 && label.PreferredWidth > label.Owner.Rect.Width))
-            return;
+        foreach (var variant in bttn.variants)
+        {
+            var label = variant.Label;
+            if (!variant.Root.IsShown || !variant.Icon.Owner.IsActive || label.Text == "")
+                continue;
 
-        hasGivenWay = true;
-        bttn.HideIcon();
+            // Not laid out yet: the next frame looks again.
+            if (label.Owner.Rect.Width <= 0)
+                return;
+
+            if (label.PreferredWidth > label.Owner.Rect.Width)
+            {
+                hasGivenWay = true;
+                bttn.HideIcon();
+                return;
+            }
+        }
+
+        checkedFor = size;
     }
 }
