@@ -159,7 +159,7 @@ public sealed class WinLevelPopupTests : IDisposable
         UserLevels.AddUserLevels(levels.Skip(1));
         game.OpenLevel(levels.Single(level => level.LevelId == played));
         Win(HeadlessWins.ShortWay);
-        Assert.Equal("Comet\n by Zuzu", Popup.levelCompletedText.Text);
+        Assert.Equal("Comet\nby Zuzu", Popup.levelCompletedText.Text);
 
         game.Click("NextBttn");
         game.TickSeconds(2);
