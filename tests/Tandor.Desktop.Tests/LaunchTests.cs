@@ -29,6 +29,17 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_file_given_for_the_data_folder_is_called_a_file()
+    {
+        string file = Path.Combine(folder, "saved.db3");
+        File.WriteAllText(file, "");
+
+        var (code, errors) = Launch(file);
+
+        Assert.Equal((1, $"{file} is a file. Give --data a folder, or leave it out for the usual one.\n"), (code, errors));
+    }
+
+    [Fact]
     public void A_read_only_folder_with_a_saved_game_is_called_read_only_and_not_taken()
     {
         string data = Path.Combine(folder, "data");

@@ -52,17 +52,25 @@ public sealed class DesktopPlatform : IDisposable
     private static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tandor");
 
-    /// <summary>A script's unset variable gives an empty folder name, and a typo a name that no system takes.</summary>
+    /// <summary>
+    /// A script's unset variable gives an empty folder name, a typo a name that no system takes, and a saved game's own
+    /// file is easily given for its folder.
+    /// </summary>
     private static string FullPath(string folder)
     {
+        string full;
         try
         {
-            return Path.GetFullPath(folder);
+            full = Path.GetFullPath(folder);
         }
         catch (ArgumentException)
         {
             throw new LaunchException($"\"{folder}\" names no folder. Give --data a folder, or leave it out for the usual one.");
         }
+
+        return File.Exists(full)
+            ? throw new LaunchException($"{full} is a file. Give --data a folder, or leave it out for the usual one.")
+            : full;
     }
 
     private static (DataFolderLock, DesktopDevice) OpenFolder(string folder)

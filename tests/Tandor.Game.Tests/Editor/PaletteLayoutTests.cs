@@ -78,6 +78,19 @@ public sealed class PaletteLayoutTests : EditorTest
         Assert.Empty(SlotsWhere(area => area.Top > View.Top + 0.5f && area.Bottom < View.Top - 0.5f, isShown: false));
     }
 
+    /// <summary>A window of 16:10 is the lowest for its width that keeps four slots to a row, so there the palette scrolls.</summary>
+    [Fact]
+    public void Where_the_palette_scrolls_a_strip_of_one_row_leaves_no_room_empty_above_it()
+    {
+        OpenAt(1280, 800, 10);
+        ClickSlot(FigureTypes.Triangle);
+        ScrollAll(1);
+        Assert.True(List.MaxOffset > 0);
+
+        float gap = (View.Top - SlotOf(FigureTypes.Brick).Rect.OnScreen.Top) / List.Owner.WorldScale.Y;
+        Assert.InRange(gap, 0, PalettePage.Padding + Tiles.Gutter + 0.5f);
+    }
+
     private List<string> SlotsWhere(Func<Rect, bool> place, bool isShown) =>
     [
         .. Editor.Panel.palette.Slots

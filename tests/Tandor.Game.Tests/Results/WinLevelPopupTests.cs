@@ -69,6 +69,22 @@ public sealed class WinLevelPopupTests : IDisposable
         Assert.Equal("1 sec", Popup.padTime.scoreText.Text);
     }
 
+    /// <param name="before">The earlier win's time. This win takes a fraction of a second, which shows as 1 sec.</param>
+    [Theory]
+    [InlineData(1.383f, "")] // shown as 1 sec too
+    [InlineData(0.45f, "")]
+    [InlineData(2.5f, "1 sec faster than before")] // shown as 2 sec
+    [InlineData(3.7f, "3 sec faster than before")]
+    public void A_time_is_faster_by_the_difference_of_the_times_shown(float before, string faster)
+    {
+        var pack = game.OpenSmallPack();
+        UserDataManager.SaveMyData("small-1", pack.PackId, 50, before, 9, 1, 1, 1);
+
+        Win(HeadlessWins.ShortWay);
+
+        Assert.Equal(("1 sec", "Best: 1 sec", faster), TextsOf(Popup.padTime));
+    }
+
     /// <param name="keys">U and R are arrows, S is Space, E is Enter, and a dot lets 0.3 s pass.</param>
     [Theory]
     [InlineData("S", true)]
@@ -143,7 +159,7 @@ public sealed class WinLevelPopupTests : IDisposable
         UserLevels.AddUserLevels(levels.Skip(1));
         game.OpenLevel(levels.Single(level => level.LevelId == played));
         Win(HeadlessWins.ShortWay);
-        Assert.Equal("Comet\n by Zuzu", Popup.levelCompletedText.Text);
+        Assert.Equal("Comet\nby Zuzu", Popup.levelCompletedText.Text);
 
         game.Click("NextBttn");
         game.TickSeconds(2);

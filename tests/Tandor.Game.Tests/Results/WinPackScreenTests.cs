@@ -1,4 +1,5 @@
 using SQLite;
+using Tandor.Game.Tests.Menus;
 using Tandor.Game.Tests.Storage;
 using Tandor.Tools.Headless;
 
@@ -55,11 +56,11 @@ public sealed class WinPackScreenTests
         Assert.True(UserDataManager.GetIfPackPassed("small-pack").IsRewardsPaid);
     }
 
-    /// <param name="secondsALevel">Each of the two levels' time; the total adds up what their tiles show.</param>
+    /// <param name="secondsALevel">Each of the two levels' time; the total adds up what their tiles show, and is written as the level list writes it.</param>
     [Theory]
-    [InlineData(1862.6f, "1:02:06")]
-    [InlineData(4.6f, "0:00:10")]
-    [InlineData(45030.5f, "25:01:00")]
+    [InlineData(1862.6f, "62:06")]
+    [InlineData(4.6f, "0:10")]
+    [InlineData(45030.5f, "1501:00")]
     public void The_totals_cover_the_whole_pack_and_the_whole_time(float secondsALevel, string shown)
     {
         using var game = PassedPack(reward: null, secondsALevel);
@@ -68,6 +69,21 @@ public sealed class WinPackScreenTests
 
         var totals = Scenes.Find<WinPackScreen>()!.Totals;
         Assert.Equal(("200", shown, "14"), (totals.scoresText.Text, totals.timeText.Text, totals.stepsText.Text));
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Backspace)]
+    public void The_keys_that_go_on_and_those_that_go_back_all_press_the_check_button(Key key)
+    {
+        using var game = PassedPack(reward: null);
+        game.OpenScene(nameof(WinPackScreen));
+        game.TickSeconds(1);
+
+        game.Press(key);
+        game.ArriveAt("LevelsSelect");
     }
 
     [Fact]

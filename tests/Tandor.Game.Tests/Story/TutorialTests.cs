@@ -94,19 +94,22 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Theory]
+    [InlineData(800, 600)]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
-    public void The_card_keeps_a_gap_between_itself_and_the_board(int width, int height)
+    public void The_card_keeps_a_gap_between_itself_and_the_board_and_the_screen_s_edge(int width, int height)
     {
         game.Resize(width, height);
         game.Restart();
         game.Settle();
+        game.TickSeconds(1);
 
         var cells = game.Manager.boardScript.OccupiedCells()!.Value;
         float board = Camera.Main.WorldToScreen(new Vector2(cells.Center.X, cells.Bottom - 0.5f)).Y;
         var card = game.Find(nameof(InteractiveInstruction))!.Find("Card")!.Rect.OnScreen;
         Assert.InRange(board - card.Top, Theme.Gap * Canvas.PixelsPerUnit - 1, float.MaxValue);
+        Assert.InRange(card.Bottom, Theme.Gap * Canvas.PixelsPerUnit - 1, float.MaxValue);
         Assert.InRange(card.Height, 0.4f * 44 * Canvas.PixelsPerUnit, 44 * Canvas.PixelsPerUnit + 1);
     }
 }

@@ -7,7 +7,7 @@ namespace Tandor.Tools.Content;
 public sealed class ShippedContent
 {
     /// <summary>Raise it when shipped levels change after a release, so that installed games take them over.</summary>
-    private const decimal Version = 1.2m;
+    private const decimal Version = 1.3m;
     private const string StarterAuthor = "Tandor";
 
     private readonly Dictionary<PlumoLevel, LevelSource> sources = [];

@@ -5,9 +5,12 @@ public static class TestObjectSceneTemplate
     public static void Build()
     {
         var camera = Ui.CreateCamera();
+        var canvas = Ui.CreateCanvas();
+        var copies = canvas.Child("Copies").Fill().SetActive(false);
+        DeveloperBackBttn.AddTo(canvas);
         camera.Owner.Add(new TestObjectScene
         {
-            canvasRT = Ui.CreateCanvas().Child("Copies").Fill().SetActive(false),
+            canvasRT = copies,
             testObject = CreateCrystal,
             animateObjects = true,
             uiTestObject = CreateCoin,

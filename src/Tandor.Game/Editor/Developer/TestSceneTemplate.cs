@@ -19,7 +19,9 @@ public static class TestSceneTemplate
             ("BombBangs", "flame", scene.BombBangs),
         ];
 
-        var bar = Ui.CreateCanvas().Child("Buttons").BottomRow(Theme.Margin, Theme.ControlHeight, Theme.Margin);
+        var canvas = Ui.CreateCanvas();
+        DeveloperBackBttn.AddTo(canvas);
+        var bar = canvas.Child("Buttons").BottomRow(Theme.Margin, Theme.ControlHeight, Theme.Margin);
         foreach (var (index, (name, icon, action)) in buttons.Index())
         {
             bar.Child(name).Span((float)index / buttons.Length, 0, (index + 1f) / buttons.Length, 1, inset: 2)

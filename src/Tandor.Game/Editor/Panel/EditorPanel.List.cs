@@ -36,10 +36,11 @@ public sealed partial class EditorPanel
             return;
 
         bool isPalette = page == palette.Root;
-        float lead = isPalette ? StripRoom - stripHeight : 0;
         float height = page.Rect.Height;
+        float view = ScrollbarFigures.Owner.Rect.Height;
+        float lead = isPalette ? RoomAbovePalette(height, view) - stripHeight : 0;
         float content = lead + height;
-        float overflow = StripRoom + height - (ScrollbarFigures.Owner.Rect.Height + stripHeight);
+        float overflow = content - view;
         if (isPalette && overflow > 0)
             content += ((PalettePage.Padding - overflow) % Tiles.Pitch + Tiles.Pitch) % Tiles.Pitch;
 
@@ -52,10 +53,22 @@ public sealed partial class EditorPanel
         ScrollbarFigures.Offset = ScrollbarFigures.Offset;
     }
 
+    /// <summary>
+    /// As high as the tallest strip. Where the palette scrolls even so, only as high as a strip of one row, which most
+    /// kinds have: a row of slots is worth more there than the place of a slot under a strip of two rows, which pushes
+    /// the palette down.
+    /// </summary>
+    private float RoomAbovePalette(float height, float view)
+    {
+        float oneRow = EditorPanelTemplate.StripCaptionHeight + Tiles.Pitch;
+        bool isScrolling = StripRoom + height > view + stripHeight;
+        return isScrolling ? Math.Min(StripRoom, Math.Max(stripHeight, oneRow)) : StripRoom;
+    }
+
     /// <summary>Where the list shows whole rows from its top edge down, as near as may be to the given offset.</summary>
     private float RowOffset(float offset, bool isRoundedUp = false)
     {
-        float first = StripRoom - stripHeight + PalettePage.Padding;
+        float first = arranged.Lead + PalettePage.Padding;
         if (offset <= first || offset >= ScrollbarFigures.MaxOffset)
             return offset;
 

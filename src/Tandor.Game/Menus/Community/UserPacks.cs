@@ -30,14 +30,15 @@ public sealed class UserPacks : MenuScene
         MenuActions.GoToUsersLevels(true);
     }
 
-    public void OnLevelBttnClick(string levelId)
+    /// <param name="whenMissing">What follows the message that no such level exists.</param>
+    public void OnLevelBttnClick(string levelId, Action? whenMissing = null)
     {
         MyLevels.IsMyLevelOpened = false;
         UserLevelLauncher.Play(this, levelId, null, failed: outcome =>
         {
             IsShareLevelOpened = false;
             if (outcome == LevelFetch.Missing)
-                LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue("up_not_found"));
+                LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue("up_not_found"), _ => whenMissing?.Invoke());
             else
                 LevelsManager.instance.ShowErrorPopup();
         });
@@ -51,20 +52,22 @@ public sealed class UserPacks : MenuScene
         foreach (var (type, button) in CategoryBttns)
             button.Clicked += () => OnCategoryPackBttnClick((int)type);
 
-        InsertCodeBttn.SetAction(AskForCode);
+        InsertCodeBttn.SetAction(() => AskForCode(""));
         Enter();
     }
 
-    private void AskForCode()
+    /// <param name="typed">A code that was not found, given back to be mended: a letter in the wrong case is another code.</param>
+    private void AskForCode(string typed)
     {
         var popup = CodePopupTemplate.Create(Frame.Canvas);
-        popup.InitShareCode("", false, isEntered =>
+        popup.InitShareCode(typed, false, isEntered =>
         {
             if (!isEntered)
                 return;
 
+            string code = popup.codeStringIF.Text.Trim();
             IsShareLevelOpened = true;
-            OnLevelBttnClick(popup.codeStringIF.Text.Trim());
+            OnLevelBttnClick(code, whenMissing: () => AskForCode(code));
         });
     }
 }

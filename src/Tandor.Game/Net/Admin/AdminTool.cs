@@ -13,13 +13,12 @@ public abstract class AdminTool : Component
     {
         FailedBeforeReload.Value = hasFailed;
         UserDataManager.Init(force: true);
-        Scenes.Unload(Frame.SceneName);
-        Scenes.LoadOnTop(Frame.SceneName);
+        ScenesOnTop.Reload(Frame.SceneName);
     }
 
     protected override void OnStart()
     {
-        Frame.CloseBttn.SetAction(() => Scenes.Unload(Frame.SceneName));
+        Frame.CloseBttn.SetAction(() => ScenesOnTop.Close(Frame.SceneName));
         Frame.Failure.SetActive(FailedBeforeReload.Value);
         FailedBeforeReload.Value = false;
     }

@@ -25,6 +25,7 @@ public sealed partial class CodePopup : Component
     [GeneratedRegex(@"^([A-Za-z0-9]+)-([A-Za-z0-9]+)-([A-Za-z0-9]+)\z")]
     private static partial Regex ShareCodePattern { get; }
 
+    /// <param name="codeString">The code to copy; to be played, the code to start from, or none for the one on the clipboard.</param>
     /// <param name="callback">True from the copy or play button, false from the back button.</param>
     public void InitShareCode(string codeString, bool share, Action<bool> callback)
     {
@@ -38,7 +39,9 @@ public sealed partial class CodePopup : Component
         if (share)
             return;
 
-        if (Platform.Clipboard.Text is var held && ShareCodePattern.IsMatch(held))
+        if (codeString.Length > 0)
+            codeStringIF.Text = codeString;
+        else if (Platform.Clipboard.Text is var held && ShareCodePattern.IsMatch(held))
             codeStringIF.Text = held;
         codeStringIF.Submitted += _ => actionBttn.button.Submit();
         codeStringIF.Focus();

@@ -62,7 +62,7 @@ public sealed partial class WinLevelPopup
     {
         if (game.GetScore - saved?.ScoreInt is > 0 and var points)
             Write(padScores.SetBetterText, "game_better", better => $"+{points} {better}");
-        if (saved?.TimeFloat is { } time && MathF.Round(time) - MathF.Round(game.GetTime) is >= 1 and var seconds)
+        if (saved?.TimeFloat is { } time && ShownTime.Seconds(time) - ShownTime.Seconds(game.GetTime) is > 0 and var seconds)
             Write(padTime.SetBetterText, "game_faster", faster => Count(faster, seconds));
         if (saved?.StepsInt - game.GetSteps is > 0 and var steps)
             Write(padSteps.SetBetterText, "game_stepsbetter", fewer => Count(fewer, steps));

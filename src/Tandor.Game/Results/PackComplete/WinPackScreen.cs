@@ -27,6 +27,7 @@ public sealed partial class WinPackScreen : Component
         SoundManager.PlayMusic("pack-winner", smoothChange: true, isLooped: true, dontDestroyPlaylist: false);
         okBttn.InitBttn(BttnType.bttn512, Ui.Icon("check"), null, CloseScene);
         okBttn.SetIconToCenter();
+        okBttn.TakingBackKeys();
 
         var pack = LevelsManager.instance.pack;
         packNameText.Text = pack?.LocalizedName.ToUpperInvariant();
@@ -39,6 +40,13 @@ public sealed partial class WinPackScreen : Component
             Reward(pack);
         else
             NothingNewText.SetActive(true);
+    }
+
+    /// <summary>The screen has one way out, so the keys that go on and those that go back all take it.</summary>
+    protected override void OnFrame()
+    {
+        if ((Input.WentDown(Key.Enter) || Input.WentDown(Key.Space)) && okBttn.IsInReach)
+            okBttn.button.Submit();
     }
 
     /// <summary>Takes out what the player has no use for.</summary>
@@ -59,8 +67,7 @@ public sealed partial class WinPackScreen : Component
 
     private void ShowTotals(List<UserLevelData> rows)
     {
-        long whole = ShownTime.Total(rows);
-        string time = FormattableString.Invariant($"{whole / 3600}:{whole / 60 % 60:00}:{whole % 60:00}");
+        string time = MenuParts.TimeText(ShownTime.Total(rows));
         Totals.Show(rows.Sum(row => (long)(row.ScoreInt ?? 0)), time, rows.Sum(row => (long)(row.StepsInt ?? 0)));
     }
 

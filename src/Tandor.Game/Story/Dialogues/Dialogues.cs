@@ -96,7 +96,8 @@ public sealed partial class Dialogues : Component
             MoveDialoguesDown();
         if (!isEditMode && (Input.WentDown(Key.Space) || Input.WentDown(Key.Down) || Input.WentDown(Key.Enter)))
             Advance();
-        if (GameManager.instance != null && (Input.WentDown(Key.Escape) || Input.WentDown(Key.Backspace)))
+        // In the editor the back keys are the editor's, unless a level is being played under the dialogue.
+        if ((!isEditMode || GameManager.instance != null) && (Input.WentDown(Key.Escape) || Input.WentDown(Key.Backspace)))
             Close();
 
         KeepNewestPanelInView();
@@ -139,6 +140,6 @@ public sealed partial class Dialogues : Component
                 editor.SaveDialoguesToServer();
         }
 
-        Scenes.Unload(GameManager.DialoguesScene);
+        ScenesOnTop.Close(GameManager.DialoguesScene);
     }
 }

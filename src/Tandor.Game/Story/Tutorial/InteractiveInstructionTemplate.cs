@@ -8,7 +8,7 @@ public static class InteractiveInstructionTemplate
     private const float SwipeReach = 5;
 
     private const float CardHeight = 44;
-    private const float CardBottom = 4;
+    private const float CardBottom = Theme.Gap;
 
     public static InteractiveInstruction Create(SceneObject parent)
     {

@@ -140,8 +140,38 @@ public sealed class CommunityListTests : CommunityGames
         EnterCode(game, "none-such-code");
         Assert.Contains(message, game.ShownTexts());
 
-        Click(game, "MessagePopup/CloseBttn", "PopularBttn");
+        // A code that is not found comes back to be mended, and a back key gives it up.
+        Click(game, "MessagePopup/CloseBttn");
+        Assert.Equal(fault == null, game.Shows("CodePopup"));
+        if (fault == null)
+            game.Press(Key.Escape);
+        Click(game, "PopularBttn");
         Assert.Equal(("UserLevels", UserLevelsType.Popular), (SceneName, UserLevels.levelsType));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_code_in_the_wrong_case_is_not_found_and_comes_back_to_be_mended(bool isClosedByKey)
+    {
+        string code = Publish(StartAs("Author"), 1)[0].LevelId;
+        string miscased = string.Concat(code.Select(letter => char.IsUpper(letter) ? char.ToLowerInvariant(letter) : char.ToUpperInvariant(letter)));
+        var game = Start("player");
+        Open(game, "UserPacks");
+
+        EnterCode(game, miscased);
+        Assert.Contains("Level not found", game.ShownTexts());
+        if (isClosedByKey)
+            game.Press(Key.Escape);
+        else
+            game.Click("MessagePopup/CloseBttn");
+        game.TickSeconds(1);
+        Assert.Equal(miscased, game.Find("CodeInput")!.Require<InputField>().Text);
+
+        game.TypeInto("CodeInput", code);
+        game.Press(Key.Enter);
+        game.TickSeconds(1);
+        Assert.Equal(("Game", code), (SceneName, LevelsManager.instance.levelId));
     }
 
     [Fact]

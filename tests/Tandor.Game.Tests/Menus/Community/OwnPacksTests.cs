@@ -55,6 +55,22 @@ public sealed class OwnPacksTests : CommunityGames
         Assert.Equal(("Game", levels[0].LevelId), (SceneName, LevelsManager.instance.levelId));
     }
 
+    [Fact]
+    public void A_community_level_goes_by_its_name_beside_the_pack_level_of_the_same_number()
+    {
+        var game = Start();
+        var packLevel = new DataService().GetLocalLevels().First(level => level is { SortNum: 1, PlumoPackId: > 0 and not PlumoPack.UserLevelsId });
+        var community = game.MakeLevel("Comet", null);
+        community.PlumoPackId = PlumoPack.UserLevelsId;
+        LevelsManager.instance.SaveLevel(community, update: true, sortNum: 1);
+        UserDataManager.AddRecentlyPlayedLevel(packLevel.LevelId);
+        UserDataManager.AddRecentlyPlayedLevel(community.LevelId);
+
+        Open(game, "RecentlyPlayed");
+
+        Assert.Equal(["Comet", "1"], Titles);
+    }
+
     private static (string, string, string) Results(string title)
     {
         var tile = TileOf(title).Require<LevelButton>();

@@ -38,13 +38,20 @@ public sealed class RecentlyPlayedScene : MenuScene
         ?? UserLevels.GetLevelImage(LevelPictures.FileName(level))
         ?? MyLevels.GetLevelImage(LevelPictures.FileName(level));
 
+    /// <summary>
+    /// A level of a pack goes by its number, as in its pack's list. A community or own level is numbered only among its
+    /// kind, so it goes by its name, as on the community list, and is not taken for the pack level of the same number.
+    /// </summary>
+    private static string TitleOf(PlumoLevel level, string number) =>
+        level is { PlumoPackId: PlumoPack.UserLevelsId or <= 0, Name: { Length: > 0 } name } ? name : number;
+
     private void AddTile(PlumoLevel level, UserLevelData? result)
     {
         level.Sprite = FindPicture(level);
         var tile = LevelButtonTemplate.Dress(Pages.AddTile());
         string number = NumberText.Write(level.SortNum);
         string name = "Level_" + number.PadLeft(2, '0');
-        tile.InitBttn(LevelButtonState.ActivePassed, level, name, number, result, () => OnLevelBttnClick(level));
+        tile.InitBttn(LevelButtonState.ActivePassed, level, name, TitleOf(level, number), result, () => OnLevelBttnClick(level));
         if (result?.TimeFloat is null or 0)
             tile.clockTxt.Text = MenuParts.TimeText(0);
         tile.HideStars();
