@@ -12,7 +12,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
 
     private static decimal ShippedVersion => NumberText.ReadDecimal(Assets.ReadText(PacksArchive.VersionFile));
 
-    private static string ShippedPacks => ZipHelpers.ExtractZipToStreamsAsync(
+    private static string ShippedJson => ZipHelpers.ExtractZipToStreamsAsync(
         Assets.ReadBytes(PacksArchive.FileName(ShippedVersion))!, PacksArchive.Password).PacksJson!;
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     public void An_archive_that_unpacks_beyond_what_the_game_writes_is_refused(string archive, string bomb)
     {
         Game.Run.MakeCurrent();
-        string list = archive == "packs" ? ShippedPacks : "[]";
+        string list = archive == "packs" ? ShippedJson : "[]";
         var entries = bomb switch
         {
             "a picture larger than any the game makes" => [(new byte[600 * 1024], "huge.jpg")],
@@ -139,7 +139,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     {
         Game.Run.MakeCurrent();
         var before = new DataService().GetLocalLevelIds();
-        var packs = ModelHelpers.GetPacksFromJson(ShippedPacks)!;
+        var packs = ModelHelpers.GetPacksFromJson(ShippedJson)!;
         string list = fault switch
         {
             "no packs" => "[]",
@@ -147,7 +147,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
             "every shipped pack without its levels" => JsonConvert.SerializeObject(packs.Select(pack => Shortened(pack, pack.Levels.Count))),
             "as many packs of other numbers" => JsonConvert.SerializeObject(packs.Select((pack, index) => Renumbered(pack, 900 + index))),
             "a shipped pack short of a level" => JsonConvert.SerializeObject(packs.Select((pack, index) => Shortened(pack, index == 0 ? 1 : 0))),
-            _ => ShippedPacks,
+            _ => ShippedJson,
         };
         var picture = fault == "a picture whose name no file can have" ? new string('n', 300) + ".jpg" : "fine.jpg";
 
@@ -168,7 +168,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     {
         Game.Run.MakeCurrent();
         var before = new DataService().GetLocalLevelIds();
-        var emptied = ModelHelpers.GetPacksFromJson(ShippedPacks)!.Select(pack => Shortened(pack, pack.Levels.Count)).ToList();
+        var emptied = ModelHelpers.GetPacksFromJson(ShippedJson)!.Select(pack => Shortened(pack, pack.Levels.Count)).ToList();
         new DataService().UpdateLocalPacksVersion(emptied, 99);
         AppSettings.IsAdmin = true;
         Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
@@ -183,11 +183,48 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
     }
 
+    [Theory]
+    [InlineData("every level unpublished", true)]
+    [InlineData("every level of pack 999", true)]
+    [InlineData("no hero", true)]
+    [InlineData("an empty board", true)]
+    [InlineData("figures out of reach", true)]
+    [InlineData("damaged figures", true)]
+    [InlineData("the hero walled in", false)]
+    [InlineData("nothing changed", false)]
+    public void After_any_packs_archive_the_next_start_of_a_player_brings_every_shipped_level_back(string junk, bool isRefused)
+    {
+        Game.Run.MakeCurrent();
+        var packs = ModelHelpers.GetPacksFromJson(ShippedJson)!;
+        foreach (var level in packs.SelectMany(pack => pack.Levels))
+            Spoil(level, junk);
+        AppSettings.IsAdmin = true;
+
+        string outcome = PacksOutcome(Zip(PacksArchive.Password, (Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(packs)), ZipHelpers.PacksEntry)), 99999);
+
+        Assert.Equal(isRefused ? "error" : "ok", outcome);
+        Assert.Equal(isRefused ? ShippedVersion : 99999, LevelsManager.instance.CurrentPacksVersion());
+        Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
+
+        AppSettings.IsAdmin = false;
+        var packaged = Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion);
+        Assert.Equal(isRefused ? null : ShippedVersion, packaged);
+        if (packaged is { } version)
+            Assert.Equal("ok", Game.Ask<string>(done => LevelsManager.instance.UpdateLevelsFromLocal(version, done)));
+
+        var shipped = ModelHelpers.GetPacksFromJson(ShippedJson)!.SelectMany(pack => pack.Levels);
+        var listed = LevelsManager.instance.GetLocalPacks(false).SelectMany(pack => LevelsManager.instance.GetLocalLevels(pack.PlumoPackId));
+        Assert.Equal(Playable(shipped), Playable(listed));
+        Assert.Equal(ShippedVersion, LevelsManager.instance.CurrentPacksVersion());
+        Assert.True(new DataService().NeedUpdate(ShippedVersion + 0.1m));
+        Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
+    }
+
     [Fact]
     public void A_packs_archive_with_every_shipped_pack_installs_with_its_pictures()
     {
         Game.Run.MakeCurrent();
-        Assert.Equal("ok", PacksOutcome(Zip(PacksArchive.Password, (Encoding.UTF8.GetBytes(ShippedPacks), ZipHelpers.PacksEntry), (OwnPicture, "fine.jpg"))));
+        Assert.Equal("ok", PacksOutcome(Zip(PacksArchive.Password, (Encoding.UTF8.GetBytes(ShippedJson), ZipHelpers.PacksEntry), (OwnPicture, "fine.jpg"))));
 
         Assert.Equal(9, LevelsManager.instance.CurrentPacksVersion());
         Assert.Equal(["fine.jpg"], Directory.GetFiles(IOHelpers.LevelImagesFolder).Select(Path.GetFileName));
@@ -337,6 +374,42 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         return pack;
     }
 
+    private static List<string> Playable(IEnumerable<PlumoLevel> levels) =>
+        [.. levels.Select(level => $"{level.PlumoPackId} {level.LevelId} {level.IsPublished} {level.LevelGoals} {level.FiguresJSON}").Order()];
+
+    private static void Spoil(PlumoLevel level, string junk)
+    {
+        var figures = ModelHelpers.FiguresFromJson(level.FiguresJSON!);
+        var hero = figures.Single(figure => figure.Type == FigureTypes.Player);
+        switch (junk)
+        {
+            case "every level unpublished":
+                level.IsPublished = false;
+                break;
+            case "every level of pack 999":
+                level.PlumoPackId = 999;
+                break;
+            case "no hero":
+                level.FiguresJSON = ModelHelpers.FiguresToJSON(figures.Where(figure => figure != hero));
+                break;
+            case "an empty board":
+                level.FiguresJSON = "[]";
+                break;
+            case "figures out of reach":
+                hero.GridX = 100_000;
+                level.FiguresJSON = ModelHelpers.FiguresToJSON(figures);
+                break;
+            case "damaged figures":
+                level.FiguresJSON = level.FiguresJSON![..^3];
+                break;
+            case "the hero walled in":
+                var walls = new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }.Select(step =>
+                    new PlumoFigure { Type = FigureTypes.Brick, GridX = hero.GridX + step.Item1, GridY = hero.GridY + step.Item2 });
+                level.FiguresJSON = ModelHelpers.FiguresToJSON([.. figures, .. walls]);
+                break;
+        }
+    }
+
     private static PlumoPack Renumbered(PlumoPack pack, int number)
     {
         pack.PlumoPackId = number;
@@ -366,11 +439,11 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         return texts[^1];
     }
 
-    private string PacksOutcome(byte[] archive)
+    private string PacksOutcome(byte[] archive, decimal version = 9)
     {
         Server.Answer(archive);
         var texts = new List<string>();
-        Game.Complete(LevelsManager.instance.GetLevelsFromServer(9, isAdmin: true, texts.Add));
+        Game.Complete(LevelsManager.instance.GetLevelsFromServer(version, isAdmin: true, texts.Add));
         return texts[^1];
     }
 }
