@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Newtonsoft.Json;
 using static Tandor.Game.Tests.Net.Hostile;
@@ -351,6 +352,54 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         var line = LevelsManager.instance.GetLocalLevel(level.LevelId)!.Dialogues!.Single().Items.Single().Inners.Single();
         Assert.Equal((DialogueLines.LongestLine, "да"), (line.Text!.Length, line.TextRus));
     }
+
+    [Theory]
+    [InlineData("ButtonSteps", "a million steps")]
+    [InlineData("ButtonSteps", "twenty thousand steps")]
+    [InlineData("ButtonScore", "twenty thousand steps")]
+    [InlineData("ButtonHint", "900,000 markers")]
+    [InlineData("ButtonHint", "twenty thousand markers")]
+    public void A_tip_longer_than_any_board_needs_is_neither_sold_nor_drawn(string button, string tip)
+    {
+        Game.Run.MakeCurrent();
+        var level = TestGame.LevelOf("P . . . . . . . . #");
+        level.LevelId = "Abcd-Efgh-Ijkl";
+        int count = tip.StartsWith("twenty", StringComparison.Ordinal) ? 20_000 : tip.EndsWith("steps", StringComparison.Ordinal) ? 1_000_000 : 900_000;
+        if (tip.EndsWith("steps", StringComparison.Ordinal))
+            (level.LevelPassage, level.LevelPassageScores) = (Steps(count), button == "ButtonScore" ? Steps(count) : null);
+        else
+            level.LevelHints = string.Concat(Enumerable.Repeat("3,0,1,0;", count));
+        Server.Answer(JsonConvert.SerializeObject(level));
+        Assert.True(Game.Ask<bool>(done => EditorWebMethods.GetLevelFromServer(level.LevelId, PlumoPack.UserLevelsId, done)));
+        Game.OpenLevel(LevelsManager.instance.GetLocalLevel(level.LevelId)!);
+        UserDataManager.AddMyCoins(200);
+        int coins = UserDataManager.MyCoins;
+
+        var longest = TimeSpan.Zero;
+        Game.Advance = run =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            run.Tick();
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
+        };
+        Game.Click("TipsBttn");
+        Game.TickSeconds(0.3f);
+        Game.Click(button);
+        Game.TickSeconds(0.3f);
+
+        Assert.Equal(LocalizationManager.GetText("pu_tips_missing"), Scenes.Find<MessagePopup>()!.messageText.Text);
+        Assert.Equal(coins, UserDataManager.MyCoins);
+        Assert.Empty(UserDataManager.MyTips);
+        Assert.False(Game.Manager.isTipsShowed);
+        Assert.InRange(longest, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
+
+        Game.Manager.GetLevelHint();
+        Game.Manager.GetLevelPassageSteps(needReloadLevel: false);
+        Assert.Equal((null, null), (Game.Manager.boardScript.hintsHolder, Game.Manager.boardScript.passageHolder));
+    }
+
+    /// <summary>A path back and forth along the row, none of whose steps repeats the one before.</summary>
+    private static string Steps(int count) => string.Concat(Enumerable.Range(0, count).Select(index => $"2:{index % 8 + 1},0;"));
 
     /// <summary>An empty list and empty entries, enciphered the old way, which takes no time for each.</summary>
     private static byte[] ManyEntries(int count)
