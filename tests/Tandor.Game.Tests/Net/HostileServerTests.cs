@@ -309,6 +309,30 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     }
 
     [Theory]
+    [InlineData(5_000, 1)]
+    [InlineData(1, 1_000_000)]
+    public void News_are_kept_as_far_as_their_screen_shows_them(int items, int letters)
+    {
+        Game.Run.MakeCurrent();
+        var sent = Enumerable.Range(1, items).Select(id => new PlumoNews
+        {
+            PlumoNewsId = id,
+            Title = new string('t', Math.Min(letters, 1000)),
+            TitleRU = "Заголовок",
+            Description = new string('d', letters),
+            DescriptionRU = "Новость",
+        });
+        Server.Answer(JsonConvert.SerializeObject(sent));
+
+        Game.Ask<int>(new NewsBttn { spriteNewNews = Sprite.White }.LoadNews);
+
+        var news = new DataService().GetNews();
+        Assert.InRange(news.Count, 1, 50);
+        Assert.Equal(items, news.Max(item => item.PlumoNewsId));
+        Assert.All(news, item => Assert.True(item.Title!.Length <= ArrivingLevel.LongestName && item.Description!.Length <= 2_000));
+    }
+
+    [Theory]
     [InlineData(302)]
     [InlineData(500)]
     public void Only_a_plain_answer_passes_the_start_up_probe(int status)
@@ -398,6 +422,53 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         Assert.Equal((null, null), (Game.Manager.boardScript.hintsHolder, Game.Manager.boardScript.passageHolder));
     }
 
+    [Theory]
+    [InlineData("name")]
+    [InlineData("author")]
+    [InlineData("steps solution")]
+    [InlineData("score solution")]
+    [InlineData("hint")]
+    [InlineData("dialogue line")]
+    [InlineData("figures")]
+    public void Every_field_of_an_arriving_level_is_held_to_what_a_player_can_write(string field)
+    {
+        Game.Run.MakeCurrent();
+        string[] ways = ["level", "page", "own levels"];
+        foreach (var (index, way) in ways.Index())
+        {
+            var level = Oversized(Level($"Abcd-Efgh-000{index}", 12), field);
+            string json = JsonConvert.SerializeObject(level);
+            if (way == "level")
+            {
+                Server.Answer(json);
+                Assert.True(Game.Ask<bool>(done => EditorWebMethods.GetLevelFromServer(level.LevelId, PlumoPack.UserLevelsId, done)));
+            }
+            else if (way == "page")
+            {
+                Server.Answer(new Dictionary<string, Microsoft.AspNetCore.Http.RequestDelegate>
+                {
+                    ["GetUsersLevels"] = Text($"[{json}]"),
+                    ["GetLevelImage"] = context => context.Response.Body.WriteAsync(OwnPicture).AsTask(),
+                });
+                Assert.NotNull(Game.Await<List<PlumoLevel>?>(done => LevelsManager.instance.GetUserLevelsFromServer(UserLevelsType.Newest, 0, 11, done)));
+                Server.Mend();
+            }
+            else
+            {
+                Server.Answer(Zip(Platform.Settings["MyLevelsPassword"], (Encoding.UTF8.GetBytes($"[{json}]"), ZipHelpers.PacksEntry)));
+                Assert.Equal("ok", MyLevelsOutcome());
+            }
+
+            var stored = LevelsManager.instance.GetLocalLevel(level.LevelId)!;
+            Assert.True(stored.Name!.Length + stored.Author!.Length <= 2 * ArrivingLevel.LongestName, way);
+            Assert.Equal(
+                (field == "hint" ? null : "1,1,2,0;", field == "steps solution" ? null : "2:1,2;", field == "score solution" ? null : "2:1,2;"),
+                (stored.LevelHints, stored.LevelPassage, stored.LevelPassageScores));
+            Assert.True(stored.LevelDialogues == null || stored.LevelDialogues.Length < 2 * DialogueLines.LongestLine, way);
+            Assert.Equal(ModelHelpers.FiguresToJSON(ModelHelpers.FiguresFromJson(level.FiguresJSON!)), stored.FiguresJSON);
+        }
+    }
+
     /// <summary>A path back and forth along the row, none of whose steps repeats the one before.</summary>
     private static string Steps(int count) => string.Concat(Enumerable.Range(0, count).Select(index => $"2:{index % 8 + 1},0;"));
 
@@ -457,6 +528,42 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
                 level.FiguresJSON = ModelHelpers.FiguresToJSON([.. figures, .. walls]);
                 break;
         }
+    }
+
+    /// <summary>The level with the field far longer than the game or the server let a player write it.</summary>
+    private static PlumoLevel Oversized(PlumoLevel level, string field)
+    {
+        string huge = new('w', MiB);
+        (level.Author, level.LevelHints, level.LevelPassage, level.LevelPassageScores) = ("Author", "1,1,2,0;", "2:1,2;", "2:1,2;");
+        switch (field)
+        {
+            case "name":
+                level.Name = huge;
+                break;
+            case "author":
+                level.Author = huge;
+                break;
+            case "steps solution":
+                level.LevelPassage = string.Concat(Enumerable.Repeat("2:1,2;", MiB / 6));
+                break;
+            case "score solution":
+                level.LevelPassageScores = string.Concat(Enumerable.Repeat("2:1,2;", MiB / 6));
+                break;
+            case "hint":
+                level.LevelHints = string.Concat(Enumerable.Repeat("1,1,2,0;", MiB / 8));
+                break;
+            case "dialogue line":
+                level.LevelDialogues = ModelHelpers.DialoguesToJson(
+                    [new Dialogue { Items = [new DialogueItem { Inners = [new DialogueInner { Text = huge, TextRus = "да" }] }] }]);
+                break;
+            case "figures":
+                var figures = Enumerable.Range(0, LevelReader.MostFigures)
+                    .Select(cell => new PlumoFigure { Type = FigureTypes.Brick, GridX = cell % 100, GridY = cell / 100 });
+                level.FiguresJSON = ModelHelpers.FiguresToJSON(figures).Replace("\"GridX\"", new string(' ', 600) + "\"GridX\"", StringComparison.Ordinal);
+                break;
+        }
+
+        return level;
     }
 
     private static PlumoPack Renumbered(PlumoPack pack, int number)

@@ -36,6 +36,12 @@ public sealed class PacksArchive(DataService db, decimal version)
             || !ShippedPacks.AreHeldBy(packs.SelectMany(pack => pack.Levels)))
             return false;
 
+        foreach (var pack in packs)
+        {
+            pack.Name = ShownText.Name(pack.Name, ArrivingLevel.LongestName);
+            pack.Levels.ForEach(ArrivingLevel.Bound);
+        }
+
         using var pictures = PictureStage.Write(archive.Images);
         InstallPacks(packs);
         pictures.MoveTo(IOHelpers.LevelImagesFolder, Report);
