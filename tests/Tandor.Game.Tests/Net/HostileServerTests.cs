@@ -332,6 +332,17 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         Assert.All(news, item => Assert.True(item.Title!.Length <= ArrivingLevel.LongestName && item.Description!.Length <= 2_000));
     }
 
+    [Fact]
+    public void The_name_that_a_session_brings_is_held_as_any_other_name()
+    {
+        Game.Run.MakeCurrent();
+        Server.Answer(JsonConvert.SerializeObject(new { Token = "T", NickName = "\u202E" + new string('p', 100_000) }));
+
+        Assert.True(Game.Await<bool>(UserLoginManager.instance.LoginFb));
+
+        Assert.Equal(new string('p', ArrivingLevel.LongestName - 1), UserLoginManager.userName);
+    }
+
     [Theory]
     [InlineData(302)]
     [InlineData(500)]
