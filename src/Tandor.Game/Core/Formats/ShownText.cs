@@ -13,7 +13,7 @@ public static class ShownText
     public static string? Name(string? text) => Clean(text, keepsLines: false)?.Trim();
 
     /// <summary>The same, of no more than so many characters.</summary>
-    public static string? Name(string? text, int longest) => Name(Cut(text, longest))?.Trim();
+    public static string? Name(string? text, int longest) => Name(Cut(text, longest));
 
     /// <summary>A longer text, which keeps its line breaks.</summary>
     public static string? Lines(string? text) => Clean(text, keepsLines: true);

@@ -17,6 +17,12 @@ public sealed class UserTipsDTO
     internal static UserTipsDTO? Read(JObject json) =>
         (json.FlagOrNull("LevelHints"), json.FlagOrNull("LevelPassage"), json.FlagOrNull("LevelPassageScores"))
             is ({ } hints, { } passage, { } passageScores)
-            ? new() { LevelHints = hints, LevelPassage = passage, LevelPassageScores = passageScores, LevelId = json.Text("LevelId") }
+            ? new()
+            {
+                LevelHints = hints,
+                LevelPassage = passage,
+                LevelPassageScores = passageScores,
+                LevelId = json.Text("LevelId"),
+            }
             : null;
 }

@@ -4,7 +4,8 @@ namespace Tandor.Game.Storage;
 public static class ShippedPacks
 {
     private static readonly Lazy<List<PlumoPack>> Packs = new(Read);
-    private static readonly Lazy<Dictionary<int, int>> Counts = new(() => OpenByPack(Levels, Packs.Value.Select(pack => pack.PlumoPackId)));
+    private static readonly Lazy<Dictionary<int, int>> Counts =
+        new(() => OpenByPack(Levels, Packs.Value.Select(pack => pack.PlumoPackId)));
 
     /// <summary>How many levels a player can open in each shipped pack, by pack number.</summary>
     public static IReadOnlyDictionary<int, int> LevelCounts => Counts.Value;
@@ -28,7 +29,8 @@ public static class ShippedPacks
     private static Dictionary<int, int> OpenByPack(IEnumerable<PlumoLevel> levels, IEnumerable<int> packs)
     {
         var counts = packs.Distinct().ToDictionary(pack => pack, _ => 0);
-        foreach (var level in levels.Where(level => level.IsPublished && counts.ContainsKey(level.PlumoPackId) && LevelReader.CanOpen(level)))
+        var open = levels.Where(level => level.IsPublished && counts.ContainsKey(level.PlumoPackId) && LevelReader.CanOpen(level));
+        foreach (var level in open)
             counts[level.PlumoPackId]++;
         return counts;
     }
