@@ -30,6 +30,32 @@ public sealed class HostileCopyTests : OnlineGames
         Assert.Equal([played], UserDataManager.MyTips.Select(tips => tips.LevelId));
     }
 
+    [Theory]
+    [InlineData("1e30")]
+    [InlineData("1000000000000000000000000000000")]
+    [InlineData("\"lots\"")]
+    [InlineData("null")]
+    public void A_number_that_cannot_be_read_keeps_what_the_device_holds(string unreadable)
+    {
+        var game = Start();
+        game.Register();
+        Play(game);
+        var before = Progress(game);
+        var levels = new UserDataService().GetUserAllLevelsData().Select(row => row.LevelId).ToList();
+        var packs = LevelsManager.instance.GetLocalPacks(false).Select(pack => pack.PackId!).ToList();
+        Line.Answer(new Dictionary<string, RequestDelegate>
+        {
+            ["GetMyData"] = context => context.Response.WriteAsync(UnreadableCopy(unreadable, levels, packs)),
+            ["CheckMarker"] = Text("NotSynced"),
+        });
+
+        var next = Start();
+        Assert.True(next.RestoreSession());
+
+        Assert.Equal(1, copies);
+        Assert.Equal(before, Progress(next));
+    }
+
     [Fact]
     public void A_server_that_always_says_changed_gets_its_copy_downloaded_once_a_start()
     {
@@ -68,6 +94,21 @@ public sealed class HostileCopyTests : OnlineGames
         });
         return context.Response.WriteAsync(copy);
     };
+
+    /// <summary>Every number and flag of the copy, for each result, tips and pack of the device, written as §, under a new marker.</summary>
+    private string UnreadableCopy(string unreadable, List<string> levels, List<string> packs)
+    {
+        string copy = $$"""
+            {"MyCoins":§,"MyCrystals":§,"MyEditorField":§,"LanguageId":§,
+             "LevelDatas":[{{string.Join(',', levels.Select(id =>
+                 $$"""{"LevelId":"{{id}}","Score":§,"Time":§,"Steps":§,"ScoreStars":§,"TimeStars":§,"StepsStars":§}"""))}}],
+             "Tips":[{{string.Join(',', levels.Select(id =>
+                 $$"""{"LevelId":"{{id}}","LevelHints":§,"LevelPassage":§,"LevelPassageScores":§}"""))}}],
+             "PackData":[{{string.Join(',', packs.Select(id => $$"""{"PackId":"{{id}}","RewardPaid":§}"""))}}],
+             "TimeSpanLastSync":"{{NumberText.Write(Interlocked.Increment(ref copies) + 1000)}}"}
+            """;
+        return copy.Replace("§", unreadable, StringComparison.Ordinal);
+    }
 
     /// <summary>
     /// The played level, three that no game knows, 4,000 that hold seven stars, and more community levels than a copy may hold.

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Newtonsoft.Json;
 using static Tandor.Game.Tests.Net.Hostile;
@@ -12,7 +13,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
 
     private static decimal ShippedVersion => NumberText.ReadDecimal(Assets.ReadText(PacksArchive.VersionFile));
 
-    private static string ShippedPacks => ZipHelpers.ExtractZipToStreamsAsync(
+    private static string ShippedJson => ZipHelpers.ExtractZipToStreamsAsync(
         Assets.ReadBytes(PacksArchive.FileName(ShippedVersion))!, PacksArchive.Password).PacksJson!;
 
     [Theory]
@@ -108,7 +109,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     public void An_archive_that_unpacks_beyond_what_the_game_writes_is_refused(string archive, string bomb)
     {
         Game.Run.MakeCurrent();
-        string list = archive == "packs" ? ShippedPacks : "[]";
+        string list = archive == "packs" ? ShippedJson : "[]";
         var entries = bomb switch
         {
             "a picture larger than any the game makes" => [(new byte[600 * 1024], "huge.jpg")],
@@ -139,7 +140,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     {
         Game.Run.MakeCurrent();
         var before = new DataService().GetLocalLevelIds();
-        var packs = ModelHelpers.GetPacksFromJson(ShippedPacks)!;
+        var packs = ModelHelpers.GetPacksFromJson(ShippedJson)!;
         string list = fault switch
         {
             "no packs" => "[]",
@@ -147,7 +148,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
             "every shipped pack without its levels" => JsonConvert.SerializeObject(packs.Select(pack => Shortened(pack, pack.Levels.Count))),
             "as many packs of other numbers" => JsonConvert.SerializeObject(packs.Select((pack, index) => Renumbered(pack, 900 + index))),
             "a shipped pack short of a level" => JsonConvert.SerializeObject(packs.Select((pack, index) => Shortened(pack, index == 0 ? 1 : 0))),
-            _ => ShippedPacks,
+            _ => ShippedJson,
         };
         var picture = fault == "a picture whose name no file can have" ? new string('n', 300) + ".jpg" : "fine.jpg";
 
@@ -168,7 +169,7 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     {
         Game.Run.MakeCurrent();
         var before = new DataService().GetLocalLevelIds();
-        var emptied = ModelHelpers.GetPacksFromJson(ShippedPacks)!.Select(pack => Shortened(pack, pack.Levels.Count)).ToList();
+        var emptied = ModelHelpers.GetPacksFromJson(ShippedJson)!.Select(pack => Shortened(pack, pack.Levels.Count)).ToList();
         new DataService().UpdateLocalPacksVersion(emptied, 99);
         AppSettings.IsAdmin = true;
         Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
@@ -183,11 +184,48 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
     }
 
+    [Theory]
+    [InlineData("every level unpublished", true)]
+    [InlineData("every level of pack 999", true)]
+    [InlineData("no hero", true)]
+    [InlineData("an empty board", true)]
+    [InlineData("figures out of reach", true)]
+    [InlineData("damaged figures", true)]
+    [InlineData("the hero walled in", false)]
+    [InlineData("nothing changed", false)]
+    public void After_any_packs_archive_the_next_start_of_a_player_brings_every_shipped_level_back(string junk, bool isRefused)
+    {
+        Game.Run.MakeCurrent();
+        var packs = ModelHelpers.GetPacksFromJson(ShippedJson)!;
+        foreach (var level in packs.SelectMany(pack => pack.Levels))
+            Spoil(level, junk);
+        AppSettings.IsAdmin = true;
+
+        string outcome = PacksOutcome(Zip(PacksArchive.Password, (Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(packs)), ZipHelpers.PacksEntry)), 99999);
+
+        Assert.Equal(isRefused ? "error" : "ok", outcome);
+        Assert.Equal(isRefused ? ShippedVersion : 99999, LevelsManager.instance.CurrentPacksVersion());
+        Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
+
+        AppSettings.IsAdmin = false;
+        var packaged = Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion);
+        Assert.Equal(isRefused ? null : ShippedVersion, packaged);
+        if (packaged is { } version)
+            Assert.Equal("ok", Game.Ask<string>(done => LevelsManager.instance.UpdateLevelsFromLocal(version, done)));
+
+        var shipped = ModelHelpers.GetPacksFromJson(ShippedJson)!.SelectMany(pack => pack.Levels);
+        var listed = LevelsManager.instance.GetLocalPacks(false).SelectMany(pack => LevelsManager.instance.GetLocalLevels(pack.PlumoPackId));
+        Assert.Equal(Playable(shipped), Playable(listed));
+        Assert.Equal(ShippedVersion, LevelsManager.instance.CurrentPacksVersion());
+        Assert.True(new DataService().NeedUpdate(ShippedVersion + 0.1m));
+        Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
+    }
+
     [Fact]
     public void A_packs_archive_with_every_shipped_pack_installs_with_its_pictures()
     {
         Game.Run.MakeCurrent();
-        Assert.Equal("ok", PacksOutcome(Zip(PacksArchive.Password, (Encoding.UTF8.GetBytes(ShippedPacks), ZipHelpers.PacksEntry), (OwnPicture, "fine.jpg"))));
+        Assert.Equal("ok", PacksOutcome(Zip(PacksArchive.Password, (Encoding.UTF8.GetBytes(ShippedJson), ZipHelpers.PacksEntry), (OwnPicture, "fine.jpg"))));
 
         Assert.Equal(9, LevelsManager.instance.CurrentPacksVersion());
         Assert.Equal(["fine.jpg"], Directory.GetFiles(IOHelpers.LevelImagesFolder).Select(Path.GetFileName));
@@ -271,6 +309,41 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     }
 
     [Theory]
+    [InlineData(5_000, 1)]
+    [InlineData(1, 1_000_000)]
+    public void News_are_kept_as_far_as_their_screen_shows_them(int items, int letters)
+    {
+        Game.Run.MakeCurrent();
+        var sent = Enumerable.Range(1, items).Select(id => new PlumoNews
+        {
+            PlumoNewsId = id,
+            Title = new string('t', Math.Min(letters, 1000)),
+            TitleRU = "Заголовок",
+            Description = new string('d', letters),
+            DescriptionRU = "Новость",
+        });
+        Server.Answer(JsonConvert.SerializeObject(sent));
+
+        Game.Ask<int>(new NewsBttn { spriteNewNews = Sprite.White }.LoadNews);
+
+        var news = new DataService().GetNews();
+        Assert.InRange(news.Count, 1, 50);
+        Assert.Equal(items, news.Max(item => item.PlumoNewsId));
+        Assert.All(news, item => Assert.True(item.Title!.Length <= ArrivingLevel.LongestName && item.Description!.Length <= 2_000));
+    }
+
+    [Fact]
+    public void The_name_that_a_session_brings_is_held_as_any_other_name()
+    {
+        Game.Run.MakeCurrent();
+        Server.Answer(JsonConvert.SerializeObject(new { Token = "T", NickName = "\u202E" + new string('p', 100_000) }));
+
+        Assert.True(Game.Await<bool>(UserLoginManager.instance.LoginFb));
+
+        Assert.Equal(new string('p', ArrivingLevel.LongestName - 1), UserLoginManager.userName);
+    }
+
+    [Theory]
     [InlineData(302)]
     [InlineData(500)]
     public void Only_a_plain_answer_passes_the_start_up_probe(int status)
@@ -315,6 +388,101 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         Assert.Equal((DialogueLines.LongestLine, "да"), (line.Text!.Length, line.TextRus));
     }
 
+    [Theory]
+    [InlineData("ButtonSteps", "a million steps")]
+    [InlineData("ButtonSteps", "twenty thousand steps")]
+    [InlineData("ButtonScore", "twenty thousand steps")]
+    [InlineData("ButtonHint", "900,000 markers")]
+    [InlineData("ButtonHint", "twenty thousand markers")]
+    public void A_tip_longer_than_any_board_needs_is_neither_sold_nor_drawn(string button, string tip)
+    {
+        Game.Run.MakeCurrent();
+        var level = TestGame.LevelOf("P . . . . . . . . #");
+        level.LevelId = "Abcd-Efgh-Ijkl";
+        int count = tip.StartsWith("twenty", StringComparison.Ordinal) ? 20_000 : tip.EndsWith("steps", StringComparison.Ordinal) ? 1_000_000 : 900_000;
+        if (tip.EndsWith("steps", StringComparison.Ordinal))
+            (level.LevelPassage, level.LevelPassageScores) = (Steps(count), button == "ButtonScore" ? Steps(count) : null);
+        else
+            level.LevelHints = string.Concat(Enumerable.Repeat("3,0,1,0;", count));
+        Server.Answer(JsonConvert.SerializeObject(level));
+        Assert.True(Game.Ask<bool>(done => EditorWebMethods.GetLevelFromServer(level.LevelId, PlumoPack.UserLevelsId, done)));
+        Game.OpenLevel(LevelsManager.instance.GetLocalLevel(level.LevelId)!);
+        UserDataManager.AddMyCoins(200);
+        int coins = UserDataManager.MyCoins;
+
+        var longest = TimeSpan.Zero;
+        Game.Advance = run =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            run.Tick();
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
+        };
+        Game.Click("TipsBttn");
+        Game.TickSeconds(0.3f);
+        Game.Click(button);
+        Game.TickSeconds(0.3f);
+
+        Assert.Equal(LocalizationManager.GetText("pu_tips_missing"), Scenes.Find<MessagePopup>()!.messageText.Text);
+        Assert.Equal(coins, UserDataManager.MyCoins);
+        Assert.Empty(UserDataManager.MyTips);
+        Assert.False(Game.Manager.isTipsShowed);
+        Assert.InRange(longest, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
+
+        Game.Manager.GetLevelHint();
+        Game.Manager.GetLevelPassageSteps(needReloadLevel: false);
+        Assert.Equal((null, null), (Game.Manager.boardScript.hintsHolder, Game.Manager.boardScript.passageHolder));
+    }
+
+    [Theory]
+    [InlineData("name")]
+    [InlineData("author")]
+    [InlineData("steps solution")]
+    [InlineData("score solution")]
+    [InlineData("hint")]
+    [InlineData("dialogue line")]
+    [InlineData("figures")]
+    public void Every_field_of_an_arriving_level_is_held_to_what_a_player_can_write(string field)
+    {
+        Game.Run.MakeCurrent();
+        string[] ways = ["level", "page", "own levels"];
+        foreach (var (index, way) in ways.Index())
+        {
+            var level = Oversized(Level($"Abcd-Efgh-000{index}", 12), field);
+            string json = JsonConvert.SerializeObject(level);
+            if (way == "level")
+            {
+                Server.Answer(json);
+                Assert.True(Game.Ask<bool>(done => EditorWebMethods.GetLevelFromServer(level.LevelId, PlumoPack.UserLevelsId, done)));
+            }
+            else if (way == "page")
+            {
+                Server.Answer(new Dictionary<string, Microsoft.AspNetCore.Http.RequestDelegate>
+                {
+                    ["GetUsersLevels"] = Text($"[{json}]"),
+                    ["GetLevelImage"] = context => context.Response.Body.WriteAsync(OwnPicture).AsTask(),
+                });
+                Assert.NotNull(Game.Await<List<PlumoLevel>?>(done => LevelsManager.instance.GetUserLevelsFromServer(UserLevelsType.Newest, 0, 11, done)));
+                Server.Mend();
+            }
+            else
+            {
+                Server.Answer(Zip(Platform.Settings["MyLevelsPassword"], (Encoding.UTF8.GetBytes($"[{json}]"), ZipHelpers.PacksEntry)));
+                Assert.Equal("ok", MyLevelsOutcome());
+            }
+
+            var stored = LevelsManager.instance.GetLocalLevel(level.LevelId)!;
+            Assert.True(stored.Name!.Length + stored.Author!.Length <= 2 * ArrivingLevel.LongestName, way);
+            Assert.Equal(
+                (field == "hint" ? null : "1,1,2,0;", field == "steps solution" ? null : "2:1,2;", field == "score solution" ? null : "2:1,2;"),
+                (stored.LevelHints, stored.LevelPassage, stored.LevelPassageScores));
+            Assert.True(stored.LevelDialogues == null || stored.LevelDialogues.Length < 2 * DialogueLines.LongestLine, way);
+            Assert.Equal(ModelHelpers.FiguresToJSON(ModelHelpers.FiguresFromJson(level.FiguresJSON!)), stored.FiguresJSON);
+        }
+    }
+
+    /// <summary>A path back and forth along the row, none of whose steps repeats the one before.</summary>
+    private static string Steps(int count) => string.Concat(Enumerable.Range(0, count).Select(index => $"2:{index % 8 + 1},0;"));
+
     /// <summary>An empty list and empty entries, enciphered the old way, which takes no time for each.</summary>
     private static byte[] ManyEntries(int count)
     {
@@ -335,6 +503,78 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
     {
         pack.Levels = pack.Levels[..^dropped];
         return pack;
+    }
+
+    private static List<string> Playable(IEnumerable<PlumoLevel> levels) =>
+        [.. levels.Select(level => $"{level.PlumoPackId} {level.LevelId} {level.IsPublished} {level.LevelGoals} {level.FiguresJSON}").Order()];
+
+    private static void Spoil(PlumoLevel level, string junk)
+    {
+        var figures = ModelHelpers.FiguresFromJson(level.FiguresJSON!);
+        var hero = figures.Single(figure => figure.Type == FigureTypes.Player);
+        switch (junk)
+        {
+            case "every level unpublished":
+                level.IsPublished = false;
+                break;
+            case "every level of pack 999":
+                level.PlumoPackId = 999;
+                break;
+            case "no hero":
+                level.FiguresJSON = ModelHelpers.FiguresToJSON(figures.Where(figure => figure != hero));
+                break;
+            case "an empty board":
+                level.FiguresJSON = "[]";
+                break;
+            case "figures out of reach":
+                hero.GridX = 100_000;
+                level.FiguresJSON = ModelHelpers.FiguresToJSON(figures);
+                break;
+            case "damaged figures":
+                level.FiguresJSON = level.FiguresJSON![..^3];
+                break;
+            case "the hero walled in":
+                var walls = new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }.Select(step =>
+                    new PlumoFigure { Type = FigureTypes.Brick, GridX = hero.GridX + step.Item1, GridY = hero.GridY + step.Item2 });
+                level.FiguresJSON = ModelHelpers.FiguresToJSON([.. figures, .. walls]);
+                break;
+        }
+    }
+
+    /// <summary>The level with the field far longer than the game or the server let a player write it.</summary>
+    private static PlumoLevel Oversized(PlumoLevel level, string field)
+    {
+        string huge = new('w', MiB);
+        (level.Author, level.LevelHints, level.LevelPassage, level.LevelPassageScores) = ("Author", "1,1,2,0;", "2:1,2;", "2:1,2;");
+        switch (field)
+        {
+            case "name":
+                level.Name = huge;
+                break;
+            case "author":
+                level.Author = huge;
+                break;
+            case "steps solution":
+                level.LevelPassage = string.Concat(Enumerable.Repeat("2:1,2;", MiB / 6));
+                break;
+            case "score solution":
+                level.LevelPassageScores = string.Concat(Enumerable.Repeat("2:1,2;", MiB / 6));
+                break;
+            case "hint":
+                level.LevelHints = string.Concat(Enumerable.Repeat("1,1,2,0;", MiB / 8));
+                break;
+            case "dialogue line":
+                level.LevelDialogues = ModelHelpers.DialoguesToJson(
+                    [new Dialogue { Items = [new DialogueItem { Inners = [new DialogueInner { Text = huge, TextRus = "да" }] }] }]);
+                break;
+            case "figures":
+                var figures = Enumerable.Range(0, LevelReader.MostFigures)
+                    .Select(cell => new PlumoFigure { Type = FigureTypes.Brick, GridX = cell % 100, GridY = cell / 100 });
+                level.FiguresJSON = ModelHelpers.FiguresToJSON(figures).Replace("\"GridX\"", new string(' ', 600) + "\"GridX\"", StringComparison.Ordinal);
+                break;
+        }
+
+        return level;
     }
 
     private static PlumoPack Renumbered(PlumoPack pack, int number)
@@ -366,11 +606,11 @@ public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds",
         return texts[^1];
     }
 
-    private string PacksOutcome(byte[] archive)
+    private string PacksOutcome(byte[] archive, decimal version = 9)
     {
         Server.Answer(archive);
         var texts = new List<string>();
-        Game.Complete(LevelsManager.instance.GetLevelsFromServer(9, isAdmin: true, texts.Add));
+        Game.Complete(LevelsManager.instance.GetLevelsFromServer(version, isAdmin: true, texts.Add));
         return texts[^1];
     }
 }

@@ -68,7 +68,7 @@ public sealed class ReplyTests : StubbedGame
             """)!;
 
         Assert.Equal(
-            (350, 0, null, true, "55"),
+            (350, UserDataDTO.Unread, null, true, "55"),
             (copy.MyCoins, copy.MyCrystals, copy.MyFigures, copy.UserReplaysEnabled, copy.TimeSpanLastSync));
         Assert.Equal(12.5f, Assert.Single(copy.LevelDatas).Time);
         Assert.Empty(copy.Tips);

@@ -17,7 +17,7 @@ public abstract class StubbedGame : IDisposable
 
     protected StubServer Server { get; } = new();
 
-    protected HeadlessHost Game { get; }
+    protected HeadlessGame Game { get; }
 
     public void Dispose()
     {

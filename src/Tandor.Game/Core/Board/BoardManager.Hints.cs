@@ -19,6 +19,9 @@ public sealed partial class BoardManager
     public void DrawHints()
     {
         hintsHolder?.Destroy();
+        if (!TipLimits.IsHintLaid(level.LevelHints))
+            return;
+
         var holder = hintsHolder = new SceneObject("HintsBoard").At(0, 0, HintsDepth);
         foreach (var hint in ModelHelpers.HintsParser(level.LevelHints))
             HintTemplates.Create((HintTypes)hint.Type, hint.FigureType, holder).Owner.At(hint.GridX, hint.GridY);

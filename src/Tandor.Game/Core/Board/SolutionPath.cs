@@ -3,11 +3,17 @@ namespace Tandor.Game.Core;
 /// <summary>Lays the pieces of a drawn solution and joins each to the one before it.</summary>
 internal static class SolutionPath
 {
-    /// <summary>Whether the passage has a step and every one of them lies on a board of that many columns and rows.</summary>
+    /// <summary>
+    /// Whether the passage has a step, no more than <see cref="TipLimits"/> allow, and every one of them lies on a board of that
+    /// many columns and rows.
+    /// </summary>
     public static bool Fits(string? passage, int cols, int rows)
     {
+        if (passage is not { Length: <= TipLimits.LongestText })
+            return false;
+
         var steps = ModelHelpers.HintWayParser(passage);
-        return steps.Count > 0 && steps.TrueForAll(step =>
+        return steps.Count is > 0 and <= TipLimits.MostPieces && steps.TrueForAll(step =>
             step.Position.X >= 0 && step.Position.X <= cols && step.Position.Y >= 0 && step.Position.Y <= rows);
     }
 

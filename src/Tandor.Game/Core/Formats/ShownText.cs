@@ -12,8 +12,19 @@ public static class ShownText
     /// <summary>A name without those characters and the blanks around it.</summary>
     public static string? Name(string? text) => Clean(text, keepsLines: false)?.Trim();
 
+    /// <summary>The same, of no more than so many characters.</summary>
+    public static string? Name(string? text, int longest) => Name(Cut(text, longest));
+
     /// <summary>A longer text, which keeps its line breaks.</summary>
     public static string? Lines(string? text) => Clean(text, keepsLines: true);
+
+    /// <summary>The same, of no more than so many characters.</summary>
+    public static string? Lines(string? text, int longest) => Lines(Cut(text, longest));
+
+    /// <summary>The text cut to so many characters, never in the middle of a letter made of two of them.</summary>
+    public static string? Cut(string? text, int longest) =>
+        text is not { Length: var length } || length <= longest ? text
+        : text[..(char.IsHighSurrogate(text[longest - 1]) ? longest - 1 : longest)];
 
     private static string? Clean(string? text, bool keepsLines)
     {

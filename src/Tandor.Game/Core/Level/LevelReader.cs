@@ -18,7 +18,30 @@ public static class LevelReader
         var record = levels.GetLocalLevel(levelId)
             ?? throw new LevelRefusedException("level_missing", $"There is no level \"{levelId}\".");
         levels.SetLevel(record);
+        return Read(record);
+    }
 
+    /// <summary>
+    /// Whether a player could open the level and find the hero on its board. No check short of playing it tells whether it can
+    /// be won, so this one sorts out what the game refuses or cannot even start.
+    /// </summary>
+    public static bool CanOpen(PlumoLevel record)
+    {
+        try
+        {
+            return Read(record).Figures.Any(figure => figure.Type == FigureTypes.Player);
+        }
+        catch (LevelRefusedException)
+        {
+            return false;
+        }
+    }
+
+    public static List<LevelGoals> ExpandGoals(int code) =>
+        code is < 1 or > AllGoals ? [] : [.. Enum.GetValues<LevelGoals>().Where(goal => (code & (int)goal) != 0)];
+
+    private static Level Read(PlumoLevel record)
+    {
         var known = ReadFigures(record).Where(figure => FigureTemplates.IsKnown(figure.Type));
         return new Level
         {
@@ -30,9 +53,6 @@ public static class LevelReader
             Dialogues = record.Dialogues ?? [],
         };
     }
-
-    public static List<LevelGoals> ExpandGoals(int code) =>
-        code is < 1 or > AllGoals ? [] : [.. Enum.GetValues<LevelGoals>().Where(goal => (code & (int)goal) != 0)];
 
     /// <summary>With no goal that it knows, nothing could ever open the exit or end the level.</summary>
     private static List<LevelGoals> ReadGoals(int code) => ExpandGoals(code) is { Count: > 0 } goals

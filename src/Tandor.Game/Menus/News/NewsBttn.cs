@@ -6,6 +6,14 @@ public sealed class NewsBttn : Component
     /// <summary>So many of the newest stored items are asked for again, in case they were corrected or withdrawn.</summary>
     private const int Rechecked = 5;
 
+    /// <summary>
+    /// Of the items kept, the newest, and of the words of each. An item is a few paragraphs, and the news screen lays out all
+    /// that it keeps at once: a million letters held it for most of a second.
+    /// </summary>
+    private const int MostItems = 50;
+
+    private const int LongestText = 2_000;
+
     private static readonly PerRun<bool> NewsLoaded = new();
 
     public required Sprite spriteNewNews;
@@ -26,7 +34,8 @@ public sealed class NewsBttn : Component
         yield return request.Send();
 
         var sent = request.Reply.IsFailure ? null : ReplyJson.ToRecord<List<PlumoNews?>>(request.Reply.Text);
-        if (sent?.OfType<PlumoNews>().Select(Cleaned).ToList() is [_, ..] news)
+        var newest = sent?.OfType<PlumoNews>().OrderByDescending(item => item.PlumoNewsId).Take(MostItems);
+        if (newest?.Select(Cleaned).ToList() is [_, ..] news)
             DiskTrouble.Survive(() => db.UpdateNews(referenceId, news));
         NewsLoaded.Value = true;
         callback(db.GetUnreadNewsCount());
@@ -41,9 +50,12 @@ public sealed class NewsBttn : Component
 
     private static PlumoNews Cleaned(PlumoNews item)
     {
-        (item.Title, item.TitleRU) = (ShownText.Name(item.Title), ShownText.Name(item.TitleRU));
-        (item.Description, item.DescriptionRU) = (ShownText.Lines(item.Description), ShownText.Lines(item.DescriptionRU));
+        (item.Title, item.TitleRU) = (Title(item.Title), Title(item.TitleRU));
+        (item.Description, item.DescriptionRU) = (Text(item.Description), Text(item.DescriptionRU));
         return item;
+
+        static string? Title(string? text) => ShownText.Name(text, ArrivingLevel.LongestName);
+        static string? Text(string? text) => ShownText.Lines(text, LongestText);
     }
 
     private void ShowBadge(int unread)

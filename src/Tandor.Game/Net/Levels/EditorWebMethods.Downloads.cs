@@ -27,7 +27,6 @@ public static partial class EditorWebMethods
         yield return Wait.For(reading);
         var level = reading.Result;
         level?.PlumoPackId = packId;
-        Clean(level);
         bool isStored = level != null && IsOfNoOtherPack(level.LevelId, packId)
             && DiskTrouble.Survive(() => LevelsManager.instance.SaveUserLevelIfNotExist(level, false));
         bool isRefused = (HttpStatusCode)request.Reply.Status is HttpStatusCode.NotFound or HttpStatusCode.BadRequest;
@@ -51,11 +50,7 @@ public static partial class EditorWebMethods
         var reading = Run.Current.StartWorker(() => ReadLevels(request.Reply, ModelHelpers.GetLevelsFromJson)?.Take(count).ToList());
         yield return Wait.For(reading);
         var levels = reading.Result;
-        levels?.ForEach(level =>
-        {
-            level.PlumoPackId = PlumoPack.UserLevelsId;
-            Clean(level);
-        });
+        levels?.ForEach(level => level.PlumoPackId = PlumoPack.UserLevelsId);
         callback(levels);
     }
 
@@ -69,12 +64,6 @@ public static partial class EditorWebMethods
             reply => !reply.IsFailure && LevelImage.IsOfOwnMake(reply.Bytes) ? reply.Bytes : null,
             callback);
 
-    private static void Clean(PlumoLevel? level)
-    {
-        if (level != null)
-            (level.Name, level.Author) = (ShownText.Name(level.Name), ShownText.Name(level.Author));
-    }
-
     /// <summary>Compressed bytes can spell "error" by chance, so what begins as the file should is not searched.</summary>
     private static bool IsFile(ServerReply reply, ReadOnlySpan<byte> signature) =>
         !reply.IsFailure && reply.Bytes.Length > 0 && (reply.Bytes.AsSpan().StartsWith(signature) || !reply.Says("error"));
@@ -87,7 +76,10 @@ public static partial class EditorWebMethods
         try
         {
             if (JsonHelpers.IsValidJson(reply.Text) && read(reply.Text) is { } levels && levels.TrueForAll(IsReadable))
+            {
+                levels.ForEach(ArrivingLevel.Bound);
                 return levels;
+            }
         }
         catch (JsonException exception)
         {

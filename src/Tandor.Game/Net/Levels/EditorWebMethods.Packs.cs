@@ -36,7 +36,7 @@ public static partial class EditorWebMethods
         {
             PlumoPackId = json.Integer("PlumoPackId"),
             PackId = json.Text("PackId"),
-            Name = json.Text("Name"),
+            Name = ShownText.Name(json.Text("Name"), ArrivingLevel.LongestName),
             Reward = json.Text("Reward"),
             IsPublished = json.Flag("IsPublished"),
             InProgress = json.Flag("InProgress"),

@@ -11,5 +11,6 @@ public sealed class KelvanorUserInfoViewModel
 
     public bool IsNewUser { get; set; }
 
-    public string? NickName { get; set; }
+    /// <summary>Shown to the player and written as the author of the player's levels, so held as any name that arrives.</summary>
+    public string? NickName { get; set => field = ShownText.Name(value, ArrivingLevel.LongestName); }
 }

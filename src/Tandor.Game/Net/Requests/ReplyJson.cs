@@ -46,6 +46,29 @@ public static class ReplyJson
 
     internal static bool Flag(this JObject source, string key) => bool.TryParse(source.Text(key), out bool value) && value;
 
+    /// <summary>Null when the member is absent, null, or anything but a whole number that fits: 1e30 and "lots" say nothing.</summary>
+    internal static int? WholeOrNull(this JObject source, string key) =>
+        source[key] is JValue { Type: JTokenType.Integer or JTokenType.String } value
+        && int.TryParse(Invariant(value), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
+            ? number : null;
+
+    /// <summary>Null when the member is absent, null, or no finite number.</summary>
+    internal static float? NumberOrNull(this JObject source, string key) =>
+        source[key] is JValue { Type: JTokenType.Integer or JTokenType.Float or JTokenType.String } value
+        && float.TryParse(Invariant(value), NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+        && float.IsFinite(number) ? number : null;
+
+    /// <summary>False when the member is absent; null when it is null or neither true nor false.</summary>
+    internal static bool? FlagOrNull(this JObject source, string key) => source[key] switch
+    {
+        null => false,
+        JValue { Type: JTokenType.Boolean or JTokenType.String } value
+            when bool.TryParse(Invariant(value), out bool flag) => flag,
+        _ => null,
+    };
+
     internal static IEnumerable<JObject> Items(this JObject source, string key) =>
         source[key] is JArray items ? items.OfType<JObject>() : [];
+
+    private static string Invariant(JValue value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -5,6 +5,12 @@ namespace Tandor.Game.Net;
 /// <summary>The server's copy of the player's data.</summary>
 public sealed class UserDataDTO
 {
+    /// <summary>
+    /// Stands for a number that the reply does not hold readably (absent, null, 1e30, "lots"). It lies outside every range
+    /// that the copy is checked against, so the local value stays, as it does for one out of range.
+    /// </summary>
+    public const int Unread = -1;
+
     public int MyCrystals { get; set; }
 
     public int MyCoins { get; set; }
@@ -28,15 +34,15 @@ public sealed class UserDataDTO
     /// <summary>Null when the text is not a JSON object.</summary>
     public static UserDataDTO? FromJson(string text) => ReplyJson.ToObject(text) is not { } json ? null : new()
     {
-        MyCrystals = json.Integer("MyCrystals"),
-        MyCoins = json.Integer("MyCoins"),
-        MyEditorField = json.Integer("MyEditorField"),
+        MyCrystals = json.WholeOrNull("MyCrystals") ?? Unread,
+        MyCoins = json.WholeOrNull("MyCoins") ?? Unread,
+        MyEditorField = json.WholeOrNull("MyEditorField") ?? Unread,
         MyFigures = ReadFigures(json),
         UserReplaysEnabled = json.Flag("UserReplaysEnabled"),
-        LanguageId = json.Integer("LanguageId"),
+        LanguageId = json.WholeOrNull("LanguageId") ?? Unread,
         LevelDatas = [.. json.Items("LevelDatas").Select(UserLevelDataDTO.Read)],
-        Tips = [.. json.Items("Tips").Select(UserTipsDTO.Read)],
-        PackData = [.. json.Items("PackData").Select(UserPackDataDTO.Read)],
+        Tips = [.. json.Items("Tips").Select(UserTipsDTO.Read).OfType<UserTipsDTO>()],
+        PackData = [.. json.Items("PackData").Select(UserPackDataDTO.Read).OfType<UserPackDataDTO>()],
         TimeSpanLastSync = json.Text("TimeSpanLastSync"),
     };
 

@@ -21,15 +21,16 @@ public sealed class UserLevelDataDTO
 
     public int StepsStars { get; set; }
 
+    /// <summary>A number that does not read is <see cref="UserDataDTO.Unread"/>, and no play gives a result with one.</summary>
     internal static UserLevelDataDTO Read(JObject json) => new()
     {
         LevelId = json.Text("LevelId"),
         PackId = json.Text("PackId"),
-        Score = json.Integer("Score"),
-        Time = json.Number("Time"),
-        Steps = json.Integer("Steps"),
-        ScoreStars = json.Integer("ScoreStars"),
-        TimeStars = json.Integer("TimeStars"),
-        StepsStars = json.Integer("StepsStars"),
+        Score = json.WholeOrNull("Score") ?? UserDataDTO.Unread,
+        Time = json.NumberOrNull("Time") ?? UserDataDTO.Unread,
+        Steps = json.WholeOrNull("Steps") ?? UserDataDTO.Unread,
+        ScoreStars = json.WholeOrNull("ScoreStars") ?? UserDataDTO.Unread,
+        TimeStars = json.WholeOrNull("TimeStars") ?? UserDataDTO.Unread,
+        StepsStars = json.WholeOrNull("StepsStars") ?? UserDataDTO.Unread,
     };
 }

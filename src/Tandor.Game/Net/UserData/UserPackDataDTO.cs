@@ -9,9 +9,8 @@ public sealed class UserPackDataDTO
 
     public bool RewardPaid { get; set; }
 
-    internal static UserPackDataDTO Read(JObject json) => new()
-    {
-        PackId = json.Text("PackId"),
-        RewardPaid = json.Flag("RewardPaid"),
-    };
+    /// <summary>Null when the flag does not read, since taking it as false would pay the pack's reward again.</summary>
+    internal static UserPackDataDTO? Read(JObject json) => json.FlagOrNull("RewardPaid") is { } paid
+        ? new() { PackId = json.Text("PackId"), RewardPaid = paid }
+        : null;
 }

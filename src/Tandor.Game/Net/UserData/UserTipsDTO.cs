@@ -13,11 +13,16 @@ public sealed class UserTipsDTO
 
     public string LevelId { get; set; } = "";
 
-    internal static UserTipsDTO Read(JObject json) => new()
-    {
-        LevelHints = json.Flag("LevelHints"),
-        LevelPassage = json.Flag("LevelPassage"),
-        LevelPassageScores = json.Flag("LevelPassageScores"),
-        LevelId = json.Text("LevelId"),
-    };
+    /// <summary>Null when a flag does not read, since taking it as false would take back what was bought.</summary>
+    internal static UserTipsDTO? Read(JObject json) =>
+        (json.FlagOrNull("LevelHints"), json.FlagOrNull("LevelPassage"), json.FlagOrNull("LevelPassageScores"))
+            is ({ } hints, { } passage, { } passageScores)
+            ? new()
+            {
+                LevelHints = hints,
+                LevelPassage = passage,
+                LevelPassageScores = passageScores,
+                LevelId = json.Text("LevelId"),
+            }
+            : null;
 }

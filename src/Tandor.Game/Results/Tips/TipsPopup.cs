@@ -96,11 +96,14 @@ public sealed partial class TipsPopup : ModalPopup
     }
 
     /// <summary>
-    /// Players' levels often have no hint, and nobody should pay for an empty one, nor for a solution that cannot be drawn.
+    /// Players' levels often have no hint, and nobody should pay for an empty one, nor for a hint or solution that the board
+    /// would not show.
     /// </summary>
     private void Buy(Tip tip, Action<int> callback)
     {
-        bool isDrawable = tip.Kind == HintKind || GameManager.instance?.boardScript.IsOnBoard(tip.Text) != false;
+        bool isDrawable = tip.Kind == HintKind
+            ? TipLimits.IsHintLaid(tip.Text)
+            : GameManager.instance?.boardScript.IsOnBoard(tip.Text) != false;
         if (string.IsNullOrEmpty(tip.Text) || !isDrawable)
         {
             LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue("pu_tips_missing"));

@@ -59,9 +59,19 @@ public sealed partial class DataService
     public bool NeedUpdate(decimal packsVersion) =>
         database.All<LocalSettings>().TrueForAll(row => row.PacksVersion < packsVersion);
 
-    /// <summary>Whether a pack holds fewer levels than the count given for it.</summary>
-    public bool LacksLevels(IReadOnlyDictionary<int, int> levelsByPack) => database.Read(db => levelsByPack.Any(pack =>
-        db.ExecuteScalar<int>("SELECT COUNT(*) FROM PlumoLevel WHERE PlumoPackId = ?", pack.Key) < pack.Value));
+    /// <summary>
+    /// Whether each of the levels is stored as given: in its pack, which is there too, published or not as given, with the
+    /// same goals and figures. What play changes in a row, its best results, does not count.
+    /// </summary>
+    public bool HoldsAsGiven(IEnumerable<PlumoLevel> levels)
+    {
+        var given = levels.ToList();
+        var stored = database.FindAll<PlumoLevel>(given.Select(level => level.LevelId)).ToDictionary(level => level.LevelId);
+        var packs = database.Read(db => db.QueryScalars<int>("SELECT PlumoPackId FROM PlumoPack")).ToHashSet();
+        return given.TrueForAll(level => stored.GetValueOrDefault(level.LevelId) is { } row && packs.Contains(row.PlumoPackId)
+            && (row.PlumoPackId, row.IsPublished, row.LevelGoals, row.FiguresJSON)
+                == (level.PlumoPackId, level.IsPublished, level.LevelGoals, level.FiguresJSON));
+    }
 
     /// <summary>Replaces the shipped packs and their levels. What the player made or downloaded stays.</summary>
     /// <param name="progress">Told 40, 45 and so on to 75, on the calling thread.</param>

@@ -3,19 +3,22 @@ namespace Tandor.Game.Storage;
 public sealed partial class LevelsManager
 {
     /// <summary>
-    /// Calls back the version of the packaged packs when they are newer than the installed ones, or when a shipped pack has
-    /// fewer levels than the game ships, whatever version a server's archive claimed; else null. An administrator's own
-    /// edits of the shipped packs may leave one shorter, and stay.
+    /// Calls back the version of the packaged packs when they are newer than the installed ones; else null. For anyone but an
+    /// administrator, whose own edits and downloads stay, also when the installed packs are not the shipped ones: a version
+    /// that no release of this game shipped, or a shipped level changed, moved or gone. Only a server's archive does that, and
+    /// whatever it claimed, the story comes back, and a later release installs over it.
     /// </summary>
     public IEnumerator<Wait> CheckPacksLocalVersion(Action<decimal?> callback)
     {
         decimal version = ShippedPacks.Version;
         Log.Debug("Check version - " + NumberText.Write(version));
 
-        // Counting the shipped levels unpacks the packaged archive, which takes a moment.
-        var shipped = Run.Current.StartWorker(() => ShippedPacks.LevelCounts);
-        yield return Wait.For(shipped);
-        callback(IfNewer(version) ?? (version != 0 && !AppSettings.IsAdmin && db.LacksLevels(shipped.Result) ? version : null));
+        // Comparing the shipped levels unpacks the packaged archive and reads a level of each, which takes a moment.
+        bool isPlayer = !AppSettings.IsAdmin;
+        var isShipped = Run.Current.StartWorker(() => !isPlayer || version == 0
+            || (db.LocalPacksVersion() <= version && db.HoldsAsGiven(ShippedPacks.Levels)));
+        yield return Wait.For(isShipped);
+        callback(IfNewer(version) ?? (isShipped.Result ? null : version));
         yield return Wait.Frame;
     }
 

@@ -26,23 +26,27 @@ public sealed class PacksArchive(DataService db, decimal version)
         && InstallPacks(packs));
 
     /// <summary>
-    /// Slow enough for a worker thread, since it also writes the pictures. An archive that would leave a shipped pack with
-    /// fewer levels than the game ships, or without it, is refused, and so is one whose pictures cannot all be written:
+    /// Slow enough for a worker thread, since it also writes the pictures. An archive that would leave a player fewer levels to
+    /// open in a shipped pack than the game ships is refused, and so is one whose pictures cannot all be written:
     /// either changes nothing.
     /// </summary>
     public bool InstallDownloaded(byte[] bytes) => Attempt(() =>
     {
-        if (Read(bytes) is not { } archive || ReadPacks(archive.PacksJson!) is not { } packs || !HoldsShippedLevels(packs))
+        if (Read(bytes) is not { } archive || ReadPacks(archive.PacksJson!) is not { } packs
+            || !ShippedPacks.AreHeldBy(packs.SelectMany(pack => pack.Levels)))
             return false;
+
+        foreach (var pack in packs)
+        {
+            pack.Name = ShownText.Name(pack.Name, ArrivingLevel.LongestName);
+            pack.Levels.ForEach(ArrivingLevel.Bound);
+        }
 
         using var pictures = PictureStage.Write(archive.Images);
         InstallPacks(packs);
         pictures.MoveTo(IOHelpers.LevelImagesFolder, Report);
         return true;
     });
-
-    private static bool HoldsShippedLevels(List<PlumoPack> packs) => ShippedPacks.LevelCounts.All(shipped =>
-        packs.Where(pack => pack.PlumoPackId == shipped.Key).Sum(pack => pack.Levels.Count) >= shipped.Value);
 
     /// <summary>
     /// An archive that does not read with this build's key or text, a full disk or a held file leave the packs as they were;

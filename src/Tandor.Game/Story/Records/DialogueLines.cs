@@ -19,9 +19,7 @@ public static class DialogueLines
         (language == Language.Russian ? line.TextRus : line.Text) ?? "";
 
     /// <summary>The line cut to <see cref="LongestLine"/>, never in the middle of a letter made of two characters.</summary>
-    public static string? Bounded(string? text) =>
-        text is not { Length: > LongestLine } ? text
-        : text[..(char.IsHighSurrogate(text[LongestLine - 1]) ? LongestLine - 1 : LongestLine)];
+    public static string? Bounded(string? text) => ShownText.Cut(text, LongestLine);
 
     public static bool IsImage(string text) => text.StartsWith("img:", StringComparison.Ordinal);
 
