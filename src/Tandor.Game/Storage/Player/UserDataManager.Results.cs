@@ -14,6 +14,20 @@ public sealed partial class UserDataManager
         Loaded.userDb.GetUserAllLevelsDataInPack(packUniqueId);
 
     /// <summary>
+    /// Clears the player's values of a level and then the level's targets in the content database, each in a write of its own:
+    /// the player's file decides, and the targets follow now or as soon as the content database takes a write.
+    /// </summary>
+    /// <returns>Whether the player's values were cleared.</returns>
+    public static bool DeleteLevelScores(string levelId, bool scores, bool steps, bool time)
+    {
+        if (!Loaded.TryChange(db => db.DeleteLocalLevelScores(levelId, scores, steps, time)))
+            return false;
+
+        DiskTrouble.Keep(() => new DataService().DeleteLevelScores(levelId, scores, steps, time));
+        return true;
+    }
+
+    /// <summary>
     /// Stores a won run with its stars, and records the current pack as passed when this was its last open level. A run that
     /// cannot be stored now is kept until it can, and then still completes the pack that it was won in.
     /// </summary>

@@ -1,0 +1,139 @@
+using Tandor.Game.Tests.Storage;
+using Tandor.Tools.Headless;
+
+namespace Tandor.Game.Tests.Net;
+
+/// <summary>
+/// Every action that changes both the content database and the player database, on a full disk on which one of the two still
+/// commits and the other does not: the player ends wholly in one state, and is still in it after a restart with room.
+/// </summary>
+public sealed class TwoFileActionTests : OnlineGames, IDisposable
+{
+    private SmallDisk? disk;
+    private HeadlessGame? device;
+
+    void IDisposable.Dispose()
+    {
+        Dispose();
+        disk?.Dispose();
+    }
+
+    public static TheoryData<string, string> Cases => new()
+    {
+        { "log out", UserDataService.databaseName },
+        { "log out", DataService.FileName },
+        { "log in", UserDataService.databaseName },
+        { "log in", DataService.FileName },
+        { "clear a level's scores", UserDataService.databaseName },
+        { "clear a level's scores", DataService.FileName },
+    };
+
+    [MountedDiskTheory]
+    [MemberData(nameof(Cases))]
+    public void A_failed_commit_leaves_the_player_wholly_in_one_state(string action, string withRoom)
+    {
+        var (before, after, act) = Prepare(action);
+        string filler = FillLeavingRoomIn(withRoom);
+
+        bool isDone = act();
+
+        // The targets only follow from the player's values, and may wait for room; the player is told so.
+        var expected = isDone ? after : before;
+        bool isWaiting = DiskTrouble.KeptCount > 0 && expected.Exists(line => line.StartsWith("target", StringComparison.Ordinal));
+        Assert.Equal(expected.Where(line => !isWaiting || !line.StartsWith("target", StringComparison.Ordinal)), State()
+            .Where(line => !isWaiting || !line.StartsWith("target", StringComparison.Ordinal)));
+        Assert.True(!isWaiting || device!.ShownTexts().Contains(LocalizationManager.GetText("storage_not_saved")));
+        File.Delete(filler);
+        DiskTrouble.RetryKept();
+        Assert.Equal(expected, State());
+        OnSmallDisk().RestoreSession();
+        Assert.Equal(expected, State());
+    }
+
+    /// <summary>The state before the action, the state that it makes, and the action, which says whether it happened.</summary>
+    private (List<string> Before, List<string> After, Func<bool> Act) Prepare(string action)
+    {
+        switch (action)
+        {
+            case "log out":
+                {
+                    var guest = Start("guest");
+                    var after = State(guest);
+                    var game = OnSmallDisk();
+                    game.Register();
+                    Play(game);
+                    return (State(game), after, () => Done(game, game.LogOut()));
+                }
+
+            case "log in":
+                {
+                    var elsewhere = Start("elsewhere");
+                    elsewhere.Register();
+                    Play(elsewhere);
+                    var after = State(elsewhere);
+                    var game = OnSmallDisk();
+                    WinALevel(game);
+                    var before = State(game);
+                    Assert.Equal(UserLoginManager.Ok, game.Await<string>(done =>
+                        UserLoginManager.instance.LoginUser(HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, done)));
+                    return (before, after, () => Done(game, game.Await<bool>(UserLoginManager.instance.EnterAccount)));
+                }
+
+            default:
+                {
+                    var twin = Start("twin");
+                    string levelId = WinALevel(twin);
+                    UserDataManager.DeleteLevelScores(levelId, true, true, true);
+                    var after = State(twin);
+                    var game = OnSmallDisk();
+                    WinALevel(game);
+                    return (State(game), after, () => Done(game, UserDataManager.DeleteLevelScores(levelId, true, true, true)));
+                }
+        }
+    }
+
+    /// <summary>A guest's win, and targets that an administrator's test play set. Returns the level.</summary>
+    private static string WinALevel(HeadlessGame game)
+    {
+        game.OpenSmallPack(levels: 2);
+        Assert.Equal(Outcome.Won, game.Play(HeadlessWins.ShortWay));
+        game.TickSeconds(2);
+        game.FinishRequests();
+        string levelId = new UserDataService().GetUserAllLevelsData()[0].LevelId;
+        LevelsManager.instance.UpdateLocalLevelScores(levelId, 70, 1, 1, "R", "R");
+        return levelId;
+    }
+
+    private static bool Done(HeadlessGame game, bool isDone)
+    {
+        game.FinishRequests();
+        return isDone;
+    }
+
+    private string FillLeavingRoomIn(string file)
+    {
+        RoomInLog.Leave(file);
+        return disk!.Fill();
+    }
+
+    /// <summary>Who is logged in, what the device holds, and the targets of the levels that it holds results of.</summary>
+    private List<string> State(HeadlessGame? game = null)
+    {
+        game ??= device!;
+        game.Run.MakeCurrent();
+        var content = new DataService();
+        string[] targets =
+        [
+            .. new UserDataService().GetUserAllLevelsData().Select(row => content.GetLocalLevel(row.LevelId)).OfType<PlumoLevel>()
+                .Select(level => $"target {level.LevelId} {level.BestScore} {level.BestSteps} {level.BestTime}"),
+        ];
+        return [$"account {UserLoginManager.Account}", .. Progress(game), .. targets];
+    }
+
+    /// <summary>The device under test, on a small disk of its own, started afresh.</summary>
+    private HeadlessGame OnSmallDisk()
+    {
+        disk ??= SmallDisk.TryMount(24 * 1024)!;
+        return device = Start("device", platform => platform with { DataFolder = Path.Combine(disk.Folder, "device") });
+    }
+}
