@@ -27,7 +27,7 @@ public sealed partial class UserDataService
         typeof(UserFigures), typeof(UserPackData), typeof(UserTips), typeof(UserLevel), typeof(UserPurseCount),
     ];
 
-    private static readonly PerRun<Lazy<Database>> Shared = new(() => new(Open));
+    private static readonly PerRun<OpenedOnce> Shared = new(() => new(Open));
 
     private readonly Database database;
 
