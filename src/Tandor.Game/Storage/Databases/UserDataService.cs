@@ -65,7 +65,7 @@ public sealed partial class UserDataService
 
     private static Database Open()
     {
-        var database = DatabaseFiles.Open(databaseName, Tables);
+        var database = DatabaseFiles.Open(databaseName, Tables, keepsReadableRows: true);
 
         // The seed has no rows, so a first start that was cut short is made up for at the next.
         var service = new UserDataService(database);
