@@ -1,3 +1,4 @@
+using Tandor.Game.Tests.Menus;
 using Tandor.Game.Tests.Storage;
 using Tandor.Tools.Headless;
 
@@ -7,7 +8,7 @@ namespace Tandor.Game.Tests.Net;
 /// Every action that changes both the content database and the player database, on a full disk on which one of the two still
 /// commits and the other does not: the player ends wholly in one state, and is still in it after a restart with room.
 /// </summary>
-public sealed class TwoFileActionTests : OnlineGames, IDisposable
+public sealed class TwoFileActionTests : CommunityGames, IDisposable
 {
     private SmallDisk? disk;
     private HeadlessGame? device;
@@ -26,6 +27,8 @@ public sealed class TwoFileActionTests : OnlineGames, IDisposable
         { "log in", DataService.FileName },
         { "clear a level's scores", UserDataService.databaseName },
         { "clear a level's scores", DataService.FileName },
+        { "download own levels", UserDataService.databaseName },
+        { "download own levels", DataService.FileName },
     };
 
     [MountedDiskTheory]
@@ -79,6 +82,21 @@ public sealed class TwoFileActionTests : OnlineGames, IDisposable
                     return (before, after, () => Done(game, game.Await<bool>(UserLoginManager.instance.EnterAccount)));
                 }
 
+            case "download own levels":
+                {
+                    var elsewhere = Start("elsewhere");
+                    elsewhere.Register();
+                    Publish(elsewhere, 2);
+                    var twin = Start("twin");
+                    twin.LogIn();
+                    Assert.True(DownloadOwnLevels(twin));
+                    var after = State(twin);
+                    Assert.Equal(4, after.Count(line => line.StartsWith("listed", StringComparison.Ordinal) || line.StartsWith("own", StringComparison.Ordinal)));
+                    var game = OnSmallDisk();
+                    game.LogIn();
+                    return (State(game), after, () => Done(game, DownloadOwnLevels(game)));
+                }
+
             default:
                 {
                     var twin = Start("twin");
@@ -104,6 +122,14 @@ public sealed class TwoFileActionTests : OnlineGames, IDisposable
         return levelId;
     }
 
+    /// <summary>Whether the player's levels were downloaded and stored.</summary>
+    private static bool DownloadOwnLevels(HeadlessGame game)
+    {
+        var told = new List<string>();
+        game.Complete(EditorWebMethods.GetMyLevels(told.Add));
+        return told[^1] == "ok";
+    }
+
     private static bool Done(HeadlessGame game, bool isDone)
     {
         game.FinishRequests();
@@ -127,7 +153,12 @@ public sealed class TwoFileActionTests : OnlineGames, IDisposable
             .. new UserDataService().GetUserAllLevelsData().Select(row => content.GetLocalLevel(row.LevelId)).OfType<PlumoLevel>()
                 .Select(level => $"target {level.LevelId} {level.BestScore} {level.BestSteps} {level.BestTime}"),
         ];
-        return [$"account {UserLoginManager.Account}", .. Progress(game), .. targets];
+        string[] ownLevels =
+        [
+            .. new UserDataService().GetMyLevels().Select(row => $"listed {row.LevelId}"),
+            .. content.GetLocalLevels(PlumoPack.UserLevelsId).Select(level => $"own level {level.LevelId} {level.Name}"),
+        ];
+        return [$"account {UserLoginManager.Account}", .. Progress(game), .. targets, .. ownLevels.Order(StringComparer.Ordinal)];
     }
 
     /// <summary>The device under test, on a small disk of its own, started afresh.</summary>

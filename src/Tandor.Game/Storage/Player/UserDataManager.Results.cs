@@ -91,10 +91,15 @@ public sealed partial class UserDataManager
 
     public static List<UserReplay> GetMyReplays(string? levelId) => Loaded.userDb.GetMyReplays(levelId);
 
-    public static void SaveProgressPassage(IEnumerable<UserReplayStep> replays) =>
-        Loaded.TryChange(db => db.SaveProgressPassage([.. replays]));
+    // Kept like the result that they go with, so that a file held for a while loses neither; the result's own trouble is told.
+    public static void SaveProgressPassage(IEnumerable<UserReplayStep> replays)
+    {
+        List<UserReplayStep> run = [.. replays];
+        DiskTrouble.Keep(() => Loaded.userDb.SaveProgressPassage(run), tell: false);
+    }
 
-    public static void AddRecentlyPlayedLevel(string levelId) => Loaded.TryChange(db => db.AddRecentlyPlayedLevel(levelId));
+    public static void AddRecentlyPlayedLevel(string levelId) =>
+        DiskTrouble.Keep(() => Loaded.userDb.AddRecentlyPlayedLevel(levelId), tell: false);
 
     private static int StarsOf(UserLevelData? row) => row is null ? 0 : row.ScoreStarsInt + row.TimeStarsInt + row.StepsStarsInt;
 
