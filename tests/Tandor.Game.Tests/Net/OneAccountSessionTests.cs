@@ -14,11 +14,7 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
 
     private static LoginPanels Panels => Scenes.Find<MainMenu>()!.login;
 
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        disk?.Dispose();
-    }
+    void IDisposable.Dispose() => SmallDisk.DisposeAfter(Dispose, disk);
 
     [Fact]
     public void A_logout_that_waits_for_a_win_s_upload_sends_it_for_its_account_and_lets_no_other_login_end_early()

@@ -13,11 +13,7 @@ public sealed class TwoFileActionTests : CommunityGames, IDisposable
     private SmallDisk? disk;
     private HeadlessGame? device;
 
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        disk?.Dispose();
-    }
+    void IDisposable.Dispose() => SmallDisk.DisposeAfter(Dispose, disk);
 
     public static TheoryData<string, string> Cases => new()
     {

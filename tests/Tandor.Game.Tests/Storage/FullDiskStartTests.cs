@@ -10,11 +10,7 @@ public sealed class FullDiskStartTests : IDisposable
 
     private string Folder => Path.Combine(disk!.Folder, "data");
 
-    public void Dispose()
-    {
-        game?.Dispose();
-        disk?.Dispose();
-    }
+    public void Dispose() => SmallDisk.DisposeAfter(() => game?.Dispose(), disk);
 
     [MountedDiskTheory]
     [InlineData(true)]

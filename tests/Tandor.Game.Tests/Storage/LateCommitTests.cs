@@ -12,11 +12,7 @@ public sealed class LateCommitTests : IDisposable
     private readonly SmallDisk? disk = SmallDisk.TryMount(24 * 1024);
     private TestGame? game;
 
-    public void Dispose()
-    {
-        game?.Dispose();
-        disk?.Dispose();
-    }
+    public void Dispose() => SmallDisk.DisposeAfter(() => game?.Dispose(), disk);
 
     /// <summary>What My Levels lists: the player's levels whose rows the content database holds.</summary>
     private static List<string> Listed =>
