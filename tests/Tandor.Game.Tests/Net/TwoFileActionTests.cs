@@ -32,22 +32,23 @@ public sealed class TwoFileActionTests : CommunityGames, IDisposable
     public void A_failed_commit_leaves_the_player_wholly_in_one_state(string action, string withRoom)
     {
         var (before, after, act) = Prepare(action);
-        string filler = FillLeavingRoomIn(withRoom);
+        var trouble = Cause(action, withRoom);
 
         bool isDone = act();
 
         // The targets only follow from the player's values, and may wait for room; the player is told so.
         var expected = isDone ? after : before;
-        bool isWaiting = DiskTrouble.KeptCount > 0 && expected.Exists(line => line.StartsWith("target", StringComparison.Ordinal));
-        Assert.Equal(expected.Where(line => !isWaiting || !line.StartsWith("target", StringComparison.Ordinal)), State()
-            .Where(line => !isWaiting || !line.StartsWith("target", StringComparison.Ordinal)));
+        bool isWaiting = DiskTrouble.KeptCount > 0 && expected.Exists(IsTarget);
+        Assert.Equal(expected.Where(line => !isWaiting || !IsTarget(line)), State().Where(line => !isWaiting || !IsTarget(line)));
         Assert.True(!isWaiting || device!.ShownTexts().Contains(LocalizationManager.GetText("storage_not_saved")));
-        File.Delete(filler);
+        trouble.Dispose();
         DiskTrouble.RetryKept();
         Assert.Equal(expected, State());
         OnSmallDisk().RestoreSession();
         Assert.Equal(expected, State());
     }
+
+    private static bool IsTarget(string line) => line.StartsWith("target", StringComparison.Ordinal);
 
     /// <summary>The state before the action, the state that it makes, and the action, which says whether it happened.</summary>
     private (List<string> Before, List<string> After, Func<bool> Act) Prepare(string action)
@@ -87,7 +88,7 @@ public sealed class TwoFileActionTests : CommunityGames, IDisposable
                     twin.LogIn();
                     Assert.True(DownloadOwnLevels(twin));
                     var after = State(twin);
-                    Assert.Equal(4, after.Count(line => line.StartsWith("listed", StringComparison.Ordinal) || line.StartsWith("own", StringComparison.Ordinal)));
+                    Assert.Equal(2, after.Count(line => line.StartsWith("own level", StringComparison.Ordinal)));
                     var game = OnSmallDisk();
                     game.LogIn();
                     return (State(game), after, () => Done(game, DownloadOwnLevels(game)));
@@ -132,10 +133,24 @@ public sealed class TwoFileActionTests : CommunityGames, IDisposable
         return isDone;
     }
 
-    private string FillLeavingRoomIn(string file)
+    /// <summary>
+    /// Fills the disk so that only the named file can commit. A download writes its pictures first, which a full disk would
+    /// stop before either file, so there another program holds the other file instead.
+    /// </summary>
+    /// <returns>Ends the trouble.</returns>
+    private IDisposable Cause(string action, string withRoom)
     {
-        RoomInLog.Leave(file);
-        return disk!.Fill();
+        if (action == "download own levels")
+        {
+            string held = withRoom == DataService.FileName ? UserDataService.databaseName : DataService.FileName;
+            var holder = new Database(Path.Combine(Platform.DataFolder, held));
+            holder.Read(db => db.Execute("BEGIN IMMEDIATE"));
+            return holder;
+        }
+
+        RoomInLog.Leave(withRoom);
+        string filler = disk!.Fill();
+        return new Ending(() => File.Delete(filler));
     }
 
     /// <summary>Who is logged in, what the device holds, and the targets of the levels that it holds results of.</summary>
@@ -149,10 +164,12 @@ public sealed class TwoFileActionTests : CommunityGames, IDisposable
             .. new UserDataService().GetUserAllLevelsData().Select(row => content.GetLocalLevel(row.LevelId)).OfType<PlumoLevel>()
                 .Select(level => $"target {level.LevelId} {level.BestScore} {level.BestSteps} {level.BestTime}"),
         ];
+        // My Levels shows the listed levels whose rows are stored; a row that is not listed is lost to the player.
+        var listed = new UserDataService().GetMyLevels().Select(row => row.LevelId).ToHashSet();
         string[] ownLevels =
         [
-            .. new UserDataService().GetMyLevels().Select(row => $"listed {row.LevelId}"),
-            .. content.GetLocalLevels(PlumoPack.UserLevelsId).Select(level => $"own level {level.LevelId} {level.Name}"),
+            .. content.GetLocalLevels(PlumoPack.UserLevelsId)
+                .Select(level => listed.Contains(level.LevelId) ? $"own level {level.LevelId} {level.Name}" : $"unlisted {level.LevelId}"),
         ];
         return [$"account {UserLoginManager.Account}", .. Progress(game), .. targets, .. ownLevels.Order(StringComparer.Ordinal)];
     }
@@ -162,5 +179,10 @@ public sealed class TwoFileActionTests : CommunityGames, IDisposable
     {
         disk ??= SmallDisk.TryMount(24 * 1024)!;
         return device = Start("device", platform => platform with { DataFolder = Path.Combine(disk.Folder, "device") });
+    }
+
+    private sealed class Ending(Action end) : IDisposable
+    {
+        public void Dispose() => end();
     }
 }
