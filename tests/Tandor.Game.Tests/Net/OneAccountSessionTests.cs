@@ -99,22 +99,8 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
     [MountedDiskFact]
     public void A_login_whose_reset_cannot_be_stored_does_not_happen_and_is_not_taken_up_at_the_next_start()
     {
-        var desk = Start("desk");
-        desk.OpenSmallPack(levels: 2);
-        desk.Register();
-        int onServer = UserData.StartCoins + WinFirstLevel(desk);
-        desk.FinishRequests();
-        var guest = OnSmallDisk("guest");
-        WinFirstLevel(guest);
+        var (guest, onServer) = GuestAskedToReplace();
         var played = Progress(guest);
-        guest.OpenMenu();
-        guest.FinishRequests();
-        Click(guest, "EmailLoginBttn");
-        guest.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
-        guest.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
-        guest.Press(Key.Enter);
-        guest.TickSeconds(1);
-        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
         string filler = disk!.Fill();
 
         Click(guest, "DialoguePopup/OkBttn");
@@ -205,22 +191,7 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
     [MountedDiskFact]
     public void A_login_that_the_player_never_confirmed_stores_and_sends_nothing_and_is_not_taken_up()
     {
-        var desk = Start("desk");
-        desk.OpenSmallPack(levels: 2);
-        desk.Register();
-        int onServer = UserData.StartCoins + WinFirstLevel(desk);
-        desk.FinishRequests();
-        var guest = OnSmallDisk("guest");
-        WinFirstLevel(guest);
-        UserDataManager.AddMyCoins(6);
-        guest.OpenMenu();
-        guest.FinishRequests();
-        Click(guest, "EmailLoginBttn");
-        guest.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
-        guest.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
-        guest.Press(Key.Enter);
-        guest.TickSeconds(1);
-        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
+        var (guest, onServer) = GuestAskedToReplace();
 
         UserDataManager.AddMyCoins(1);
         guest.FinishRequests();
@@ -262,6 +233,30 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Assert.Equal("", new DataService().GetUserLoginToken());
         laptop = Start("laptop");
         Assert.False(laptop.RestoreSession());
+    }
+
+    /// <summary>
+    /// An account with a win of its own, and a guest with one who logs in to it by e-mail and is asked whether it may replace
+    /// what was played. Returns the guest and the account's coins.
+    /// </summary>
+    private (HeadlessGame Guest, int OnServer) GuestAskedToReplace()
+    {
+        var desk = Start("desk");
+        desk.OpenSmallPack(levels: 2);
+        desk.Register();
+        int onServer = UserData.StartCoins + WinFirstLevel(desk);
+        desk.FinishRequests();
+        var guest = OnSmallDisk("guest");
+        WinFirstLevel(guest);
+        guest.OpenMenu();
+        guest.FinishRequests();
+        Click(guest, "EmailLoginBttn");
+        guest.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
+        guest.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
+        guest.Press(Key.Enter);
+        guest.TickSeconds(1);
+        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
+        return (guest, onServer);
     }
 
     private static void OpenMenu(HeadlessGame game)
