@@ -59,6 +59,7 @@ public sealed partial class UserLoginManager : Component
         DiskTrouble.RetryKept(tell: true);
         if (DiskTrouble.KeptCount > 0)
         {
+            DiskTrouble.IsUntold = true;
             ended?.Invoke(false);
             return;
         }
