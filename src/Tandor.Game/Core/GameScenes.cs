@@ -26,5 +26,11 @@ public static class GameScenes
         Scene("AdminUserData", AdminUserDataTemplate.Build),
     ];
 
-    private static SceneDefinition Scene(string name, Action build) => new(name, Bootstrap.EnsureManagers + build);
+    private static SceneDefinition Scene(string name, Action build) => new(name, () =>
+    {
+        if (Bootstrap.EnsureManagers())
+            build();
+        else
+            StorageGate.ShowTrouble(name);
+    });
 }

@@ -128,7 +128,7 @@ public sealed class LoginTests : OnlineGames
     private static void QuickLogin(HeadlessHost game)
     {
         Assert.True(game.Await<bool>(UserLoginManager.instance.LoginFb));
-        game.Await<bool>(UserDataManager.ClearDB);
+        game.Await<bool>(UserLoginManager.instance.EnterAccount);
         game.FinishRequests();
     }
 

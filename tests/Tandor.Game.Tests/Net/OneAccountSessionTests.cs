@@ -14,11 +14,7 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
 
     private static LoginPanels Panels => Scenes.Find<MainMenu>()!.login;
 
-    void IDisposable.Dispose()
-    {
-        Dispose();
-        disk?.Dispose();
-    }
+    void IDisposable.Dispose() => SmallDisk.DisposeAfter(Dispose, disk);
 
     [Fact]
     public void A_logout_that_waits_for_a_win_s_upload_sends_it_for_its_account_and_lets_no_other_login_end_early()
@@ -54,7 +50,7 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Assert.Equal(UserData.StartCoins + won, CoinsOnServer("Pilot"));
         var elsewhere = Start("elsewhere", platform => platform with { SocialLogin = Server.Device("desk").SocialLogin });
         Assert.True(elsewhere.Await<bool>(done => UserLoginManager.instance.LoginFb(done)));
-        Assert.True(elsewhere.Await<bool>(UserDataManager.ClearDB));
+        Assert.True(elsewhere.Await<bool>(UserLoginManager.instance.EnterAccount));
         elsewhere.FinishRequests();
         Assert.Equal(newcomer, Progress(elsewhere));
     }
@@ -93,7 +89,7 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Assert.False(UserLoginManager.isLoggedIn);
         Assert.True(Panels.DialogLoggedOut.IsShown);
         Assert.Equal([LocalizationManager.GetText("storage_not_saved")], ShownMessages(guest));
-        Assert.DoesNotContain(Line.Requests, request => request.Action == "GetPlumoUser");
+        Assert.DoesNotContain(Line.Requests, request => request.Action is "SaveMyData" or "SaveMyPurseData");
         File.Delete(filler);
         guest = OnSmallDisk("guest");
         Assert.False(guest.RestoreSession());
@@ -103,22 +99,8 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
     [MountedDiskFact]
     public void A_login_whose_reset_cannot_be_stored_does_not_happen_and_is_not_taken_up_at_the_next_start()
     {
-        var desk = Start("desk");
-        desk.OpenSmallPack(levels: 2);
-        desk.Register();
-        int onServer = UserData.StartCoins + WinFirstLevel(desk);
-        desk.FinishRequests();
-        var guest = OnSmallDisk("guest");
-        WinFirstLevel(guest);
+        var (guest, onServer) = GuestAskedToReplace();
         var played = Progress(guest);
-        guest.OpenMenu();
-        guest.FinishRequests();
-        Click(guest, "EmailLoginBttn");
-        guest.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
-        guest.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
-        guest.Press(Key.Enter);
-        guest.TickSeconds(1);
-        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
         string filler = disk!.Fill();
 
         Click(guest, "DialoguePopup/OkBttn");
@@ -140,11 +122,14 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
     [MountedDiskFact]
     public void A_session_restored_at_the_start_whose_reset_cannot_be_stored_is_not_taken_up()
     {
-        Start("desk").Register();
+        var desk = Start("desk");
+        desk.Register();
+        var login = new DataService().GetUserLoginToken();
         var laptop = OnSmallDisk("laptop");
         laptop.Register("Other");
-        Assert.Equal(UserLoginManager.Ok, laptop.Await<string>(done =>
-            UserLoginManager.instance.LoginUser(HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, done)));
+
+        // As a login that was stored and cut off before the device's reset leaves it.
+        new DataService().SaveUserLogin(new LoginModel { Token = login, Email = "x", ExpirationDate = DateTime.Now.AddDays(1) });
         laptop = OnSmallDisk("laptop");
         string filler = disk!.Fill();
 
@@ -180,6 +165,98 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Assert.True(desk.RestoreSession());
         Assert.Equal(played, Progress(desk));
         Assert.Equal(UserData.StartCoins + won, CoinsOnServer("Pilot"));
+    }
+
+    [MountedDiskFact]
+    public void A_win_kept_on_a_full_disk_reaches_the_server_at_a_logout_made_as_soon_as_there_is_room()
+    {
+        var desk = OnSmallDisk("desk");
+        desk.Register();
+        desk.OpenSmallPack(levels: 2);
+        string filler = disk!.Fill();
+        Assert.Equal(Outcome.Won, desk.Play(HeadlessWins.ShortWay));
+        desk.TickSeconds(2);
+        Assert.True(DiskTrouble.KeptCount > 0);
+        Assert.Equal(UserData.StartCoins, UserDataManager.MyCoins);
+        File.Delete(filler);
+
+        Assert.True(desk.LogOut());
+
+        Assert.Equal(UserData.StartCoins, UserDataManager.MyCoins);
+        Assert.True(CoinsOnServer("Pilot") > UserData.StartCoins);
+        Assert.NotNull(UserDataManager.GetUserLevelData("small-1"));
+    }
+
+    /// <summary>The game is closed while it asks whether the account may replace what the guest played.</summary>
+    [MountedDiskFact]
+    public void A_login_that_the_player_never_confirmed_stores_and_sends_nothing_and_is_not_taken_up()
+    {
+        var (guest, onServer) = GuestAskedToReplace();
+
+        UserDataManager.AddMyCoins(1);
+        guest.FinishRequests();
+        var played = Progress(guest);
+
+        Assert.Equal("", new DataService().GetUserLoginToken());
+        Assert.Equal(onServer, CoinsOnServer("Pilot"));
+        guest = OnSmallDisk("guest");
+        Assert.False(guest.RestoreSession());
+        Assert.Equal(played, Progress(guest));
+        Assert.Equal(onServer, CoinsOnServer("Pilot"));
+    }
+
+    /// <summary>
+    /// A restored session whose reset cannot be stored leaves its login to be forgotten as soon as the file takes it, and a
+    /// login that fails meanwhile changes nothing of that. Another program holds both files meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_login_left_to_be_forgotten_is_forgotten_once_the_file_is_free_though_another_failed_meanwhile()
+    {
+        var desk = Start("desk");
+        desk.Register();
+        string token = new DataService().GetUserLoginToken();
+        Start("laptop");
+        new DataService().SaveUserLogin(new LoginModel { Token = token, Email = "x", ExpirationDate = DateTime.Now.AddDays(1) });
+        var laptop = Start("laptop");
+        var holders = new[] { UserDataService.databaseName, DataService.FileName }
+            .Select(file => new Database(Path.Combine(Platform.DataFolder, file))).ToList();
+        holders.ForEach(holder => holder.Read(db => db.Execute("BEGIN IMMEDIATE")));
+        Assert.False(laptop.RestoreSession());
+
+        string outcome = laptop.Await<string>(done =>
+            UserLoginManager.instance.LoginUser(HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, done));
+        if (outcome == UserLoginManager.Ok)
+            Assert.False(laptop.Await<bool>(UserLoginManager.instance.EnterAccount));
+        holders.ForEach(holder => holder.Dispose());
+        UserDataManager.SetSound(true);
+
+        Assert.Equal("", new DataService().GetUserLoginToken());
+        laptop = Start("laptop");
+        Assert.False(laptop.RestoreSession());
+    }
+
+    /// <summary>
+    /// An account with a win of its own, and a guest with one who logs in to it by e-mail and is asked whether it may replace
+    /// what was played. Returns the guest and the account's coins.
+    /// </summary>
+    private (HeadlessGame Guest, int OnServer) GuestAskedToReplace()
+    {
+        var desk = Start("desk");
+        desk.OpenSmallPack(levels: 2);
+        desk.Register();
+        int onServer = UserData.StartCoins + WinFirstLevel(desk);
+        desk.FinishRequests();
+        var guest = OnSmallDisk("guest");
+        WinFirstLevel(guest);
+        guest.OpenMenu();
+        guest.FinishRequests();
+        Click(guest, "EmailLoginBttn");
+        guest.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
+        guest.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
+        guest.Press(Key.Enter);
+        guest.TickSeconds(1);
+        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
+        return (guest, onServer);
     }
 
     private static void OpenMenu(HeadlessGame game)

@@ -28,7 +28,7 @@ public sealed class SyncTests : OnlineGames
 
         game.Await<string>(done => UserLoginManager.instance.RegisterUser(
             HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, HeadlessAccounts.Password, "Pilot", done));
-        UserDataManager.ClearDB(_ => UserLoginManager.instance.LogOut());
+        UserLoginManager.instance.EnterAccount(_ => UserLoginManager.instance.LogOut());
         game.FinishRequests();
 
         Assert.Equal(startData, Progress(game));
@@ -188,7 +188,7 @@ public sealed class SyncTests : OnlineGames
     {
         var game = Start();
         Assert.True(game.Await<bool>(UserLoginManager.instance.LoginFb));
-        game.Await<bool>(UserDataManager.ClearDB);
+        game.Await<bool>(UserLoginManager.instance.EnterAccount);
         game.FinishRequests();
         var quickOnes = Progress(game);
         UserLoginManager.instance.LogOut();
@@ -204,7 +204,7 @@ public sealed class SyncTests : OnlineGames
         Assert.Equal(played, Progress(game));
 
         Assert.True(game.Await<bool>(UserLoginManager.instance.LoginFb));
-        game.Await<bool>(UserDataManager.ClearDB);
+        game.Await<bool>(UserLoginManager.instance.EnterAccount);
         game.FinishRequests();
         Assert.Equal(quickOnes, Progress(game));
     }
@@ -233,7 +233,7 @@ public sealed class SyncTests : OnlineGames
         game = Start("second");
         game.Await<string>(
             done => UserLoginManager.instance.LoginUser(HeadlessAccounts.EmailOf("Pilot"), HeadlessAccounts.Password, done));
-        UserDataManager.ClearDB(_ => { });
+        UserLoginManager.instance.EnterAccount(_ => { });
         UserLoginManager.instance.LogOut();
         game.FinishRequests();
 
@@ -253,20 +253,23 @@ public sealed class SyncTests : OnlineGames
     }
 
     [Fact]
-    public void A_win_kept_for_an_account_goes_with_it_at_the_log_out_and_never_reaches_the_guest_that_follows()
+    public void A_win_kept_for_an_account_holds_the_log_out_until_it_goes_with_it_and_never_reaches_the_guest_that_follows()
     {
         var game = Start();
         game.Register();
+        string level = LevelsManager.instance.GetLocalLevels(LevelsManager.instance.GetLocalPacks(false)[0].PlumoPackId)[0].LevelId;
         BrimmedTables.SetFull(true, UserDataService.databaseName);
-        UserDataManager.SaveMyData("a", null, 140, 5, 9, 3, 3, 3, payNewStars: true);
+        UserDataManager.SaveMyData(level, null, 140, 5, 9, 3, 3, 3, payNewStars: true);
         Assert.Equal(1, DiskTrouble.KeptCount);
 
-        // The log-out makes the player's tables anew, which leaves them room again.
-        UserLoginManager.instance.LogOut();
-        game.FinishRequests();
+        Assert.False(game.LogOut());
+        Assert.True(UserLoginManager.isLoggedIn);
+        BrimmedTables.SetFull(false, UserDataService.databaseName);
+        Assert.True(game.LogOut());
 
         Assert.False(UserLoginManager.isLoggedIn);
-        Assert.Null(UserDataManager.GetUserLevelData("a"));
+        Assert.Null(UserDataManager.GetUserLevelData(level));
         Assert.Equal((UserData.StartCoins, 0), (UserDataManager.MyCoins, DiskTrouble.KeptCount));
+        Assert.Contains(ProgressOnServer(), line => line.StartsWith($"result {level} 140", StringComparison.Ordinal));
     }
 }

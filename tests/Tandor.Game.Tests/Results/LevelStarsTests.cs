@@ -22,10 +22,13 @@ public sealed class LevelStarsTests : OnlineGames, IDisposable
         Dispose();
     }
 
-    /// <summary>Either the crystals are gone and the level has its stars, also after a restart, or neither.</summary>
+    /// <summary>
+    /// Either the crystals are gone and the level has its stars, also after a restart, or neither, and the server was not asked.
+    /// </summary>
     [Theory]
     [InlineData("the content database held by another program", true)]
     [InlineData("a full player database", false)]
+    [InlineData("the player database held by another program", false)]
     public void Stars_are_bought_with_their_price_or_not_at_all_and_once(string trouble, bool isBought)
     {
         game.OpenTestPlay();
@@ -41,6 +44,7 @@ public sealed class LevelStarsTests : OnlineGames, IDisposable
         }
 
         Assert.Equal((isBought ? 0 : BuyStarsPopup.Price, isBought), (UserDataManager.MyCrystals, game.Find("StarsPanel") != null));
+        Assert.Equal(isBought, Line.Requests.Any(request => request.Action == "EnableStarsLevel"));
         game = Restart();
         Assert.Equal(
             (isBought ? 0 : BuyStarsPopup.Price, isBought),
@@ -63,7 +67,8 @@ public sealed class LevelStarsTests : OnlineGames, IDisposable
             return new Ending(() => BrimmedTables.SetFull(false, UserDataService.databaseName));
         }
 
-        var holder = new Database(Path.Combine(Platform.DataFolder, DataService.FileName));
+        string file = trouble.Contains("player", StringComparison.Ordinal) ? UserDataService.databaseName : DataService.FileName;
+        var holder = new Database(Path.Combine(Platform.DataFolder, file));
         holder.Read(db => db.Execute("BEGIN IMMEDIATE"));
         return holder;
     }

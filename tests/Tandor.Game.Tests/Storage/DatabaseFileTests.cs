@@ -54,7 +54,8 @@ public sealed class DatabaseFileTests : IDisposable
 
         game.Start();
 
-        Assert.Equal(name == DataService.FileName ? 305 : 300, UserDataManager.MyCoins);
+        // A player file whose first page is gone has nothing left to read; the end of it holds no coins.
+        Assert.Equal(name == DataService.FileName || damage == "end" ? 305 : 300, UserDataManager.MyCoins);
         Assert.NotEmpty(LevelsManager.instance.GetLocalPacks(admin: false));
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(game.Folder, Assert.Single(DatabaseFiles.SetAside))));
     }
@@ -73,6 +74,34 @@ public sealed class DatabaseFileTests : IDisposable
 
         string setAside = Path.GetFileName(Assert.Single(Directory.GetFiles(game.Folder, "*.damaged-*")));
         Assert.Single(host.ShownTexts(), text => text.Contains(setAside));
+    }
+
+    /// <summary>Sixteen bytes are overwritten in the middle of the page of one table, as a failing disk may leave them.</summary>
+    [Theory]
+    [InlineData(nameof(UserLevelData), "level results", 0, 463)]
+    [InlineData(nameof(UserData), "coins, crystals and settings", 14, UserData.StartCoins)]
+    public void A_damaged_page_of_the_player_file_costs_only_its_rows_and_the_menu_says_which(
+        string table, string part, int results, int coins)
+    {
+        game.Content.SaveLevels([.. Enumerable.Range(1, 14).Select(i => StorageFixture.Level($"level {i}", sortNum: i))]);
+        LevelsManager.instance.SetPack(700, "pack");
+        foreach (int i in Enumerable.Range(1, 14))
+            UserDataManager.SaveMyData($"level {i}", "pack", 10 * i, i, i, 1, 2, 3);
+        UserDataManager.AddMyCoins(163);
+        Assert.True(UserDataManager.GetIfPackPassed("pack").IsPassed);
+        game.Close();
+        Spoil(Path.Combine(game.Folder, UserDataService.databaseName), table);
+
+        SceneDefinition menu = new("MainMenu", () => _ = (Ui.CreateCamera(), Ui.CreateCanvas(), LevelsManager.instance));
+        using var host = new HeadlessHost([menu], new PlatformServices(game.Folder));
+        UserDataManager.Init();
+        Scenes.Load("MainMenu");
+        host.TickSeconds(1);
+
+        Assert.Equal((results, coins), (new UserDataService().GetUserAllLevelsData().Count, UserDataManager.MyCoins));
+        Assert.True(UserDataManager.GetIfPackPassed("pack").IsPassed);
+        string setAside = Path.GetFileName(Assert.Single(Directory.GetFiles(game.Folder, "*.damaged-*")));
+        Assert.Single(host.ShownTexts(), text => text.Contains(setAside) && text.Contains($"could not be read: {part}."));
     }
 
     [Fact]
@@ -124,5 +153,21 @@ public sealed class DatabaseFileTests : IDisposable
         writer.WaitForExit();
         Assert.NotNull(confirmed);
         return NumberText.ReadInt(confirmed);
+    }
+
+    /// <summary>Overwrites 16 bytes in the middle of the first page of a table.</summary>
+    private static void Spoil(string path, string table)
+    {
+        long offset;
+        using (var database = new Database(path))
+        {
+            int page = database.Read(db => db.ExecuteScalar<int>("SELECT rootpage FROM sqlite_master WHERE name = ?", table));
+            int size = database.Read(db => db.ExecuteScalar<int>("PRAGMA page_size"));
+            offset = ((long)page - 1) * size + size / 2;
+        }
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write);
+        file.Position = offset;
+        file.Write(Enumerable.Repeat((byte)0xA5, 16).ToArray());
     }
 }

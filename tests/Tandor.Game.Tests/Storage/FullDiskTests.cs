@@ -51,13 +51,10 @@ public sealed class FullDiskTests : IDisposable
     public static TheoryData<string> NamedWrites =>
     [
         "SaveMyLevel", "DeleteMyLevel", "PublishMyLevel", "SetEditorSize", "SetBackgroundAdminSettings", "SetLanguage",
-        "SaveLevel", "UpdateLocalLevelScores", "SaveInBoth", "DeleteInBoth",
+        "SaveLevel", "UpdateLocalLevelScores",
     ];
 
-    /// <summary>
-    /// None reaches the screen that called it, none is half done, and what the game shows is what the disk holds. The last two
-    /// write the content database, which has room, before the player database, which has none.
-    /// </summary>
+    /// <summary>None reaches the screen that called it, none is half done, and what the game shows is what the disk holds.</summary>
     [Theory]
     [MemberData(nameof(NamedWrites))]
     public void A_write_on_a_full_disk_changes_nothing_and_is_told(string write)
@@ -67,10 +64,7 @@ public sealed class FullDiskTests : IDisposable
         levels.SaveLevel(new PlumoLevel { LevelId = "mine", PlumoPackId = 32, Name = "Mine", BestScore = 5 });
         UserDataManager.SaveMyLevel("mine");
         string before = State();
-        if (write.EndsWith("InBoth", StringComparison.Ordinal))
-            SetDiskFull(true);
-        else
-            BrimmedTables.SetFull(true);
+        BrimmedTables.SetFull(true);
 
         bool isWritten = write switch
         {
@@ -81,17 +75,7 @@ public sealed class FullDiskTests : IDisposable
             "SetBackgroundAdminSettings" => Do(() => UserDataManager.SetBackgroundAdminSettings(true)),
             "SetLanguage" => Do(() => UserDataManager.SetLanguage((int)Language.Russian)),
             "SaveLevel" => levels.SaveLevel(new PlumoLevel { LevelId = "mine", PlumoPackId = 32, Name = "New" }),
-            "UpdateLocalLevelScores" => levels.UpdateLocalLevelScores("mine", 9, 1, 1, "p", "p"),
-            "SaveInBoth" => DiskTrouble.Survive(() =>
-            {
-                levels.SaveLevel(new PlumoLevel { LevelId = "mine", PlumoPackId = 32, Name = "Half" });
-                UserDataManager.SaveMyLevel("half");
-            }),
-            _ => DiskTrouble.Survive(() =>
-            {
-                levels.DeleteLevel(levels.GetLocalLevel("mine")!);
-                UserDataManager.DeleteMyLevel("mine");
-            }),
+            _ => levels.UpdateLocalLevelScores("mine", 9, 1, 1, "p", "p"),
         };
 
         Assert.False(isWritten);
@@ -106,6 +90,24 @@ public sealed class FullDiskTests : IDisposable
             write();
             return !DiskTrouble.IsUntold;
         }
+    }
+
+    /// <summary>Two files cannot commit as one, so an action that would write both is refused before it writes either.</summary>
+    [Fact]
+    public void An_action_that_would_write_both_files_is_refused_before_it_writes()
+    {
+        UserDataManager.Init();
+        string before = State();
+
+        Assert.Throws<InvalidOperationException>(() => DiskTrouble.Survive(() =>
+        {
+            LevelsManager.instance.SaveLevel(new PlumoLevel { LevelId = "half", PlumoPackId = 32, Name = "Half" });
+            UserDataManager.SaveMyLevel("half");
+        }));
+
+        Assert.Equal(before, State());
+        Assert.Null(LevelsManager.instance.GetLocalLevel("half"));
+        Assert.False(DiskTrouble.IsUntold);
     }
 
     [Fact]

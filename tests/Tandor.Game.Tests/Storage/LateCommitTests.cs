@@ -12,11 +12,7 @@ public sealed class LateCommitTests : IDisposable
     private readonly SmallDisk? disk = SmallDisk.TryMount(24 * 1024);
     private TestGame? game;
 
-    public void Dispose()
-    {
-        game?.Dispose();
-        disk?.Dispose();
-    }
+    public void Dispose() => SmallDisk.DisposeAfter(() => game?.Dispose(), disk);
 
     /// <summary>What My Levels lists: the player's levels whose rows the content database holds.</summary>
     private static List<string> Listed =>
@@ -37,7 +33,7 @@ public sealed class LateCommitTests : IDisposable
         UserDataManager.SaveMyLevel("mine");
         game!.OpenScene("MyLevels");
         game.TickUntil(() => game.Find("Level_02/DeleteBttn") != null);
-        LeaveRoomInLog(withRoom);
+        RoomInLog.Leave(withRoom);
         string filler = disk!.Fill();
 
         string? movedTo = null;
@@ -63,46 +59,10 @@ public sealed class LateCommitTests : IDisposable
         Assert.Equal(expected, UserDataManager.GetMyLevels().Select(row => row.LevelId));
     }
 
-    /// <summary>An action that writes both files cannot take back the commit that stood, and so is a fault of its own.</summary>
-    [MountedDiskFact]
-    public void An_action_whose_second_commit_fails_is_reported_as_a_fault()
-    {
-        Start();
-        LeaveRoomInLog(DataService.FileName);
-        string filler = disk!.Fill();
-
-        Assert.False(DiskTrouble.Survive(() =>
-        {
-            LevelsManager.instance.SaveLevel(new PlumoLevel { LevelId = "half", PlumoPackId = PlumoPack.UserLevelsId });
-            UserDataManager.SaveMyLevel("half");
-        }));
-
-        var fault = Assert.Throws<SQLite.SQLiteException>(() => game!.Tick());
-        Assert.Equal(SQLite.SQLite3.Result.Full, fault.Result);
-        Assert.Empty(Listed);
-        File.Delete(filler);
-    }
-
     private void Start()
     {
         game?.Dispose();
         game = new TestGame(new PlatformServices(Directory.CreateDirectory(Path.Combine(disk!.Folder, "data")).FullName));
         UserDataManager.Init();
-    }
-
-    /// <summary>
-    /// Grows the file's log and has it copied into the file, so that the changes that follow are written over the log from its
-    /// start and need no new room on the disk.
-    /// </summary>
-    private static void LeaveRoomInLog(string file)
-    {
-        using var database = new Database(Path.Combine(Platform.DataFolder, file));
-        database.Write(db =>
-        {
-            db.Execute("CREATE TABLE Ballast (Bytes BLOB)");
-            db.Execute("INSERT INTO Ballast VALUES (zeroblob(?))", 1 << 20);
-        });
-        database.Write(db => db.Execute("DROP TABLE Ballast"));
-        Assert.Equal(0, database.Read(db => db.ExecuteScalar<int>("PRAGMA wal_checkpoint(RESTART)")));
     }
 }

@@ -25,10 +25,22 @@ public sealed class MountedDiskTheoryAttribute : TheoryAttribute
     public MountedDiskTheoryAttribute() => Skip = MountedDiskFactAttribute.SkipReason;
 }
 
-/// <summary>A memory-backed file system of a few hundred KiB, unmounted and removed when disposed.</summary>
+/// <summary>
+/// A memory-backed file system of a few hundred KiB, unmounted and removed when disposed, and at the latest when the test run
+/// ends: one left mounted would hold its files in memory until the machine restarts.
+/// </summary>
 public sealed class SmallDisk : IDisposable
 {
-    private SmallDisk(string folder) => Folder = folder;
+    private static readonly HashSet<SmallDisk> Mounted = [];
+
+    static SmallDisk() => AppDomain.CurrentDomain.ProcessExit += (_, _) => UnmountAll();
+
+    private SmallDisk(string folder)
+    {
+        Folder = folder;
+        lock (Mounted)
+            Mounted.Add(this);
+    }
 
     public string Folder { get; }
 
@@ -66,10 +78,38 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
+    /// <summary>Disposes what the test ran on the disk, and then the disk, whether that went well or not.</summary>
+    public static void DisposeAfter(Action disposeUser, SmallDisk? disk)
+    {
+        try
+        {
+            disposeUser();
+        }
+        finally
+        {
+            disk?.Dispose();
+        }
+    }
+
     public void Dispose()
     {
-        Call("umount", "-l", Folder);
+        lock (Mounted)
+        {
+            if (!Mounted.Remove(this))
+                return;
+        }
+
+        if (!Call("umount", "-l", Folder))
+            throw new IOException($"{Folder} could not be unmounted.");
         Directory.Delete(Folder, recursive: true);
+    }
+
+    private static void UnmountAll()
+    {
+        List<SmallDisk> left;
+        lock (Mounted)
+            left = [.. Mounted];
+        left.ForEach(disk => disk.Dispose());
     }
 
     private static bool Call(string program, params string[] arguments)

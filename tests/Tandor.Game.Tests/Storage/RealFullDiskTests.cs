@@ -6,11 +6,7 @@ public sealed class RealFullDiskTests : IDisposable
     private readonly SmallDisk? disk = SmallDisk.TryMount(2048);
     private StorageFixture? game;
 
-    public void Dispose()
-    {
-        game?.Dispose();
-        disk?.Dispose();
-    }
+    public void Dispose() => SmallDisk.DisposeAfter(() => game?.Dispose(), disk);
 
     [MountedDiskFact]
     public void On_a_full_disk_the_language_stays_a_win_waits_and_a_purchase_costs_nothing()

@@ -104,7 +104,7 @@ public sealed class UploadTests : IDisposable
         bool isLoggedIn = false;
         UserLoginManager.instance.LoginFb(result => isLoggedIn = result);
         game.Host.TickUntil(() => isLoggedIn);
-        UserDataManager.ClearDB(_ => { });
+        UserLoginManager.instance.EnterAccount(_ => { });
         game.Host.TickUntil(() => Unsynced().IsPurseSynced);
         game.Host.Tick(10);
     }

@@ -48,7 +48,7 @@ public static class HeadlessAccounts
         if (game.Await(attempt) is var outcome and not UserLoginManager.Ok)
             throw new InvalidOperationException(outcome);
 
-        game.Await<bool>(UserDataManager.ClearDB);
+        game.Await<bool>(UserLoginManager.instance.EnterAccount);
         game.FinishRequests();
     }
 }

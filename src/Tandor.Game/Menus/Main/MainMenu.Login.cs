@@ -73,11 +73,9 @@ public sealed partial class MainMenu
         });
     }
 
-    /// <summary>A login whose reset of the device could not be stored did not happen, and the disk's notice says so.</summary>
-    private void EnterAccount(SceneObject loading) => UserDataManager.ClearDB(isReset =>
+    /// <summary>A login that could not be stored with the reset of the device did not happen, and the disk's notice says so.</summary>
+    private void EnterAccount(SceneObject loading) => UserLoginManager.instance.EnterAccount(_ =>
     {
-        if (!isReset)
-            UserLoginManager.instance.ForgetSession();
         if (this.Exists())
             SetLoggedMenuStates();
         loading.Destroy();

@@ -99,7 +99,7 @@ public sealed class AdminLevelDataScene : AdminTool
         BeginRequest();
         StartRoutine(EditorWebMethods.DeleteScores(levelId, scores, steps, time, reply =>
         {
-            DiskTrouble.Survive(() => userDb.DeleteLocalLevelScores(levelId, scores, steps, time));
+            UserDataManager.DeleteLevelScores(levelId, scores, steps, time);
             if (scores || steps)
             {
                 GameManager.instance?.RemoveLevelPassage(scores, steps);

@@ -49,9 +49,10 @@ public static partial class EditorWebMethods
 
             using var pictures = PictureStage.Write(archive.Images.Where(image => IsOwnPicture(image.Name)));
 
-            // Two actions, since an action on a worker must not hold both databases while the game waits for one of them.
-            bool isStored = LevelsManager.instance.SaveLevels(own)
-                && UserDataManager.SaveMyLevels([.. own.Select(level => level.LevelId)]);
+            // Listed first, as a level that the player adds is: a listing whose row could not be stored is dropped at the next
+            // start, while a row that is not listed would be lost.
+            bool isStored = UserDataManager.SaveMyLevels([.. own.Select(level => level.LevelId)])
+                && LevelsManager.instance.SaveLevels(own);
             if (isStored)
                 pictures.MoveTo(IOHelpers.LevelImagesFolder, _ => { });
             return isStored;

@@ -3,8 +3,8 @@ namespace Tandor.Game.Net;
 /// <summary>The quick login: the platform's profile of the player stands in for an e-mail address and a password.</summary>
 public sealed class FacebookManager : Component
 {
-    // The stored row only has to exist. The profile's id opens the account, so it is never written there.
-    private const string LoginRecord = "device-profile";
+    /// <summary>The stored row only has to exist. The profile's id opens the account, so it is never written there.</summary>
+    public const string LoginRecord = "device-profile";
 
     private SocialProfile? profile;
     private FacebookUser? _facebookUser;
@@ -14,12 +14,10 @@ public sealed class FacebookManager : Component
 
     public void LogIn(Action<bool> callback) => LoginMobile(callback);
 
+    /// <summary>Finds the profile. Its mark is stored by the login manager, once the player has entered the account.</summary>
     public void LoginMobile(Action<bool> callback)
     {
-        // A login that the next start would not know of has not happened.
-        if (profile == null && Platform.SocialLogin.GetProfile() is { } found && AppSettings.SetFbAccessToken(LoginRecord))
-            profile = found;
-
+        profile ??= Platform.SocialLogin.GetProfile();
         callback(profile != null);
     }
 

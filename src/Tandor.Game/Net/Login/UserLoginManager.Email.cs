@@ -115,13 +115,10 @@ public sealed partial class UserLoginManager
             yield break;
         }
 
-        // A login that the next start would not know of has not happened.
-        if (!DiskTrouble.Survive(() => db.SaveUserLogin(login)))
+        yield return Wait.For(GetLoginId(login.Token, isOpen =>
         {
-            callback(false);
-            yield break;
-        }
-
-        yield return Wait.For(GetLoginId(login.Token, callback));
+            pendingLogin = isOpen ? login : null;
+            callback(isOpen);
+        }));
     }
 }

@@ -2,7 +2,11 @@ namespace Tandor.Game.Net;
 
 public sealed partial class UserLoginManager
 {
-    public void LoginFb(Action<bool> callback) => facebook.LogIn(isKnown => OpenSocialSession(isKnown, callback));
+    public void LoginFb(Action<bool> callback) => facebook.LogIn(isKnown => OpenSocialSession(isKnown, isOpen =>
+    {
+        pendingLogin = isOpen ? new FbTokenAccess { TokenAccess = FacebookManager.LoginRecord } : null;
+        callback(isOpen);
+    }));
 
     public void GetFbUser(Action<FacebookUser?> callback) => facebook.GetFbUser(callback);
 

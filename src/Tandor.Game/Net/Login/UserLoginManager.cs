@@ -12,9 +12,20 @@ public sealed partial class UserLoginManager : Component
 
     private FacebookManager facebook => Owner.Require<FacebookManager>();
 
-    /// <summary>Restores the last session. The quick login is tried only when no login token is stored.</summary>
+    /// <summary>
+    /// Restores the last session. The quick login is tried only when no login token is stored, and a login that was logged out
+    /// here is not tried at all.
+    /// </summary>
     public void CheckLogin(Action<bool> callback)
     {
+        string storedLogin = db.StoredLogin;
+        if (UserDataManager.HasEnded(storedLogin))
+        {
+            DiskTrouble.MakeGood(() => db.ForgetLogin(storedLogin));
+            callback(false);
+            return;
+        }
+
         string loginToken = db.GetUserLoginToken();
         string socialToken = db.GetFbTokenAccess();
 
@@ -29,7 +40,7 @@ public sealed partial class UserLoginManager : Component
         {
             if (isOpen && !UserDataManager.SyncRestoredSession())
             {
-                ForgetSession();
+                EndStoredSession();
                 isOpen = false;
             }
 
@@ -38,12 +49,21 @@ public sealed partial class UserLoginManager : Component
     }
 
     /// <summary>
-    /// Ends the session once what this device still had to send has gone to the account that it belongs to, or failed to. It
-    /// ends only the session that it was asked for, and only once the device's reset is on the disk.
+    /// Ends the session once what this device kept for the account is on the disk, and it and everything else unsent has gone
+    /// to the account, or failed to. It ends only the session that it was asked for.
     /// </summary>
     /// <param name="ended">Told whether the player is logged out; false leaves the session and the device's data as they were.</param>
     public void LogOut(Action<bool>? ended = null)
     {
+        // A kept action belongs to the account's rows, which the logout replaces; while the disk cannot take it, the player stays.
+        DiskTrouble.RetryKept(tell: true);
+        if (DiskTrouble.KeptCount > 0)
+        {
+            DiskTrouble.IsUntold = true;
+            ended?.Invoke(false);
+            return;
+        }
+
         string? account = Account;
         UserDataManager.AfterUploads(() =>
         {
@@ -65,48 +85,42 @@ public sealed partial class UserLoginManager : Component
         db = new DataService();
     }
 
-    /// <summary>
-    /// Ends a session that the player chose not to enter, or whose entry could not be stored. The device's data stay as they
-    /// are.
-    /// </summary>
+    /// <summary>Ends a session that the player chose not to enter. Nothing of it was stored, and the device's data stay as they are.</summary>
     public void ForgetSession()
     {
-        // Left on the disk, the login would be taken up at the next start. It goes as soon as the disk takes a write again,
-        // unless another login has been stored by then.
-        if (!DiskTrouble.Survive(ForgetLogin))
-        {
-            int stored = DataService.LoginsStored;
-            DiskTrouble.Keep(() =>
-            {
-                if (DataService.LoginsStored == stored)
-                    ForgetLogin();
-            });
-        }
-
+        pendingLogin = null;
         EndInMemory();
     }
 
-    /// <summary>The login and the device's data go in one write, so a full disk leaves the player logged in with both.</summary>
+    /// <summary>
+    /// The player's file decides a logout: once it holds a new guest's data and the mark of the login that ended, the player is
+    /// out, and the login is forgotten now or as soon as the content database takes a write. A failure leaves everything as it
+    /// was.
+    /// </summary>
     private bool EndSession()
     {
-        if (!DiskTrouble.Survive(() =>
-            {
-                ForgetLogin();
-                UserDataManager.ForgetAccount();
-            }))
-        {
+        string storedLogin = db.StoredLogin;
+        if (!UserDataManager.ForgetAccount(storedLogin))
             return false;
-        }
 
         EndInMemory();
         UserDataManager.Init(force: true);
+        ForgetLogin(storedLogin);
         return true;
     }
 
-    private void ForgetLogin()
+    /// <summary>Ends a session whose login is stored, but whose entry could not be.</summary>
+    private void EndStoredSession()
     {
-        db.ClearUserLogin();
-        db.ClearFbTokenAccess();
+        ForgetLogin(db.StoredLogin);
+        EndInMemory();
+    }
+
+    /// <summary>Left on the disk, the login would be taken up at the next start; a newer login stays.</summary>
+    private void ForgetLogin(string storedLogin)
+    {
+        if (storedLogin != "")
+            DiskTrouble.Keep(() => db.ForgetLogin(storedLogin), tell: false);
     }
 
     private void EndInMemory()

@@ -85,7 +85,7 @@ public sealed partial class UserLoginPopup
         After(Wait.Until(() => message.IsDestroyed), () => Resume(rEmailField));
     }
 
-    /// <summary>Saying no keeps everything on this device, and the login is forgotten.</summary>
+    /// <summary>Saying no keeps everything on this device, and nothing of the login.</summary>
     private void EnterAccount(Action<bool> callback)
     {
         if (!UserDataManager.WouldReplaceProgress)
@@ -118,17 +118,16 @@ public sealed partial class UserLoginPopup
         var loading = LevelsManager.instance.ShowLoadingPopup();
         bool isEntered = false;
         loading.Require<LoadPopup>().LeaveWith(Enter);
-        UserDataManager.ClearDB(isReset =>
+        UserLoginManager.instance.EnterAccount(isIn =>
         {
             loading.Destroy();
-            if (isReset)
+            if (isIn)
             {
                 Enter();
                 return;
             }
 
-            // The reset could not be stored, so the login did not happen; the disk's notice says why.
-            UserLoginManager.instance.ForgetSession();
+            // The login or the reset could not be stored, so the login did not happen; the disk's notice says why.
             Resume(lPasswordField);
         });
 

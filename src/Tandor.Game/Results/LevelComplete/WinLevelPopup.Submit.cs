@@ -65,7 +65,7 @@ public sealed partial class WinLevelPopup
         });
     }
 
-    public void BuyLevelPopup(PlumoLevel level) => LevelPublishing.OfferStars(level, this, closed: () =>
+    public void BuyLevelPopup(PlumoLevel level) => LevelPublishing.OfferStars(level, closed: () =>
     {
         GameManager.instance?.Unload();
         MenuActions.GoToMyLevels(false);

@@ -68,11 +68,10 @@ public static class LevelPublishing
     }
 
     /// <summary>
-    /// Shows the level's share code and sells its stars. The crystals are taken once the server has agreed, and only the first
-    /// time.
+    /// Shows the level's share code and sells its stars. The crystals are taken before the server is asked, given back when it
+    /// refuses, and taken only the first time.
     /// </summary>
-    /// <param name="host">Runs the request.</param>
-    public static BuyLevelStarsPopup OfferStars(PlumoLevel level, Component host, Action closed, Action? bought = null)
+    public static BuyLevelStarsPopup OfferStars(PlumoLevel level, Action closed, Action? bought = null)
     {
         var popup = BuyLevelStarsPopupTemplate.Create();
         SceneObject? loadingPopup = null;
@@ -86,24 +85,24 @@ public static class LevelPublishing
         });
         return popup;
 
-        void Buy(SceneObject loading) => host.StartRoutine(EnableStarsUserLevel(level, isEnabled =>
+        // A price that could not be written is told as the disk's trouble, and the server is not asked.
+        void Buy(SceneObject loading) => UserDataManager.BuyStars(level.LevelId, popup.price, Enable, isBought =>
         {
             loading.Destroy();
-            if (!isEnabled)
+            if (!isBought)
             {
-                Levels.ShowErrorPopup();
+                if (!DiskTrouble.IsUntold)
+                    Levels.ShowErrorPopup();
                 return;
             }
-
-            // A purchase that could not be written is told as such, and the server's stars are paid for at the next press.
-            if (!UserDataManager.PayForStars(level.LevelId, popup.price))
-                return;
 
             level.IsLevelHasStars = true;
             CoinsPanel.instance?.ReLoadData();
             popup.ShowStars();
             bought?.Invoke();
-        }));
+        });
+
+        IEnumerator<Wait> Enable(Action<bool> answer) => EnableStarsUserLevel(level, answer);
     }
 
     public static IEnumerator<Wait> EnableStarsUserLevel(PlumoLevel level, Action<bool> callback) =>

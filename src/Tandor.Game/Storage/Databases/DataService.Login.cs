@@ -1,15 +1,10 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Tandor.Game.Storage;
 
 public sealed partial class DataService
 {
-    private static readonly PerRun<int> Stored = new();
-
-    /// <summary>
-    /// Counts the logins stored in the run, so that forgetting an older one later spares a newer one. It grows inside the write,
-    /// since a write that succeeds is followed at once by the retry of what waited.
-    /// </summary>
-    public static int LoginsStored => Stored.Value;
-
     /// <summary>Empty when none is stored. An expired login is forgotten.</summary>
     public string GetUserLoginToken()
     {
@@ -20,16 +15,42 @@ public sealed partial class DataService
         return "";
     }
 
+    /// <summary>
+    /// Tells the stored login apart from every other, a later login of the same account included, since each row gets a key of
+    /// its own; empty when none is stored. Only a digest of the tokens leaves this file.
+    /// </summary>
+    public string StoredLogin
+    {
+        get
+        {
+            string[] rows =
+            [
+                .. database.All<LoginModel>().Select(login => $"login {login.Id} {login.Token}"),
+                .. database.All<FbTokenAccess>().Select(social => $"social {social.FbTokenAccessId} {social.TokenAccess}"),
+            ];
+            return rows.Length == 0 ? "" : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', rows))));
+        }
+    }
+
     public void SaveUserLogin(LoginModel login) => database.Write(db =>
     {
         // The table keeps no time zone, and the expiry is compared with the device's own clock.
         (login.IssueDate, login.ExpirationDate) = (AsLocalTime(login.IssueDate), AsLocalTime(login.ExpirationDate));
         ClearUserLogin();
         db.Insert(login);
-        Stored.Value++;
     });
 
     public void ClearUserLogin() => database.Write(db => db.DeleteAll<LoginModel>());
+
+    /// <summary>Forgets the login rows if they are still those of <see cref="StoredLogin"/>; a newer login stays.</summary>
+    public void ForgetLogin(string storedLogin) => database.Write(db =>
+    {
+        if (storedLogin != StoredLogin)
+            return;
+
+        db.DeleteAll<LoginModel>();
+        db.DeleteAll<FbTokenAccess>();
+    });
 
     /// <summary>Empty when none is stored.</summary>
     public string GetFbTokenAccess() => database.All<FbTokenAccess>().LastOrDefault()?.TokenAccess ?? "";
@@ -38,7 +59,6 @@ public sealed partial class DataService
     {
         ClearFbTokenAccess();
         db.Insert(new FbTokenAccess { TokenAccess = token });
-        Stored.Value++;
     });
 
     public void ClearFbTokenAccess() => database.Write(db => db.DeleteAll<FbTokenAccess>());

@@ -12,7 +12,7 @@ public sealed partial class DataService
         typeof(PlumoNews), typeof(PlumoPack),
     ];
 
-    private static readonly PerRun<Lazy<Database>> Shared = new(() => new(() => DatabaseFiles.Open(FileName, Tables)));
+    private static readonly PerRun<OpenedOnce> Shared = new(() => new(() => DatabaseFiles.Open(FileName, Tables)));
 
     private readonly Database database;
 

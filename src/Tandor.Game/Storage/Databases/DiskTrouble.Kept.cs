@@ -31,7 +31,11 @@ public static partial class DiskTrouble
         var action = new KeptAction(write, written, tell, KeptRows.Value);
         Kept.Value.Enqueue(action);
         RetryKept(tell: true);
-        return !Kept.Value.Contains(action);
+
+        // An action kept before it may have stopped the retry first, and quietly.
+        bool isWritten = !Kept.Value.Contains(action);
+        IsUntold |= !isWritten && tell;
+        return isWritten;
     }
 
     /// <summary>An action is running on this thread.</summary>

@@ -33,6 +33,14 @@ public sealed partial class UserDataService
         ChangeFacts(row => row.StarsPaidFor = string.Join('\n', StarsPaid().Append(levelId).Distinct()));
     });
 
+    /// <summary>Gives back the price of stars that the server would not enable, and drops their "paid for" mark.</summary>
+    public void RefundStars(string levelId, int price) => InTransaction(() =>
+    {
+        AddMyCrystals(price);
+        ChangeFacts(row => row.StarsPaidFor = string.Join('\n', StarsPaid().Where(paid => paid != levelId)));
+        UserPurseSetUnsynced();
+    });
+
     /// <summary>
     /// Makes good what a change of an own level left halfway between the two files, which write one after the other: a listed
     /// level that the content database no longer holds is dropped from the list.

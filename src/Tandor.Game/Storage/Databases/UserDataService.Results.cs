@@ -91,11 +91,9 @@ public sealed partial class UserDataService
     }
 
     /// <summary>Clears the chosen results of a level, and the same best values of the level itself.</summary>
-    public void DeleteLocalLevelScores(string levelId, bool deleteScores, bool deleteSteps, bool deleteTime)
-    {
+    /// <summary>The player's values only; the level's targets are the content database's (<see cref="DataService.DeleteLevelScores"/>).</summary>
+    public void DeleteLocalLevelScores(string levelId, bool deleteScores, bool deleteSteps, bool deleteTime) =>
         database.Change<UserLevelData>(levelId, row => ClearResults(row, deleteScores, deleteSteps, deleteTime));
-        new DataService().DeleteLevelScores(levelId, deleteScores, deleteSteps, deleteTime);
-    }
 
     public void DeleteLocalLevelData(string levelId) => database.Write(db => db.Delete<UserLevelData>(levelId));
 

@@ -32,6 +32,14 @@ public sealed partial class UserDataService
             ChangeFacts(row => row.Account = account);
     }
 
+    public string? GetEndedLogin() => Facts?.EndedLogin;
+
+    public void SetEndedLogin(string? storedLogin)
+    {
+        if (storedLogin != GetEndedLogin())
+            ChangeFacts(row => row.EndedLogin = storedLogin);
+    }
+
     public string? GetTimeSpanLastSync() => Profile?.TimeSpanLastSync;
 
     public void SetTimeSpanLastSync(string? timeSpanLastSync)

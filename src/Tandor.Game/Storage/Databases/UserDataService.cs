@@ -27,7 +27,7 @@ public sealed partial class UserDataService
         typeof(UserFigures), typeof(UserPackData), typeof(UserTips), typeof(UserLevel), typeof(UserPurseCount),
     ];
 
-    private static readonly PerRun<Lazy<Database>> Shared = new(() => new(Open));
+    private static readonly PerRun<OpenedOnce> Shared = new(() => new(Open));
 
     private readonly Database database;
 
@@ -65,7 +65,7 @@ public sealed partial class UserDataService
 
     private static Database Open()
     {
-        var database = DatabaseFiles.Open(databaseName, Tables);
+        var database = DatabaseFiles.Open(databaseName, Tables, keepsReadableRows: true);
 
         // The seed has no rows, so a first start that was cut short is made up for at the next.
         var service = new UserDataService(database);

@@ -31,7 +31,15 @@ public sealed partial class LevelsManager
         }
         else if (Scenes.IsLoaded("MainMenu") && DatabaseFiles.SetAside.TryDequeue(out string? name))
         {
-            ShowMessagePopup(LocalizationManager.Format("storage_set_aside", name));
+            ShowMessagePopup(DatabaseFiles.UnreadOf(name) switch
+            {
+                null => LocalizationManager.Format("storage_set_aside", name),
+                [] => LocalizationManager.Format("storage_all_read", name),
+                var unread => LocalizationManager.Format("storage_partly_read", name, string.Join(", ", unread.Select(PartOfTheGame))),
+            });
         }
     }
+
+    /// <summary>What the player calls the rows of a table.</summary>
+    private static string PartOfTheGame(string table) => LocalizationManager.GetText("storage_part_" + table);
 }

@@ -23,31 +23,42 @@ public sealed partial class UserDataManager
 
     public static bool ChangeLevelId(string oldId, string newId) => Loaded.TryChange(db => db.ChangeLevelId(oldId, newId));
 
-    /// <summary>Asks the server to let a level award stars, and pays for them once it has (<see cref="PayForStars"/>).</summary>
-    public static void AddStarsToLevel(string levelId, Action<bool> callback) =>
-        Loaded.StartRoutine(EditorWebMethods.EnableStarsLevelServerUser(levelId, reply =>
-        {
-            bool isEnabled = reply == "Success";
-            Log.Debug($"Stars enabled for {levelId}: {isEnabled}");
-            callback(isEnabled && PayForStars(levelId, BuyStarsPopup.Price));
-        }));
+    /// <summary>Buys the stars of a level through the server's answer to its id (<see cref="BuyStars"/>).</summary>
+    public static void AddStarsToLevel(string levelId, Action<bool> callback) => BuyStars(
+        levelId,
+        BuyStarsPopup.Price,
+        answer => EditorWebMethods.EnableStarsLevelServerUser(levelId, reply => answer(reply == "Success")),
+        callback);
 
     /// <summary>
-    /// Takes the price of a level's stars and records them as paid, in one write of the player's file; the level's flag in the
-    /// content database follows, now or, when that file cannot take it, as soon as it can and at the latest at the next start.
-    /// Stars that were paid for, or that the level has already, cost nothing.
+    /// Buys a level's stars. The price and a "paid for" mark are written first, in one write of the player's file, and only
+    /// then is the server asked to let the level award them, so that a disk that cannot take the price leaves the server's level
+    /// as it was. A refusal gives the price back. The level's flag in the content database follows the server's yes, now or as
+    /// soon as that file takes it, and at the latest at the next start. Stars that were paid for, or that the level has already,
+    /// cost nothing.
     /// </summary>
-    /// <returns>Whether the level's stars are the player's.</returns>
-    public static bool PayForStars(string levelId, int price)
+    /// <param name="enable">Asks the server, and calls back whether it agreed.</param>
+    /// <param name="bought">Told whether the level's stars are the player's.</param>
+    public static void BuyStars(string levelId, int price, Func<Action<bool>, IEnumerator<Wait>> enable, Action<bool> bought)
     {
         var manager = Loaded;
         bool isOwned = manager.userDb.AreStarsPaidFor(levelId)
             || LevelsManager.instance.GetLocalLevel(levelId) is { IsLevelHasStars: true };
         if (!isOwned && !manager.ChangePurse(PurseFields.Crystals, db => db.PayForStars(levelId, price)))
-            return false;
+        {
+            bought(false);
+            return;
+        }
 
-        DiskTrouble.Keep(() => manager.userDb.GrantPaidStars(new DataService()), tell: false);
-        return true;
+        manager.StartRoutine(enable(isEnabled =>
+        {
+            Log.Debug($"Stars enabled for {levelId}: {isEnabled}");
+            if (isEnabled)
+                DiskTrouble.Keep(() => manager.userDb.GrantPaidStars(new DataService()), tell: false);
+            else if (!isOwned)
+                DiskTrouble.Keep(() => manager.userDb.RefundStars(levelId, price), () => manager.PursePaid(PurseFields.Crystals));
+            bought(isEnabled);
+        }));
     }
 
     public static void ViewLevel(string levelId) => Loaded.StartRoutine(UserDataHttpServices.ViewLevel(levelId));

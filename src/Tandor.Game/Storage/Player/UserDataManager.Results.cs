@@ -14,6 +14,20 @@ public sealed partial class UserDataManager
         Loaded.userDb.GetUserAllLevelsDataInPack(packUniqueId);
 
     /// <summary>
+    /// Clears the player's values of a level and then the level's targets in the content database, each in a write of its own:
+    /// the player's file decides, and the targets follow now or as soon as the content database takes a write.
+    /// </summary>
+    /// <returns>Whether the player's values were cleared.</returns>
+    public static bool DeleteLevelScores(string levelId, bool scores, bool steps, bool time)
+    {
+        if (!Loaded.TryChange(db => db.DeleteLocalLevelScores(levelId, scores, steps, time)))
+            return false;
+
+        DiskTrouble.Keep(() => new DataService().DeleteLevelScores(levelId, scores, steps, time));
+        return true;
+    }
+
+    /// <summary>
     /// Stores a won run with its stars, and records the current pack as passed when this was its last open level. A run that
     /// cannot be stored now is kept until it can, and then still completes the pack that it was won in.
     /// </summary>
@@ -77,10 +91,15 @@ public sealed partial class UserDataManager
 
     public static List<UserReplay> GetMyReplays(string? levelId) => Loaded.userDb.GetMyReplays(levelId);
 
-    public static void SaveProgressPassage(IEnumerable<UserReplayStep> replays) =>
-        Loaded.TryChange(db => db.SaveProgressPassage([.. replays]));
+    // Kept like the result that they go with, so that a file held for a while loses neither; the result's own trouble is told.
+    public static void SaveProgressPassage(IEnumerable<UserReplayStep> replays)
+    {
+        List<UserReplayStep> run = [.. replays];
+        DiskTrouble.Keep(() => Loaded.userDb.SaveProgressPassage(run), tell: false);
+    }
 
-    public static void AddRecentlyPlayedLevel(string levelId) => Loaded.TryChange(db => db.AddRecentlyPlayedLevel(levelId));
+    public static void AddRecentlyPlayedLevel(string levelId) =>
+        DiskTrouble.Keep(() => Loaded.userDb.AddRecentlyPlayedLevel(levelId), tell: false);
 
     private static int StarsOf(UserLevelData? row) => row is null ? 0 : row.ScoreStarsInt + row.TimeStarsInt + row.StepsStarsInt;
 

@@ -69,7 +69,9 @@ public sealed partial class UserDataManager
             return isReset;
         }
 
-        Loaded.TryChange(db => db.SetAccount(UserLoginManager.Account));
+        if (!Loaded.TryChange(db => db.SetAccount(UserLoginManager.Account)))
+            return false;
+
         Init(force: true);
         return true;
     }
@@ -116,8 +118,18 @@ public sealed partial class UserDataManager
         });
     }
 
-    /// <summary>Part of a logout's write: the device is left as a new guest's.</summary>
-    public static void ForgetAccount() => Empty(Loaded.userDb, account: null);
+    /// <summary>
+    /// The step of a logout that decides it: the device is left as a new guest's, with the mark of the login that ended, which
+    /// no start takes up again (<see cref="HasEnded"/>).
+    /// </summary>
+    public static bool ForgetAccount(string storedLogin) => Loaded.TryChange(db =>
+    {
+        Empty(db, account: null);
+        db.SetEndedLogin(storedLogin);
+    });
+
+    /// <summary>The stored login belongs to an account that was logged out here.</summary>
+    public static bool HasEnded(string storedLogin) => storedLogin != "" && Loaded.userDb.GetEndedLogin() == storedLogin;
 
     /// <remarks>
     /// The new profile row is not marked as downloaded, which holds an account's purse back until the server's copy has arrived.
@@ -135,6 +147,7 @@ public sealed partial class UserDataManager
         bool isReady = TryChange(db =>
         {
             db.SetNewUserStartData();
+            db.SetEndedLogin(null);
             db.SetAllRowsUnsynced();
             db.SetMyDataIsDownloaded();
             db.CountWholePurse();

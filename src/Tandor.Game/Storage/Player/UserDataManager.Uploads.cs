@@ -15,6 +15,12 @@ public sealed partial class UserDataManager
     private bool isFlushing;
     private bool isFlushDue;
 
+    /// <summary>
+    /// The device's data are those of the account that is logged in. Until the player has entered it, as while the game asks
+    /// whether to replace what was played here, nothing goes to it.
+    /// </summary>
+    private bool IsAccountsData => UserLoginManager.isLoggedIn && userDb.GetAccount() == UserLoginManager.Account;
+
     private bool IsAnyRowUnsent =>
         userDb.GetUnSyncedUserLevelData().Count > 0
         || userDb.GetUnSyncedUserTips().Count > 0
@@ -25,7 +31,7 @@ public sealed partial class UserDataManager
     /// well. After a failure the rest waits for the next change, the next answer of the server or the next visit to the main
     /// menu.
     /// </summary>
-    /// <param name="done">Told whether everything was taken; true at once when nobody is logged in.</param>
+    /// <param name="done">Told whether everything was taken; true at once when no account's data are here.</param>
     private void Flush(Action<bool>? done = null)
     {
         if (done != null)
@@ -38,7 +44,7 @@ public sealed partial class UserDataManager
 
         var waiters = flushWaiters.ToList();
         flushWaiters.Clear();
-        if (!UserLoginManager.isLoggedIn)
+        if (!IsAccountsData)
         {
             waiters.ForEach(waiter => waiter(true));
             return;

@@ -23,4 +23,10 @@ public sealed class UserSpecialData
     /// level's own flag in the content database follows from it.
     /// </summary>
     public string? StarsPaidFor { get; set; }
+
+    /// <summary>
+    /// The <see cref="DataService.StoredLogin"/> of the account that was logged out here. That login is over, even while the
+    /// content database still holds it.
+    /// </summary>
+    public string? EndedLogin { get; set; }
 }

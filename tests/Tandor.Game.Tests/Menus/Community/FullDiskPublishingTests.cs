@@ -24,11 +24,7 @@ public sealed class FullDiskPublishingTests : CommunityGames, IDisposable
 
     private static UserLevel OnlyRow => UserDataManager.GetMyLevels().Single();
 
-    public new void Dispose()
-    {
-        base.Dispose();
-        disk?.Dispose();
-    }
+    public new void Dispose() => SmallDisk.DisposeAfter(base.Dispose, disk);
 
     [MountedDiskFact]
     public void A_draft_is_not_published_under_its_own_id_when_its_share_code_cannot_be_stored()

@@ -53,7 +53,7 @@ public sealed partial class MyLevels
             BuyLevelPopup(level);
     }
 
-    public void BuyLevelPopup(PlumoLevel level) => LevelPublishing.OfferStars(level, this, closed: () => { }, bought: Refresh);
+    public void BuyLevelPopup(PlumoLevel level) => LevelPublishing.OfferStars(level, closed: () => { }, bought: Refresh);
 
     /// <summary>The rows are read again, so that a tile whose upload fails still finds its own.</summary>
     /// <returns>False when the new code could not be stored; the player is told, and the level stays unpublished.</returns>

@@ -69,7 +69,7 @@ public sealed partial class WinLevelPad
         // Not the pad's own routine: a restart hides the pad, and the loading popup would stay.
         levels.StartRoutine(EditorWebMethods.DeleteScores(levelId, score, steps, time, reply =>
         {
-            DiskTrouble.Survive(() => new UserDataService().DeleteLocalLevelScores(levelId, score, steps, time));
+            UserDataManager.DeleteLevelScores(levelId, score, steps, time);
             GameManager.instance?.RemoveLevelPassage(score, steps);
             GameManager.instance?.ClearProgressPassageList();
             loading.Destroy();
