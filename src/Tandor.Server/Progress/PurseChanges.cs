@@ -2,7 +2,11 @@ using System.Data;
 
 namespace Tandor.Server;
 
-/// <summary>What one device has changed in a player's purse since it began to count, and how many changes that was.</summary>
+/// <summary>
+/// What one device has changed in a player's purse and editor field since it began to count, and how many changes that was.
+/// Every upload of a row that the device paid for or was paid by carries it too, so that the row and its price or reward are
+/// taken together or not at all.
+/// </summary>
 internal sealed class PurseChanges
 {
     public string Device { get; init; } = "";
@@ -13,6 +17,8 @@ internal sealed class PurseChanges
 
     public long Crystals { get; init; }
 
+    public long Field { get; init; }
+
     /// <summary>Null for a game that sends its totals alone.</summary>
     public static PurseChanges? Read(Fields body) => body.OptionalText("PurseDevice", Limits.NameLength) is { Length: > 0 } device
         ? new()
@@ -21,11 +27,22 @@ internal sealed class PurseChanges
             Step = body.Int("PurseStep", min: 1),
             Coins = Within(body.Int("CoinsChange"), "CoinsChange"),
             Crystals = Within(body.Int("CrystalsChange"), "CrystalsChange"),
+            Field = body.OptionalInt("FieldChange", -Limits.EditorField, Limits.EditorField) ?? 0,
         }
         : null;
 
     /// <summary>The balance that a sum of changes leaves: the goods of an overspent purse are paid for, but it holds nothing.</summary>
     public static string Shown(string column) => $"min({Limits.Purse}, max(0, {column}))";
+
+    /// <summary>
+    /// A field that grows by what each device added, up to the largest that play and purchases give; one that an administrator
+    /// made larger stays as it is.
+    /// </summary>
+    public static string GrownField(string column, string added) =>
+        $"max(0, min(max({column}, {Limits.LargestEditorField}), {column} + {added}))";
+
+    /// <summary>The plain sum, within what the game takes.</summary>
+    public static string Sum(string column) => $"min({Limits.Purse}, max(-{Limits.Purse}, {column}))";
 
     /// <summary>More than a purse can hold is never sent by the game, and is refused for good.</summary>
     private static int Within(int change, string name) =>
@@ -35,7 +52,7 @@ internal sealed class PurseChanges
     public void Apply(IDbConnection db, Caller player)
     {
         var known = db.QuerySingleOrDefault<PurseChanges>(
-            "SELECT Device, Step, Coins, Crystals FROM PurseChanges WHERE PlayerId = @Id AND Device = @Device",
+            "SELECT Device, Step, Coins, Crystals, Field FROM PurseChanges WHERE PlayerId = @Id AND Device = @Device",
             new { player.Id, Device });
         if (known != null && known.Step >= Step)
             return;
@@ -46,16 +63,18 @@ internal sealed class PurseChanges
         // The stored balance is the plain sum, which may fall below nothing for a while: two devices may spend the same coins
         // while apart, and a third one's earnings may still be on their way. Only what is shown is bounded (see Shown), so
         // the purse comes out the same in whatever order the devices are heard.
-        db.Execute("""
+        db.Execute($"""
             UPDATE Players SET
                 MyCoins = MyCoins + @addedCoins,
-                MyCrystals = MyCrystals + @addedCrystals
+                MyCrystals = MyCrystals + @addedCrystals,
+                MyEditorField = {GrownField("MyEditorField", "@addedField")}
             WHERE Id = @Id;
-            INSERT INTO PurseChanges (PlayerId, Device, Step, Coins, Crystals, Heard)
-            VALUES (@Id, @Device, @Step, @Coins, @Crystals,
+            INSERT INTO PurseChanges (PlayerId, Device, Step, Coins, Crystals, Field, Heard)
+            VALUES (@Id, @Device, @Step, @Coins, @Crystals, @Field,
                 (SELECT coalesce(max(Heard), 0) + 1 FROM PurseChanges WHERE PlayerId = @Id))
             ON CONFLICT DO UPDATE SET
-                Step = excluded.Step, Coins = excluded.Coins, Crystals = excluded.Crystals, Heard = excluded.Heard;
+                Step = excluded.Step, Coins = excluded.Coins, Crystals = excluded.Crystals, Field = excluded.Field,
+                Heard = excluded.Heard;
             """, new
         {
             player.Id,
@@ -63,8 +82,10 @@ internal sealed class PurseChanges
             Step,
             Coins,
             Crystals,
+            Field,
             addedCoins = Coins - (known?.Coins ?? 0),
             addedCrystals = Crystals - (known?.Crystals ?? 0),
+            addedField = Field - (known?.Field ?? 0),
         });
     }
 

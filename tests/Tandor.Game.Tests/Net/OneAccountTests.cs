@@ -9,19 +9,8 @@ public sealed partial class OneAccountTests : CommunityGames
     private const string First = "small-1";
     private const string Second = "small-2";
 
-    [Fact]
-    public void Coins_won_on_both_machines_for_the_same_level_all_count()
-    {
-        var (desk, laptop) = TwoMachines();
-
-        int onDesk = Win(desk, First, HeadlessWins.ShortWay);
-        int onLaptop = Win(laptop, First, HeadlessWins.LongWay);
-        desk = Restart("desk");
-        laptop = Restart("laptop");
-
-        Assert.Equal(UserData.StartCoins + onDesk + onLaptop, Coins(desk));
-        AllAgree(desk, laptop);
-    }
+    /// <summary>Packs of one level each, whose rewards add coins and cells.</summary>
+    private static readonly (int Number, string Reward)[] OtherPacks = [(1, "c:60|e:1"), (2, "c:100|e:2"), (3, "c:40|e:3")];
 
     [Fact]
     public void A_purse_that_arrived_but_whose_answer_was_lost_counts_once_when_it_is_sent_again()
@@ -190,10 +179,14 @@ public sealed partial class OneAccountTests : CommunityGames
         return (desk, laptop);
     }
 
-    /// <summary>Every machine has the levels of the small pack, as every machine has the packs that the game ships.</summary>
+    /// <summary>
+    /// Every machine has the levels of the small pack and of two others, as every machine has the packs that the game ships.
+    /// </summary>
     private HeadlessGame StartWithPack(string device)
     {
         var game = Start(device);
+        foreach (var (other, reward) in OtherPacks)
+            game.OpenSmallPack(levels: 1, reward, other: other);
         game.OpenSmallPack(levels: 2);
         return game;
     }

@@ -9,6 +9,15 @@ public sealed class UserDataDTO
 
     public int MyCoins { get; set; }
 
+    /// <summary>
+    /// The sum of the account's changes, which is below nothing while <see cref="MyCrystals"/> shows nothing; null from a
+    /// server that sends only what is shown.
+    /// </summary>
+    public int? MyCrystalsSum { get; set; }
+
+    /// <summary>As <see cref="MyCrystalsSum"/>.</summary>
+    public int? MyCoinsSum { get; set; }
+
     public int MyEditorField { get; set; }
 
     public string? MyFigures { get; set; }
@@ -30,6 +39,8 @@ public sealed class UserDataDTO
     {
         MyCrystals = json.Integer("MyCrystals"),
         MyCoins = json.Integer("MyCoins"),
+        MyCrystalsSum = json.ContainsKey(nameof(MyCrystalsSum)) ? json.Integer(nameof(MyCrystalsSum)) : null,
+        MyCoinsSum = json.ContainsKey(nameof(MyCoinsSum)) ? json.Integer(nameof(MyCoinsSum)) : null,
         MyEditorField = json.Integer("MyEditorField"),
         MyFigures = ReadFigures(json),
         UserReplaysEnabled = json.Flag("UserReplaysEnabled"),

@@ -40,7 +40,9 @@ public sealed partial class UserDataService
             ChangeProfile(row => row.TimeSpanLastSync = timeSpanLastSync);
     }
 
-    public void UserLevelDataSetSynced(string levelId) => database.Change<UserLevelData>(levelId, row => row.IsSynced = true);
+    /// <summary>The server has the result, and has paid for the stars that it added to the account's.</summary>
+    public void UserLevelDataSetSynced(string levelId) =>
+        database.Change<UserLevelData>(levelId, row => (row.IsSynced, row.ArePaidHere) = (true, false));
 
     public void SetPackPassedSynced(string packId) => database.Change<UserPackData>(packId, row => row.IsSynced = true);
 

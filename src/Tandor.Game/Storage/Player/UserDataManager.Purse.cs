@@ -106,8 +106,8 @@ public sealed partial class UserDataManager
 
     private void ReadPurse(UserData? profile)
     {
-        _myCrystals = StoredNumber.ReadInt(profile?.MyCrystals) ?? 0;
-        _myCoins = StoredNumber.ReadInt(profile?.MyCoins) ?? 0;
+        _myCrystals = UserDataService.Shown(StoredNumber.ReadInt(profile?.MyCrystals) ?? 0);
+        _myCoins = UserDataService.Shown(StoredNumber.ReadInt(profile?.MyCoins) ?? 0);
         _editorSize = profile?.EditorField ?? UserData.StartEditorField;
         _myFigures = userDb.GetMyFigures();
         _isReplaysEnabled = profile?.UserReplays ?? false;

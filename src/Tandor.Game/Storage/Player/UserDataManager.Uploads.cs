@@ -98,6 +98,7 @@ public sealed partial class UserDataManager
         }
 
         string? passage = passages.GetValueOrDefault(levelId);
+        var changes = CountedChanges;
         Upload(Send, callback, taken: () =>
         {
             if (passages.GetValueOrDefault(levelId) == passage)
@@ -108,12 +109,13 @@ public sealed partial class UserDataManager
 
         IEnumerator<Wait> Send(Action<bool> answer) => UserDataHttpServices.SaveLevelMyData(
             levelId, row.ScoreInt ?? 0, row.TimeFloat ?? 0, row.StepsInt ?? 0,
-            row.ScoreStarsInt, row.TimeStarsInt, row.StepsStarsInt, passage, answer);
+            row.ScoreStarsInt, row.TimeStarsInt, row.StepsStarsInt, passage, answer, row.ArePaidHere, changes);
     }
 
     private void UploadTips(UserTips tips, Action<bool> callback)
     {
-        Upload(answer => UserDataHttpServices.SetUserTips(tips, answer), callback, taken: () =>
+        var changes = CountedChanges;
+        Upload(answer => UserDataHttpServices.SetUserTips(tips, answer, changes), callback, taken: () =>
         {
             if (userDb.GetUserTips(tips.LevelId) is { } stored && Bought(stored) == Bought(tips))
                 userDb.SetUserTipsSynced(tips.LevelId);
@@ -122,12 +124,20 @@ public sealed partial class UserDataManager
         static (bool, bool, bool) Bought(UserTips row) => (row.LevelHints, row.LevelPassage, row.LevelPassageScores);
     }
 
-    private void UploadPack(UserPackData pack, Action<bool> callback) =>
-        Upload(answer => UserDataHttpServices.SetPackPassed(pack.PackId, pack.RewardPaid, answer), callback, taken: () =>
+    private void UploadPack(UserPackData pack, Action<bool> callback)
+    {
+        var changes = CountedChanges;
+        Upload(answer => UserDataHttpServices.SetPackPassed(pack.PackId, pack.RewardPaid, answer, changes), callback, taken: () =>
         {
             if (userDb.GetUserPackData(pack.PackId)?.RewardPaid == pack.RewardPaid)
                 userDb.SetPackPassedSynced(pack.PackId);
         });
+    }
+
+    /// <summary>
+    /// The purse changes that a row goes with, which hold what it was paid or paid for; none until the account's purse is here.
+    /// </summary>
+    private PurseChangesDTO? CountedChanges => userDb.IsDownloadedPurseData() ? userDb.GetPurseChanges() : null;
 
     /// <summary>Sends the changed values along with any that an earlier upload failed to deliver.</summary>
     private void SendPurse(Action<bool> done)
