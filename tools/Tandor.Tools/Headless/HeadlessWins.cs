@@ -35,7 +35,13 @@ public static class HeadlessWins
     {
         game.Run.MakeCurrent();
         string name = other == 0 ? "small" : FormattableString.Invariant($"other{other}");
-        var pack = new PlumoPack { PlumoPackId = PackNumber + other, PackId = name + "-pack", Name = "First light", Reward = reward };
+        var pack = new PlumoPack
+        {
+            PlumoPackId = PackNumber + other,
+            PackId = name + "-pack",
+            Name = other == 0 ? "First light" : FormattableString.Invariant($"First light {other}"),
+            Reward = reward,
+        };
         List<PlumoLevel> records = [.. Enumerable.Range(1, levels).Select(number => SmallLevel($"{name}-{number}"))];
         foreach (var (index, level) in records.Index())
         {

@@ -1,11 +1,14 @@
 namespace Tandor.Game.Storage;
 
-// The server adds up what each count of purse and field changes holds, not the totals that the devices hold. Each run of the game counts
-// under an id of its own: the data folder may have been copied to another machine or restored from a backup, and two
-// histories under one id would have the server skip the changes of one and subtract the sums of the other.
+// The server adds up what each count of purse and field changes holds, not the totals that the devices hold. Each run of the
+// game counts under an id of its own, and so does each emptied database within a run: the data folder may have been copied to
+// another machine or restored from a backup, or a logout and a login may have begun the count again, and two histories under
+// one id would have the server skip the changes of one and subtract the sums of the other.
 public sealed partial class UserDataService
 {
-    private static readonly PerRun<string> RunCount = new(() => Guid.NewGuid().ToString("N"));
+    private static readonly PerRun<string> RunCount = new(NewCount);
+
+    private static string NewCount() => Guid.NewGuid().ToString("N");
 
     /// <summary>Null until a balance or the field changes.</summary>
     public PurseChangesDTO? GetPurseChanges() => Profile is { PurseDevice: { } device } row
@@ -60,6 +63,9 @@ public sealed partial class UserDataService
     /// <summary>The earlier run's count is closed, and what the server has not confirmed of it is kept to be sent as it is.</summary>
     private void BeginRunCount(UserData row)
     {
+        if (row.PurseDevice == null)
+            RunCount.Value = NewCount();
+
         if (row.PurseDevice is { } earlier && row.PurseSentStep < row.PurseStep)
         {
             database.Write(db => db.InsertOrReplace(new UserPurseCount

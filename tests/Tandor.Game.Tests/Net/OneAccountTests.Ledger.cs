@@ -1,0 +1,193 @@
+using Tandor.Tools.Headless;
+
+namespace Tandor.Game.Tests.Net;
+
+/// <summary>
+/// Three machines of one account, each behind a line of its own, play, buy, take pack rewards, log out and in and go offline
+/// and back in a random order. In the end every machine and the server show what a plain ledger holds: the sum of the changes,
+/// shown as nothing while below it, each star paid once, and the field grown by what was added.
+/// </summary>
+public sealed partial class OneAccountTests
+{
+    private const int Moves = 30;
+
+    private static readonly string[] Ways = [HeadlessWins.ShortWay, HeadlessWins.LongWay, SlowShortWay];
+
+    private enum Move
+    {
+        Win,
+        BuyHint,
+        BuyCrystal,
+        FinishPack,
+        GoOffline,
+        Return,
+        LogOutAndIn,
+    }
+
+    /// <summary>A seed of 0 draws a new one; a failure names the seed that plays it again.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void Any_interleaving_of_three_machines_ends_as_the_plain_ledger_does(int seed)
+    {
+        seed = seed == 0 ? Random.Shared.Next(1, int.MaxValue) : seed;
+        var random = new Random(seed);
+        var ledger = new Ledger();
+        var machines = Enumerable.Range(1, 3).Select(number => new Machine(number, this)).ToList();
+        try
+        {
+            machines[0].Game.Register();
+            foreach (var machine in machines.Skip(1))
+                machine.Game.LogIn();
+            machines.ForEach(machine => OpenMenu(machine.Game));
+
+            var played = new List<string>();
+            for (int move = 0; move < Moves; move++)
+            {
+                var machine = machines[random.Next(machines.Count)];
+                var chosen = (Move)random.Next(Enum.GetValues<Move>().Length);
+                played.Add($"{machine.Number}:{chosen}");
+                Play(machine, chosen, random, ledger);
+            }
+
+            foreach (var machine in machines.Concat(machines))
+                machine.Return();
+
+            string expected = ledger.Shown();
+            var shown = machines.Select(machine => Ledger.Read(machine.Game))
+                .Append(Ledger.Read(StartWithPack("fresh"), logIn: true)).ToList();
+            Assert.True(
+                shown.TrueForAll(purse => purse == expected),
+                $"seed {seed}: {string.Join(' ', played)}\nledger: {expected}\n{string.Join('\n', shown)}");
+            var progress = Shown(machines[0].Game);
+            Assert.All(machines, machine => Assert.Equal(progress, Shown(machine.Game)));
+        }
+        finally
+        {
+            machines.ForEach(machine => machine.Line.Dispose());
+        }
+    }
+
+    private static void Play(Machine machine, Move move, Random random, Ledger ledger)
+    {
+        var game = machine.Game;
+        game.Run.MakeCurrent();
+        switch (move)
+        {
+            case Move.Win:
+                string levelId = random.Next(2) == 0 ? First : Second;
+                Win(game, levelId, Ways[random.Next(Ways.Length)]);
+                ledger.Won(levelId);
+                break;
+            case Move.BuyHint:
+                string hinted = random.Next(2) == 0 ? First : Second;
+                if (UserDataManager.MyCoins >= UserDataManager.CostHint && game.Await<bool>(done => UserDataManager.BuyHint(hinted, done)))
+                    ledger.Coins -= UserDataManager.CostHint;
+                game.FinishRequests();
+                break;
+            case Move.BuyCrystal:
+                var offer = ShopOffer.All[0];
+                if (Bought(game, offer))
+                    (ledger.Coins, ledger.Crystals) = (ledger.Coins - offer.Price, ledger.Crystals + offer.Amount);
+                break;
+            case Move.FinishPack:
+                FinishPack(game, machine.Number);
+                ledger.Won($"other{machine.Number}-1");
+                ledger.Rewarded(machine.Number);
+                break;
+            case Move.GoOffline:
+                machine.Line.Break(Fault.Killed);
+                break;
+            case Move.Return:
+                machine.Return();
+                break;
+            case Move.LogOutAndIn:
+                // A logout sends what waits first, so it is made where the line is up.
+                machine.Return();
+                Assert.True(game.LogOut());
+                game.LogIn();
+                break;
+        }
+    }
+
+    /// <summary>A machine of the account, behind a line that can go down on its own.</summary>
+    private sealed class Machine
+    {
+        public Machine(int number, OneAccountTests test)
+        {
+            Number = number;
+            Line = new StubServer(test.Server.Address);
+            string device = $"machine-{number}";
+            Game = test.Start(device, platform => platform with { ServerAddress = Task.FromResult(Line.Address) });
+            foreach (var (other, reward) in OtherPacks)
+                Game.OpenSmallPack(levels: 1, reward, other: other);
+            Game.OpenSmallPack(levels: 2);
+        }
+
+        public int Number { get; }
+
+        public StubServer Line { get; }
+
+        public HeadlessGame Game { get; }
+
+        public void Return()
+        {
+            Line.Mend();
+            OpenMenu(Game);
+        }
+    }
+
+    /// <summary>What the account holds, kept as plain sums.</summary>
+    private sealed class Ledger
+    {
+        private readonly Dictionary<string, (int Score, int Time, int Steps)> stars = [];
+        private readonly HashSet<int> rewarded = [];
+        private int cells;
+
+        public int Coins { get; set; } = UserData.StartCoins;
+
+        public int Crystals { get; set; }
+
+        /// <summary>The machine's row holds its best stars, which the account joins with those of the others.</summary>
+        public void Won(string levelId)
+        {
+            var row = UserDataManager.GetUserLevelData(levelId)!;
+            var held = stars.GetValueOrDefault(levelId);
+            stars[levelId] = (Math.Max(held.Score, row.ScoreStarsInt), Math.Max(held.Time, row.TimeStarsInt),
+                Math.Max(held.Steps, row.StepsStarsInt));
+        }
+
+        public void Rewarded(int pack)
+        {
+            if (!rewarded.Add(pack))
+                return;
+
+            var reward = ModelHelpers.RewardsFromString(OtherPacks[pack - 1].Reward)!;
+            Coins += reward.Coins;
+            cells += reward.EditorCells;
+        }
+
+        public string Shown()
+        {
+            int paid = stars.Values.Sum(held => held.Score + held.Time + held.Steps);
+            int field = Math.Min(UserData.LargestEditorField, UserData.StartEditorField + cells);
+            return Line(Math.Max(0, Coins + paid), Math.Max(0, Crystals), field, stars.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+                .Select(pair => $"{pair.Key} {pair.Value.Score}{pair.Value.Time}{pair.Value.Steps}"));
+        }
+
+        public static string Read(HeadlessGame game, bool logIn = false)
+        {
+            game.Run.MakeCurrent();
+            if (logIn)
+                game.LogIn();
+            var rows = new UserDataService().GetUserAllLevelsData().Where(row => row.ScoreInt != null)
+                .OrderBy(row => row.LevelId, StringComparer.Ordinal)
+                .Select(row => $"{row.LevelId} {row.ScoreStarsInt}{row.TimeStarsInt}{row.StepsStarsInt}");
+            return Line(UserDataManager.MyCoins, UserDataManager.MyCrystals, UserDataManager.EditorSize, rows);
+        }
+
+        private static string Line(int coins, int crystals, int field, IEnumerable<string> results) =>
+            $"purse {coins} {crystals} field {field} stars {string.Join(", ", results)}";
+    }
+}
