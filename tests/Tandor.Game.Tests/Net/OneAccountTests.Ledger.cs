@@ -4,12 +4,15 @@ namespace Tandor.Game.Tests.Net;
 
 /// <summary>
 /// Three machines of one account, each behind a line of its own, play, buy, take pack rewards, log out and in and go offline
-/// and back in a random order. In the end every machine and the server show what a plain ledger holds: the sum of the changes,
+/// and back in a random order. A line that is down drops what is sent, loses the answers of what arrived, or holds uploads
+/// and lets them through long after, in any order. In the end every machine and the server show what a plain ledger holds: the sum of the changes,
 /// shown as nothing while below it, each star paid once, and the field grown by what was added.
 /// </summary>
 public sealed partial class OneAccountTests
 {
     private const int Moves = 30;
+    private const int LargeFieldPrice = 10;
+    private const int LargeField = 30;
 
     private static readonly string[] Ways = [HeadlessWins.ShortWay, HeadlessWins.LongWay, SlowShortWay];
 
@@ -17,7 +20,8 @@ public sealed partial class OneAccountTests
     {
         Win,
         BuyHint,
-        BuyCrystal,
+        BuyCrystals,
+        BuyLargeField,
         FinishPack,
         GoOffline,
         Return,
@@ -86,10 +90,16 @@ public sealed partial class OneAccountTests
                     ledger.Coins -= UserDataManager.CostHint;
                 game.FinishRequests();
                 break;
-            case Move.BuyCrystal:
-                var offer = ShopOffer.All[0];
+            case Move.BuyCrystals:
+                var offer = ShopOffer.All[random.Next(3)];
                 if (Bought(game, offer))
                     (ledger.Coins, ledger.Crystals) = (ledger.Coins - offer.Price, ledger.Crystals + offer.Amount);
+                break;
+            case Move.BuyLargeField:
+                if (UserDataManager.EditorSize < LargeField && UserDataManager.MyCrystals >= LargeFieldPrice
+                    && BuyInEditor(game, null, 0, LargeFieldPrice, ShopСurrency.PurpleCrystal))
+                    (ledger.Crystals, ledger.HasLargeField) = (ledger.Crystals - LargeFieldPrice, true);
+                game.FinishRequests();
                 break;
             case Move.FinishPack:
                 FinishPack(game, machine.Number);
@@ -97,14 +107,14 @@ public sealed partial class OneAccountTests
                 ledger.Rewarded(machine.Number);
                 break;
             case Move.GoOffline:
-                machine.Line.Break(Fault.Killed);
+                machine.GoDown(random);
                 break;
             case Move.Return:
-                machine.Return();
+                machine.Return(random);
                 break;
             case Move.LogOutAndIn:
                 // A logout sends what waits first, so it is made where the line is up.
-                machine.Return();
+                machine.Return(random);
                 Assert.True(game.LogOut());
                 game.LogIn();
                 break;
@@ -131,10 +141,30 @@ public sealed partial class OneAccountTests
 
         public HeadlessGame Game { get; }
 
-        public void Return()
+        /// <summary>Whether uploads that the line takes are held, to be let through later.</summary>
+        private bool IsHolding { get; set; }
+
+        public void GoDown(Random random)
         {
+            var fault = random.Next(2) == 0 ? Fault.Killed : Fault.Lost;
+            IsHolding = fault == Fault.Killed && random.Next(2) == 0;
+            Line.Requests.Clear();
+            Line.Break(fault);
+        }
+
+        /// <summary>The line comes up; what it held reaches the server before or after the game's own visit to the main menu.</summary>
+        public void Return(Random? random = null)
+        {
+            var held = IsHolding ? Line.Requests.Where(request => request.Action.StartsWith("Save", StringComparison.Ordinal))
+                .OrderBy(_ => random?.Next() ?? 0).ToList() : [];
+            Line.Requests.Clear();
+            (IsHolding, bool isLate) = (false, random?.Next(2) == 0);
             Line.Mend();
+            if (!isLate)
+                held.ForEach(Line.Deliver);
             OpenMenu(Game);
+            if (isLate)
+                held.ForEach(Line.Deliver);
         }
     }
 
@@ -148,6 +178,8 @@ public sealed partial class OneAccountTests
         public int Coins { get; set; } = UserData.StartCoins;
 
         public int Crystals { get; set; }
+
+        public bool HasLargeField { get; set; }
 
         /// <summary>The machine's row holds its best stars, which the account joins with those of the others.</summary>
         public void Won(string levelId)
@@ -171,7 +203,9 @@ public sealed partial class OneAccountTests
         public string Shown()
         {
             int paid = stars.Values.Sum(held => held.Score + held.Time + held.Steps);
-            int field = Math.Min(UserData.LargestEditorField, UserData.StartEditorField + cells);
+            int field = HasLargeField
+                ? LargeField
+                : Math.Min(LargeField, UserData.StartEditorField + cells);
             return Line(Math.Max(0, Coins + paid), Math.Max(0, Crystals), field, stars.OrderBy(pair => pair.Key, StringComparer.Ordinal)
                 .Select(pair => $"{pair.Key} {pair.Value.Score}{pair.Value.Time}{pair.Value.Steps}"));
         }
