@@ -86,9 +86,6 @@ internal static class Limits
     /// <summary>The editor's field is a square of cells, 30 at the most in the game.</summary>
     public const int EditorField = 2 * Cell;
 
-    /// <summary>The field that the game's purchase gives, beyond which rewards add no cells.</summary>
-    public const int LargestEditorField = 30;
-
     /// <summary>The sides of an uploaded picture, in pixels.</summary>
     public const int PictureSide = 2048;
 }

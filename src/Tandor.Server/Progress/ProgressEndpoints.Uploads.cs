@@ -63,6 +63,9 @@ internal sealed partial class ProgressEndpoints
     /// that names no device. Otherwise the sums of the device's changes count: what they have grown by since its last upload
     /// that arrived is added, so that devices which played side by side all count, and an upload that arrives twice, or
     /// after a later one, counts once.
+    /// The editor field grows by the cells that the device's changes added, so that cells added on two devices add up. The
+    /// size that comes with them holds the large field if it was bought, which the account's field is at least; from an older
+    /// game, which counts no cells, the size only ever raises the field.
     /// What is bought travels as the device knows it, which may be from before a purchase on another device: owned figures join
     /// those already owned, the editor field only grows and the replays feature stays. Only an administrator's correction of
     /// their own data replaces them.
@@ -87,6 +90,7 @@ internal sealed partial class ProgressEndpoints
             editorSize = Within(body.OptionalInt("MyEditorSize"), 0, Limits.EditorField, "MyEditorSize"),
             hasReplays = body.OptionalFlag("UserReplays"),
             isCorrection,
+            isCounted = changes != null,
         });
         return database.Write(db =>
         {
@@ -98,7 +102,11 @@ internal sealed partial class ProgressEndpoints
                     MyCrystals = coalesce(@crystals, MyCrystals),
                     MyFigures = coalesce(@figures, MyFigures),
                     MyEditorField = CASE WHEN @isCorrection THEN coalesce(@editorSize, MyEditorField)
+                        WHEN @isCounted THEN MyEditorField
                         ELSE max(MyEditorField, coalesce(@editorSize, MyEditorField)) END,
+                    MyEditorFieldBought = CASE WHEN @isCorrection THEN iif(@editorSize IS NULL, MyEditorFieldBought, 0)
+                        WHEN @isCounted THEN max(MyEditorFieldBought, coalesce(@editorSize, 0))
+                        ELSE MyEditorFieldBought END,
                     UserReplaysEnabled = CASE WHEN @isCorrection THEN coalesce(@hasReplays, UserReplaysEnabled)
                         ELSE UserReplaysEnabled OR coalesce(@hasReplays, 0) END
                 WHERE Id = @Id

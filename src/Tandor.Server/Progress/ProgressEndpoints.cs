@@ -29,7 +29,8 @@ internal sealed partial class ProgressEndpoints(Database database)
         var copy = db.QuerySingle<PlayerCopy>(
             $"""
             SELECT {PurseChanges.Shown("MyCrystals")} AS MyCrystals, {PurseChanges.Shown("MyCoins")} AS MyCoins,
-                {PurseChanges.Sum("MyCrystals")} AS MyCrystalsSum, {PurseChanges.Sum("MyCoins")} AS MyCoinsSum, MyEditorField, MyFigures, UserReplaysEnabled, LanguageId
+                {PurseChanges.Sum("MyCrystals")} AS MyCrystalsSum, {PurseChanges.Sum("MyCoins")} AS MyCoinsSum,
+                max(MyEditorField, MyEditorFieldBought) AS MyEditorField, MyFigures, UserReplaysEnabled, LanguageId
             FROM Players WHERE Id = @Id
             """,
             player);

@@ -25,28 +25,21 @@ internal sealed class PurseChanges
         {
             Device = device,
             Step = body.Int("PurseStep", min: 1),
-            Coins = Within(body.Int("CoinsChange"), "CoinsChange"),
-            Crystals = Within(body.Int("CrystalsChange"), "CrystalsChange"),
-            Field = body.OptionalInt("FieldChange", -Limits.EditorField, Limits.EditorField) ?? 0,
+            Coins = Within(body.Int("CoinsChange"), Limits.Purse, "CoinsChange"),
+            Crystals = Within(body.Int("CrystalsChange"), Limits.Purse, "CrystalsChange"),
+            Field = Within(body.OptionalInt("FieldChange") ?? 0, Limits.EditorField, "FieldChange"),
         }
         : null;
 
     /// <summary>The balance that a sum of changes leaves: the goods of an overspent purse are paid for, but it holds nothing.</summary>
     public static string Shown(string column) => $"min({Limits.Purse}, max(0, {column}))";
 
-    /// <summary>
-    /// A field that grows by what each device added, up to the largest that play and purchases give; one that an administrator
-    /// made larger stays as it is.
-    /// </summary>
-    public static string GrownField(string column, string added) =>
-        $"max(0, min(max({column}, {Limits.LargestEditorField}), {column} + {added}))";
-
     /// <summary>The plain sum, within what the game takes.</summary>
     public static string Sum(string column) => $"min({Limits.Purse}, max(-{Limits.Purse}, {column}))";
 
-    /// <summary>More than a purse can hold is never sent by the game, and is refused for good.</summary>
-    private static int Within(int change, string name) =>
-        Math.Abs((long)change) <= Limits.Purse ? change : throw Refuse.NotTaken($"bad {name}");
+    /// <summary>More than a purse or a field can hold is never sent by the game, and is refused for good.</summary>
+    private static int Within(int change, int most, string name) =>
+        Math.Abs((long)change) <= most ? change : throw Refuse.NotTaken($"bad {name}");
 
     /// <summary>Adds what has grown since the device's last upload that arrived; an older or repeated one adds nothing.</summary>
     public void Apply(IDbConnection db, Caller player)
@@ -63,11 +56,11 @@ internal sealed class PurseChanges
         // The stored balance is the plain sum, which may fall below nothing for a while: two devices may spend the same coins
         // while apart, and a third one's earnings may still be on their way. Only what is shown is bounded (see Shown), so
         // the purse comes out the same in whatever order the devices are heard.
-        db.Execute($"""
+        db.Execute("""
             UPDATE Players SET
                 MyCoins = MyCoins + @addedCoins,
                 MyCrystals = MyCrystals + @addedCrystals,
-                MyEditorField = {GrownField("MyEditorField", "@addedField")}
+                MyEditorField = max(0, MyEditorField + @addedField)
             WHERE Id = @Id;
             INSERT INTO PurseChanges (PlayerId, Device, Step, Coins, Crystals, Field, Heard)
             VALUES (@Id, @Device, @Step, @Coins, @Crystals, @Field,

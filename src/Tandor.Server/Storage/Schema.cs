@@ -9,6 +9,7 @@ internal static class Schema
     [
         ("PurseChanges", "Heard", "INTEGER NOT NULL DEFAULT 0"),
         ("PurseChanges", "Field", "INTEGER NOT NULL DEFAULT 0"),
+        ("Players", "MyEditorFieldBought", "INTEGER NOT NULL DEFAULT 0"),
     ];
 
     /// <summary>Added to the tables after their first release, and made at every start where missing.</summary>
@@ -54,6 +55,7 @@ internal static class Schema
             MyCoins INTEGER NOT NULL DEFAULT 0,
             MyCrystals INTEGER NOT NULL DEFAULT 0,
             MyEditorField INTEGER NOT NULL DEFAULT 10,
+            MyEditorFieldBought INTEGER NOT NULL DEFAULT 0,
             MyFigures TEXT,
             UserReplaysEnabled INTEGER NOT NULL DEFAULT 0,
             LanguageId INTEGER NOT NULL DEFAULT 0);

@@ -203,9 +203,7 @@ public sealed partial class OneAccountTests
         public string Shown()
         {
             int paid = stars.Values.Sum(held => held.Score + held.Time + held.Steps);
-            int field = HasLargeField
-                ? LargeField
-                : Math.Min(LargeField, UserData.StartEditorField + cells);
+            int field = Math.Max(HasLargeField ? LargeField : 0, UserData.StartEditorField + cells);
             return Line(Math.Max(0, Coins + paid), Math.Max(0, Crystals), field, stars.OrderBy(pair => pair.Key, StringComparer.Ordinal)
                 .Select(pair => $"{pair.Key} {pair.Value.Score}{pair.Value.Time}{pair.Value.Steps}"));
         }

@@ -46,8 +46,8 @@ public sealed class JoinedProgressTests : IDisposable
         await laptop.Put(UserData + "SaveMyPurseData", $$"""{"MyEditorSize":"12",{{Changes("laptop", 1, -220, 2)}}}""");
         Assert.Equal("80,80,0,0,13", Row(await desk.Data(), Purse));
 
-        // The laptop then buys the large field, and the desk spends what it had seen.
-        await laptop.Put(UserData + "SaveMyPurseData", $$"""{"MyEditorSize":"30",{{Changes("laptop", 2, -220, 20)}}}""");
+        // The laptop then buys the large field for crystals, and the desk spends what it had seen.
+        await laptop.Put(UserData + "SaveMyPurseData", $$"""{"MyEditorSize":"30",{{Changes("laptop", 2, -220, 2)}}}""");
         await desk.Put(UserData + "SaveMyPurseData", $$"""{"MyEditorSize":"11",{{Changes("desk", 2, 80, 1)}}}""");
         Assert.Equal("0,-140,0,0,30", Row(await desk.Data(), Purse));
     }

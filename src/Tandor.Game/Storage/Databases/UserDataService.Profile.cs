@@ -23,23 +23,15 @@ public sealed partial class UserDataService
 
     public bool SetBackgroundAdminSettings(bool setting) => ChangeProfile(row => row.RemoveBackground = setting).RemoveBackground;
 
-    /// <summary>Changes this device's field alone, which the server never hears of.</summary>
+    /// <summary>Not counted: a field that is bought travels as the size that it gives, which the account's field is at least.</summary>
     public void SetEditorFieldSize(int size) => ChangeProfile(row => row.EditorField = size);
 
-    /// <summary>
-    /// Grows the field as the server grows the account's, by what was added and up to the largest field; one that an
-    /// administrator made larger stays as it is. What it grew by is counted.
-    /// </summary>
+    /// <summary>Counted, since the server adds up the cells that each device added.</summary>
     public int AddEditorFieldSize(int cellsCount) => ChangeProfile(row =>
     {
-        int field = row.EditorField ?? UserData.StartEditorField;
-        int grown = Math.Max(0, Math.Min(Math.Max(field, UserData.LargestEditorField), field + cellsCount));
-        (row.EditorField, row.IsSynced) = (grown, false);
-        CountPurseChange(row, 0, 0, grown - field);
+        row.EditorField += cellsCount;
+        CountPurseChange(row, 0, 0, cellsCount);
     }).EditorField ?? 0;
-
-    /// <summary>Counted as what it adds, so that cells that another device added meanwhile are not taken back.</summary>
-    public int GrowEditorFieldTo(int size) => AddEditorFieldSize(size - (Profile?.EditorField ?? UserData.StartEditorField));
 
     public bool SetReplaysEnabled() => ChangeProfile(row => row.UserReplays = true).UserReplays;
 

@@ -30,8 +30,8 @@ public sealed partial class UserDataService
     });
 
     /// <summary>
-    /// For a new account, which holds nothing yet but the start field: its purse and field become this run's whole count,
-    /// which holds the coins of every star paid here too.
+    /// For a new account, which holds nothing yet but the start field: its purse and the cells added to the field become this
+    /// run's whole count, which holds the coins of every star paid here too.
     /// </summary>
     public void CountWholePurse() => InTransaction(() =>
     {

@@ -14,6 +14,7 @@ public sealed partial class UserDataManager
     /// <summary>In crystals.</summary>
     public const int CostReplays = 5;
 
+    private const int LargeEditorField = 30;
     private const int FiguresPerPurchase = 10;
     private const int VariantsPerPurchase = 4;
 
@@ -68,7 +69,7 @@ public sealed partial class UserDataManager
 
         bool isBought = figureType is { } kind
             ? Loaded.TryBuy(price, currency, PurseFields.Figures, db => OpenFigures(db, kind, subFiguresCount, subFigureIndex))
-            : Loaded.TryBuy(price, currency, PurseFields.EditorSize, db => db.GrowEditorFieldTo(UserData.LargestEditorField));
+            : Loaded.TryBuy(price, currency, PurseFields.EditorSize, db => db.SetEditorFieldSize(LargeEditorField));
         callback(isBought);
     }
 

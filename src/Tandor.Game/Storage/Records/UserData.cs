@@ -8,9 +8,6 @@ public sealed class UserData
     public const int StartCoins = 300;
     public const int StartEditorField = 10;
 
-    /// <summary>The field that the editor's purchase gives, beyond which rewards add no cells.</summary>
-    public const int LargestEditorField = 30;
-
     [PrimaryKey, AutoIncrement]
     public int UserDataId { get; set; }
 
