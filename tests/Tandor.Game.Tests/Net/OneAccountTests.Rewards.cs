@@ -23,11 +23,12 @@ public sealed partial class OneAccountTests
         var deskStars = StarsOf(First);
         Win(laptop, First, onLaptop);
         var laptopStars = StarsOf(First);
+        int held = Math.Max(deskStars.Score, laptopStars.Score) + Math.Max(deskStars.Time, laptopStars.Time)
+            + Math.Max(deskStars.Steps, laptopStars.Steps);
+        Assert.Equal((UserData.StartCoins + held, held), (UserDataManager.MyCoins, UserDataManager.MyStars));
         desk = Restart("desk");
         laptop = Restart("laptop");
 
-        int held = Math.Max(deskStars.Score, laptopStars.Score) + Math.Max(deskStars.Time, laptopStars.Time)
-            + Math.Max(deskStars.Steps, laptopStars.Steps);
         Assert.Equal(held, UserDataManager.MyStars);
         Assert.Equal(UserData.StartCoins + held, Coins(laptop));
         AllAgree(desk, laptop);

@@ -219,18 +219,26 @@ public sealed partial class OneAccountTests : CommunityGames
         game.FinishRequests();
     }
 
-    /// <summary>Wins a level of the small pack and lets its uploads run; returns the coins that the win paid.</summary>
+    /// <summary>
+    /// Wins a level of the small pack and lets its uploads run; returns the coins that the win paid here, one for each star
+    /// that it gained. What the machine shows may change by more, since the account's copy may come down after the upload.
+    /// </summary>
     private static int Win(HeadlessGame game, string levelId, string moves)
     {
         game.OpenSmallPack(levels: 2);
         if (levelId != First)
             game.OpenLevel(LevelsManager.instance.GetLocalLevel(levelId)!);
-        int before = UserDataManager.MyCoins;
+        int before = Stars(levelId);
 
         Assert.Equal(Outcome.Won, game.Play(moves));
         game.TickSeconds(2);
+        int gained = Stars(levelId) - before;
         game.FinishRequests();
-        return UserDataManager.MyCoins - before;
+        return gained;
+
+        static int Stars(string levelId) => UserDataManager.GetUserLevelData(levelId) is { } row
+            ? row.ScoreStarsInt + row.TimeStarsInt + row.StepsStarsInt
+            : 0;
     }
 
     private static string Changes(StubServer.Request purse) =>

@@ -12,6 +12,12 @@ public sealed partial class UserDataManager
 
     /// <summary>What has changed in the purse and is neither with the server nor on its way there.</summary>
     private PurseFields unsentPurse;
+
+    /// <summary>
+    /// A result whose stars were paid here has gone up. The account pays only for stars that it did not hold, which another
+    /// device may have earned first, and then its copy holds fewer coins than this device shows.
+    /// </summary>
+    private bool isCopyDue;
     private bool isFlushing;
     private bool isFlushDue;
 
@@ -82,6 +88,8 @@ public sealed partial class UserDataManager
             var told = waiters.Concat(flushWaiters).ToList();
             flushWaiters.Clear();
             told.ForEach(waiter => waiter(!hasFailed));
+            if (!hasFailed && isCopyDue)
+                SyncAccountInternal(() => { });
         }
     }
 
@@ -101,6 +109,7 @@ public sealed partial class UserDataManager
         var changes = CountedChanges;
         Upload(Send, callback, taken: () =>
         {
+            isCopyDue |= row.ArePaidHere;
             if (passages.GetValueOrDefault(levelId) == passage)
                 passages.Remove(levelId);
             if (userDb.GetUserLevelData(levelId)?.Values() == row.Values())
