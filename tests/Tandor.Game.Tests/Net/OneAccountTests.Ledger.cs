@@ -14,7 +14,7 @@ public sealed partial class OneAccountTests
     private const int LargeFieldPrice = 10;
     private const int LargeField = 30;
 
-    private static readonly string[] Ways = [HeadlessWins.ShortWay, HeadlessWins.LongWay, SlowShortWay];
+    private static readonly string[] Ways = [HeadlessWins.ShortWay, HeadlessWins.LongWay, SlowWay];
 
     private enum Move
     {

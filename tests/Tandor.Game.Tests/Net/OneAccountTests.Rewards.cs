@@ -5,17 +5,17 @@ namespace Tandor.Game.Tests.Net;
 /// <summary>What the account earns on machines that play apart: stars, pack rewards and coins after an overspend.</summary>
 public sealed partial class OneAccountTests
 {
-    /// <summary>Slow enough to earn fewer time stars than the quick way does.</summary>
-    private const string SlowShortWay = "..................................................R";
+    /// <summary>Three steps, with a long rest between the first two: more step stars than the long way, and fewer time stars.</summary>
+    private const string SlowWay = "U........................................DR";
 
     /// <summary>
     /// The laptop wins before the desk's result has reached it. The account pays a coin for each star that it gains, on
     /// whichever machine first: the same stars once, and stars of other categories on top.
     /// </summary>
     [Theory]
-    [InlineData(HeadlessWins.ShortWay, HeadlessWins.ShortWay)]
-    [InlineData(HeadlessWins.LongWay, SlowShortWay)]
-    public void Stars_won_on_both_machines_for_the_same_level_are_paid_once(string onDesk, string onLaptop)
+    [InlineData(HeadlessWins.ShortWay, HeadlessWins.ShortWay, 9)]
+    [InlineData(HeadlessWins.LongWay, SlowWay, 8)]
+    public void Stars_won_on_both_machines_for_the_same_level_are_paid_once(string onDesk, string onLaptop, int stars)
     {
         var (desk, laptop) = TwoMachines();
 
@@ -25,6 +25,7 @@ public sealed partial class OneAccountTests
         var laptopStars = StarsOf(First);
         int held = Math.Max(deskStars.Score, laptopStars.Score) + Math.Max(deskStars.Time, laptopStars.Time)
             + Math.Max(deskStars.Steps, laptopStars.Steps);
+        Assert.Equal(stars, held);
         Assert.Equal((UserData.StartCoins + held, held), (UserDataManager.MyCoins, UserDataManager.MyStars));
         desk = Restart("desk");
         laptop = Restart("laptop");
