@@ -3,16 +3,17 @@ using Tandor.Tools.Headless;
 namespace Tandor.Game.Tests.Net;
 
 /// <summary>
-/// Three machines of one account, each behind a line of its own, play, buy, take pack rewards, log out and in and go offline
-/// and back in a random order. A line that is down drops what is sent, loses the answers of what arrived, or holds uploads
-/// and lets them through long after, in any order. In the end every machine and the server show what a plain ledger holds: the sum of the changes,
-/// shown as nothing while below it, each star paid once, and the field grown by what was added.
+/// Three machines of one account, each behind a line of its own, play, buy, take pack rewards, restart, log out and in and go
+/// offline and back in a random order. A line that is down drops what is sent, loses the answers of what arrived, or holds
+/// uploads and lets them through long after, in any order. In the end every machine and the server show what a plain ledger
+/// holds: the sum of the changes, shown as nothing while below it, each star paid once, and the field grown by what was added.
 /// </summary>
 public sealed partial class OneAccountTests
 {
-    private const int Moves = 30;
+    private const int Moves = 60;
     private const int LargeFieldPrice = 10;
     private const int LargeField = 30;
+    private const int IcePrice = 20;
 
     private static readonly string[] Ways = [HeadlessWins.ShortWay, HeadlessWins.LongWay, SlowWay];
 
@@ -22,7 +23,9 @@ public sealed partial class OneAccountTests
         BuyHint,
         BuyCrystals,
         BuyLargeField,
+        BuyIce,
         FinishPack,
+        Restart,
         GoOffline,
         Return,
         LogOutAndIn,
@@ -101,6 +104,14 @@ public sealed partial class OneAccountTests
                     (ledger.Crystals, ledger.HasLargeField) = (ledger.Crystals - LargeFieldPrice, true);
                 game.FinishRequests();
                 break;
+            case Move.BuyIce:
+                if (UserDataManager.MyCoins >= IcePrice && BuyInEditor(game, FigureTypes.IceBrick, 0, IcePrice, ShopСurrency.Coin))
+                    ledger.Coins -= IcePrice;
+                game.FinishRequests();
+                break;
+            case Move.Restart:
+                machine.Restart();
+                break;
             case Move.FinishPack:
                 FinishPack(game, machine.Number);
                 ledger.Won($"other{machine.Number}-1");
@@ -124,22 +135,39 @@ public sealed partial class OneAccountTests
     /// <summary>A machine of the account, behind a line that can go down on its own.</summary>
     private sealed class Machine
     {
+        private readonly OneAccountTests test;
+
         public Machine(int number, OneAccountTests test)
         {
-            Number = number;
+            (Number, this.test) = (number, test);
             Line = new StubServer(test.Server.Address);
-            string device = $"machine-{number}";
-            Game = test.Start(device, platform => platform with { ServerAddress = Task.FromResult(Line.Address) });
-            foreach (var (other, reward) in OtherPacks)
-                Game.OpenSmallPack(levels: 1, reward, other: other);
-            Game.OpenSmallPack(levels: 2);
+            Game = Started();
         }
 
         public int Number { get; }
 
         public StubServer Line { get; }
 
-        public HeadlessGame Game { get; }
+        public HeadlessGame Game { get; private set; }
+
+        /// <summary>Whether the game started while its line was down, and takes its session up once the line is back.</summary>
+        private bool IsSessionDue { get; set; }
+
+        /// <summary>The game is closed and started again, with what its data folder holds, whether its line is up or not.</summary>
+        public void Restart()
+        {
+            Game = Started();
+            IsSessionDue = !Game.RestoreSession();
+        }
+
+        private HeadlessGame Started()
+        {
+            var game = test.Start($"machine-{Number}", platform => platform with { ServerAddress = Task.FromResult(Line.Address) });
+            foreach (var (other, reward) in OtherPacks)
+                game.OpenSmallPack(levels: 1, reward, other: other);
+            game.OpenSmallPack(levels: 2);
+            return game;
+        }
 
         /// <summary>Whether uploads that the line takes are held, to be let through later.</summary>
         private bool IsHolding { get; set; }
@@ -160,6 +188,9 @@ public sealed partial class OneAccountTests
             Line.Requests.Clear();
             (IsHolding, bool isLate) = (false, random?.Next(2) == 0);
             Line.Mend();
+            if (IsSessionDue)
+                Assert.True(Game.RestoreSession());
+            IsSessionDue = false;
             if (!isLate)
                 held.ForEach(Line.Deliver);
             OpenMenu(Game);
