@@ -64,8 +64,8 @@ internal sealed partial class ProgressEndpoints
     /// that arrived is added, so that devices which played side by side all count, and an upload that arrives twice, or
     /// after a later one, counts once.
     /// The editor field grows by the cells that the device's changes added, so that cells added on two devices add up. The
-    /// size that comes with them holds the large field if it was bought, which the account's field is at least; from an older
-    /// game, which counts no cells, the size only ever raises the field.
+    /// size that a game which counts them sends holds the large field if it was bought, which the account's field is at least;
+    /// from an older game, which counts no cells, the size only ever raises the field.
     /// What is bought travels as the device knows it, which may be from before a purchase on another device: owned figures join
     /// those already owned, the editor field only grows and the replays feature stays. Only an administrator's correction of
     /// their own data replaces them.
@@ -90,7 +90,7 @@ internal sealed partial class ProgressEndpoints
             editorSize = Within(body.OptionalInt("MyEditorSize"), 0, Limits.EditorField, "MyEditorSize"),
             hasReplays = body.OptionalFlag("UserReplays"),
             isCorrection,
-            isCounted = changes != null,
+            isCounted = changes != null || body.OptionalFlag("FieldCounted") == true,
         });
         return database.Write(db =>
         {
@@ -147,6 +147,10 @@ internal sealed partial class ProgressEndpoints
         });
     }
 
+    /// <summary>
+    /// A game that paid the pack's reward itself says what it paid, and the account is paid it when its pack becomes paid: a
+    /// pack finished on two devices pays once, and the reward comes with the row or not at all.
+    /// </summary>
     public Reply SavePack(Call call)
     {
         var body = call.JsonBody();
@@ -154,11 +158,24 @@ internal sealed partial class ProgressEndpoints
         return Change(
             call,
             db => Counted(db, call, changes, PassedPacks, body.Text("PackId")),
-            "INSERT INTO PassedPacks VALUES (@Id, @packId, @isPaid) ON CONFLICT DO UPDATE SET RewardPaid = RewardPaid OR @isPaid",
-            new { packId = body.Text("PackId"), isPaid = body.Flag("RewardPaid") });
+            """
+            UPDATE Players SET MyCoins = MyCoins + @coins, MyEditorField = max(0, MyEditorField + @cells)
+            WHERE Id = @Id AND @isPaid AND NOT EXISTS (
+                SELECT 1 FROM PassedPacks WHERE PlayerId = @Id AND PackId = @packId AND RewardPaid);
+            INSERT INTO PassedPacks VALUES (@Id, @packId, @isPaid) ON CONFLICT DO UPDATE SET RewardPaid = RewardPaid OR @isPaid;
+            """,
+            new
+            {
+                packId = body.Text("PackId"),
+                isPaid = body.Flag("RewardPaid"),
+                coins = Within(body.OptionalInt("RewardCoins") ?? 0, 0, Limits.Purse, "RewardCoins"),
+                cells = Within(body.OptionalInt("RewardCells") ?? 0, -Limits.EditorField, Limits.EditorField, "RewardCells"),
+            });
     }
 
-    /// <summary>A row that was paid for or paid a reward, together with the device's purse as it stood when the row was sent.</summary>
+    /// <summary>
+    /// A row that was paid for or paid a reward, together with the device's purse as it stood when the row was sent.
+    /// </summary>
     private static void Counted(IDbConnection db, Call call, PurseChanges? changes, Rows rows, string id)
     {
         MakeRoom(db, call, rows, id);

@@ -35,6 +35,7 @@ public sealed partial class OneAccountTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(1421010025)] // a purse upload without changes once raised the cells to the bought field
     [InlineData(0)]
     public void Any_interleaving_of_three_machines_ends_as_the_plain_ledger_does(int seed)
     {
@@ -89,7 +90,8 @@ public sealed partial class OneAccountTests
                 break;
             case Move.BuyHint:
                 string hinted = random.Next(2) == 0 ? First : Second;
-                if (UserDataManager.MyCoins >= UserDataManager.CostHint && game.Await<bool>(done => UserDataManager.BuyHint(hinted, done)))
+                if (UserDataManager.MyCoins >= UserDataManager.CostHint
+                    && game.Await<bool>(done => UserDataManager.BuyHint(hinted, done)))
                     ledger.Coins -= UserDataManager.CostHint;
                 game.FinishRequests();
                 break;
@@ -105,7 +107,8 @@ public sealed partial class OneAccountTests
                 game.FinishRequests();
                 break;
             case Move.BuyIce:
-                if (UserDataManager.MyCoins >= IcePrice && BuyInEditor(game, FigureTypes.IceBrick, 0, IcePrice, ShopСurrency.Coin))
+                if (UserDataManager.MyCoins >= IcePrice
+                    && BuyInEditor(game, FigureTypes.IceBrick, 0, IcePrice, ShopСurrency.Coin))
                     ledger.Coins -= IcePrice;
                 game.FinishRequests();
                 break;
@@ -113,9 +116,10 @@ public sealed partial class OneAccountTests
                 machine.Restart();
                 break;
             case Move.FinishPack:
-                FinishPack(game, machine.Number);
-                ledger.Won($"other{machine.Number}-1");
-                ledger.Rewarded(machine.Number);
+                int pack = random.Next(1, OtherPacks.Length + 1);
+                FinishPack(game, pack);
+                ledger.Won($"other{pack}-1");
+                ledger.Rewarded(pack);
                 break;
             case Move.GoOffline:
                 machine.GoDown(random);
@@ -153,7 +157,9 @@ public sealed partial class OneAccountTests
         /// <summary>Whether the game started while its line was down, and takes its session up once the line is back.</summary>
         private bool IsSessionDue { get; set; }
 
-        /// <summary>The game is closed and started again, with what its data folder holds, whether its line is up or not.</summary>
+        /// <summary>
+        /// The game is closed and started again, with what its data folder holds, whether its line is up or not.
+        /// </summary>
         public void Restart()
         {
             Game = Started();
@@ -162,7 +168,8 @@ public sealed partial class OneAccountTests
 
         private HeadlessGame Started()
         {
-            var game = test.Start($"machine-{Number}", platform => platform with { ServerAddress = Task.FromResult(Line.Address) });
+            var game = test.Start(
+                $"machine-{Number}", platform => platform with { ServerAddress = Task.FromResult(Line.Address) });
             foreach (var (other, reward) in OtherPacks)
                 game.OpenSmallPack(levels: 1, reward, other: other);
             game.OpenSmallPack(levels: 2);
@@ -180,7 +187,9 @@ public sealed partial class OneAccountTests
             Line.Break(fault);
         }
 
-        /// <summary>The line comes up; what it held reaches the server before or after the game's own visit to the main menu.</summary>
+        /// <summary>
+        /// The line comes up; what it held reaches the server before or after the game's own visit to the main menu.
+        /// </summary>
         public void Return(Random? random = null)
         {
             var held = IsHolding ? Line.Requests.Where(request => request.Action.StartsWith("Save", StringComparison.Ordinal))
@@ -235,8 +244,9 @@ public sealed partial class OneAccountTests
         {
             int paid = stars.Values.Sum(held => held.Score + held.Time + held.Steps);
             int field = Math.Max(HasLargeField ? LargeField : 0, UserData.StartEditorField + cells);
-            return Line(Math.Max(0, Coins + paid), Math.Max(0, Crystals), field, stars.OrderBy(pair => pair.Key, StringComparer.Ordinal)
-                .Select(pair => $"{pair.Key} {pair.Value.Score}{pair.Value.Time}{pair.Value.Steps}"));
+            var results = stars.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+                .Select(pair => $"{pair.Key} {pair.Value.Score}{pair.Value.Time}{pair.Value.Steps}");
+            return Line(Math.Max(0, Coins + paid), Math.Max(0, Crystals), field, results);
         }
 
         public static string Read(HeadlessGame game, bool logIn = false)

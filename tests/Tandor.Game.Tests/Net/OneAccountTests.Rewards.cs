@@ -5,7 +5,9 @@ namespace Tandor.Game.Tests.Net;
 /// <summary>What the account earns on machines that play apart: stars, pack rewards and coins after an overspend.</summary>
 public sealed partial class OneAccountTests
 {
-    /// <summary>Three steps, with a long rest between the first two: more step stars than the long way, and fewer time stars.</summary>
+    /// <summary>
+    /// Three steps, with a long rest between the first two: more step stars than the long way, and fewer time stars.
+    /// </summary>
     private const string SlowWay = "U........................................DR";
 
     /// <summary>
@@ -65,7 +67,9 @@ public sealed partial class OneAccountTests
         AllAgree(desk, laptop);
     }
 
-    /// <summary>Offline, the desk finishes a pack that adds a cell and the laptop another that adds two, or buys the large field.</summary>
+    /// <summary>
+    /// Offline, the desk finishes a pack that adds a cell and the laptop another that adds two, or buys the large field.
+    /// </summary>
     [Theory]
     [InlineData(false, 13)]
     [InlineData(true, 30)]
@@ -94,6 +98,25 @@ public sealed partial class OneAccountTests
 
         Assert.Equal(field, UserDataManager.EditorSize);
         Assert.Equal(UserData.StartCoins + paid, Coins(laptop));
+        AllAgree(desk, laptop);
+    }
+
+    /// <summary>Both machines, offline, finish the same pack, whose reward adds 60 coins and a cell.</summary>
+    [Fact]
+    public void A_pack_finished_on_two_machines_pays_its_reward_once()
+    {
+        var (desk, laptop) = TwoMachines();
+
+        Server.Stop();
+        int paid = FinishPack(desk, 1);
+        FinishPack(laptop, 1);
+        Server.Start();
+        foreach (var machine in new[] { desk, laptop, desk })
+            OpenMenu(machine);
+        desk = Restart("desk");
+        laptop = Restart("laptop");
+
+        Assert.Equal((UserData.StartCoins + paid, UserData.StartEditorField + 1), (Coins(laptop), UserDataManager.EditorSize));
         AllAgree(desk, laptop);
     }
 
@@ -139,7 +162,9 @@ public sealed partial class OneAccountTests
         return (UserDataManager.MyCoins, UserDataManager.MyCrystals);
     }
 
-    /// <summary>Wins the only level of a pack of its own and takes the pack's rewards; returns the coins that all of it paid.</summary>
+    /// <summary>
+    /// Wins the only level of one of the other packs and takes the pack's rewards; returns the coins that all of it paid here.
+    /// </summary>
     private static int FinishPack(HeadlessGame game, int pack)
     {
         game.OpenSmallPack(levels: 1, OtherPacks[pack - 1].Reward, other: pack);

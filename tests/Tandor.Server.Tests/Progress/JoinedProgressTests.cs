@@ -52,6 +52,20 @@ public sealed class JoinedProgressTests : IDisposable
         Assert.Equal("0,-140,0,0,30", Row(await desk.Data(), Purse));
     }
 
+    [Fact]
+    public async Task A_pack_s_reward_is_paid_once_to_the_account_whichever_device_sends_it_first()
+    {
+        var desk = await server.Register();
+        var laptop = await server.OpenSession(await server.LogIn());
+        const string Paid = """{"PackId":"p","RewardPaid":"True","RewardCoins":"60","RewardCells":"1"}""";
+
+        await desk.Put(UserData + "SaveMyPackData", """{"PackId":"p","RewardPaid":"False"}""");
+        foreach (var device in new[] { desk, laptop, desk })
+            Assert.StartsWith("Success_", (await device.Put(UserData + "SaveMyPackData", Paid)).Text);
+
+        Assert.Equal("60,60,0,0,11", Row(await laptop.Data(), Purse));
+    }
+
     private static string Result(string levelId, string stars, bool pays, string? changes = null)
     {
         string[] each = stars.Split(',');

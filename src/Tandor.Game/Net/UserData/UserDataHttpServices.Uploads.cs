@@ -6,7 +6,9 @@ namespace Tandor.Game.Net;
 // stood when it was sent: the server then takes the row and what it was paid or paid for together, or neither.
 public static partial class UserDataHttpServices
 {
-    /// <param name="paysStars">The device paid a coin for each star that the run gained; the server pays those that are new.</param>
+    /// <param name="paysStars">
+    /// The device paid a coin for each star that the run gained; the server pays those that are new to the account.
+    /// </param>
     public static IEnumerator<Wait> SaveLevelMyData(
         string levelId, int score, float time, int steps, int scoreStars, int timeStars, int stepsStars, string? passage,
         Action<bool> callback, bool paysStars = false, PurseChangesDTO? changes = null)
@@ -44,8 +46,10 @@ public static partial class UserDataHttpServices
             body.Quoted("MyCrystals", myCrystals);
         if (!string.IsNullOrEmpty(myFigures))
             body.Text("MyFigures", myFigures);
+        // The cells that this game adds go as its changes, so the size stands only for the field that it has at least, which
+        // the bought field is; an older server takes it as the larger field.
         if (myEditorSize != null)
-            body.Quoted("MyEditorSize", myEditorSize);
+            body.Quoted("MyEditorSize", myEditorSize).Flag("FieldCounted", true);
         if (isReplaysEnabled is { } hasReplays)
             body.Flag("UserReplays", hasReplays);
         body.Changes(changes);
@@ -68,9 +72,18 @@ public static partial class UserDataHttpServices
         return Upload("SaveMyTipsData", body.Changes(changes), callback);
     }
 
+    /// <param name="reward">
+    /// What the device paid of the pack's reward; the server pays it if the account had not been paid.
+    /// </param>
     public static IEnumerator<Wait> SetPackPassed(
-        string packId, bool rewardPaid, Action<bool> callback, PurseChangesDTO? changes = null) => Upload(
-        "SaveMyPackData", new JsonBody().Text("PackId", packId).Flag("RewardPaid", rewardPaid).Changes(changes), callback);
+        string packId, bool rewardPaid, Action<bool> callback, PurseChangesDTO? changes = null,
+        (int Coins, int Cells) reward = default)
+    {
+        var body = new JsonBody().Text("PackId", packId).Flag("RewardPaid", rewardPaid);
+        if (reward != default)
+            body.Quoted("RewardCoins", reward.Coins).Quoted("RewardCells", reward.Cells);
+        return Upload("SaveMyPackData", body.Changes(changes), callback);
+    }
 
     /// <summary>What this device has changed, which the server counts in place of the balances.</summary>
     private static JsonBody Changes(this JsonBody body, PurseChangesDTO? changes) => changes == null ? body : body

@@ -23,7 +23,9 @@ public sealed partial class UserDataService
 
     public bool SetBackgroundAdminSettings(bool setting) => ChangeProfile(row => row.RemoveBackground = setting).RemoveBackground;
 
-    /// <summary>Not counted: a field that is bought travels as the size that it gives, which the account's field is at least.</summary>
+    /// <summary>
+    /// Not counted: a field that is bought travels as the size that it gives, which the account's field is at least.
+    /// </summary>
     public void SetEditorFieldSize(int size) => ChangeProfile(row => row.EditorField = size);
 
     /// <summary>Counted, since the server adds up the cells that each device added.</summary>
@@ -45,6 +47,17 @@ public sealed partial class UserDataService
     {
         SetCoins(Balance(Profile?.MyCoins) + stars, isCounted: false);
         database.Change<UserLevelData>(levelId, row => row.ArePaidHere = true);
+    }
+
+    /// <summary>
+    /// A pack's reward of coins and cells, which the account pays once, on whichever device first: the server pays it when the
+    /// pack's row arrives, and it is not counted among this device's changes.
+    /// </summary>
+    public void PayPackReward(string? packId, int coins, int cells)
+    {
+        SetCoins(Balance(Profile?.MyCoins) + coins, isCounted: false);
+        ChangeProfile(row => row.EditorField += cells);
+        database.Change<UserPackData>(packId, row => (row.CoinsPaidHere, row.CellsPaidHere) = (coins, cells));
     }
 
     public int AddMyCrystals(int crystals) => SetCrystals(Balance(Profile?.MyCrystals) + crystals);

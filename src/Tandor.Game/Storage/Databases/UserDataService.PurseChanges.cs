@@ -31,11 +31,15 @@ public sealed partial class UserDataService
 
     /// <summary>
     /// For a new account, which holds nothing yet but the start field: its purse and the cells added to the field become this
-    /// run's whole count, which holds the coins of every star paid here too.
+    /// run's whole count, which holds the coins of every star and reward paid here too.
     /// </summary>
     public void CountWholePurse() => InTransaction(() =>
     {
-        database.Write(db => db.Execute("UPDATE UserLevelData SET ArePaidHere = 0"));
+        database.Write(db =>
+        {
+            db.Execute("UPDATE UserLevelData SET ArePaidHere = 0");
+            db.Execute("UPDATE UserPackData SET CoinsPaidHere = 0, CellsPaidHere = 0");
+        });
         ChangeProfile(row =>
         {
             database.Replace<UserPurseCount>([]);

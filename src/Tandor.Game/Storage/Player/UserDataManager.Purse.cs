@@ -67,11 +67,9 @@ public sealed partial class UserDataManager
             db.GetIfPackPassed(packId, setRewardsPaid: true);
             foreach (var figure in rewards.figures.SelectMany(cell => cell.figures))
                 db.SetUserFigures(figure.FigureType, figure.FigureSpecialType, figure.Count ?? UncountedReward);
-            db.AddMyCoins(rewards.Coins);
-            db.AddEditorFieldSize(rewards.EditorCells);
+            db.PayPackReward(packId, rewards.Coins, rewards.EditorCells);
         });
 
-        // The pack's row goes up before the purse that holds its coins.
         return isWritten && isPaid;
     }
 

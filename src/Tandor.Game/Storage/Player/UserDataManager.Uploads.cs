@@ -14,8 +14,8 @@ public sealed partial class UserDataManager
     private PurseFields unsentPurse;
 
     /// <summary>
-    /// A result whose stars were paid here has gone up. The account pays only for stars that it did not hold, which another
-    /// device may have earned first, and then its copy holds fewer coins than this device shows.
+    /// A result whose stars or a pack whose reward were paid here has gone up. The account pays only for what it had not been
+    /// paid, which another device may have earned first, and then its copy holds fewer coins than this device shows.
     /// </summary>
     private bool isCopyDue;
     private bool isFlushing;
@@ -136,11 +136,16 @@ public sealed partial class UserDataManager
     private void UploadPack(UserPackData pack, Action<bool> callback)
     {
         var changes = CountedChanges;
-        Upload(answer => UserDataHttpServices.SetPackPassed(pack.PackId, pack.RewardPaid, answer, changes), callback, taken: () =>
+        var reward = (pack.CoinsPaidHere, pack.CellsPaidHere);
+        Upload(Send, callback, taken: () =>
         {
+            isCopyDue |= reward != (0, 0);
             if (userDb.GetUserPackData(pack.PackId)?.RewardPaid == pack.RewardPaid)
                 userDb.SetPackPassedSynced(pack.PackId);
         });
+
+        IEnumerator<Wait> Send(Action<bool> answer) =>
+            UserDataHttpServices.SetPackPassed(pack.PackId, pack.RewardPaid, answer, changes, reward);
     }
 
     /// <summary>
