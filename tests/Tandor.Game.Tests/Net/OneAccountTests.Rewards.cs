@@ -90,11 +90,7 @@ public sealed partial class OneAccountTests
         }
         else
             paid += FinishPack(laptop, 2);
-        Server.Start();
-        foreach (var machine in new[] { desk, laptop, desk })
-            OpenMenu(machine);
-        desk = Restart("desk");
-        laptop = Restart("laptop");
+        (desk, laptop) = BackOnline(desk, laptop);
 
         Assert.Equal(field, UserDataManager.EditorSize);
         Assert.Equal(UserData.StartCoins + paid, Coins(laptop));
@@ -110,11 +106,7 @@ public sealed partial class OneAccountTests
         Server.Stop();
         int paid = FinishPack(desk, 1);
         FinishPack(laptop, 1);
-        Server.Start();
-        foreach (var machine in new[] { desk, laptop, desk })
-            OpenMenu(machine);
-        desk = Restart("desk");
-        laptop = Restart("laptop");
+        (desk, laptop) = BackOnline(desk, laptop);
 
         Assert.Equal((UserData.StartCoins + paid, UserData.StartEditorField + 1), (Coins(laptop), UserDataManager.EditorSize));
         AllAgree(desk, laptop);
@@ -140,6 +132,15 @@ public sealed partial class OneAccountTests
         Assert.Equal(9, StarsOf(First).Sum);
         Assert.Equal(UserData.StartCoins + won, UserDataManager.MyCoins);
         Assert.Equal(0, Win(fresh, First, HeadlessWins.ShortWay));
+    }
+
+    /// <summary>The server comes back, each machine visits the main menu in turn and the desk once more, then both restart.</summary>
+    private (HeadlessGame Desk, HeadlessGame Laptop) BackOnline(HeadlessGame desk, HeadlessGame laptop)
+    {
+        Server.Start();
+        foreach (var machine in new[] { desk, laptop, desk })
+            OpenMenu(machine);
+        return (Restart("desk"), Restart("laptop"));
     }
 
     private static (int Score, int Time, int Steps, int Sum) StarsOf(string levelId)
