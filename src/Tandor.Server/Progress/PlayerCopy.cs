@@ -7,6 +7,12 @@ internal sealed class PlayerCopy
 
     public int MyCoins { get; init; }
 
+    /// <summary>The sum of the changes, which may be below nothing while <see cref="MyCrystals"/> shows nothing.</summary>
+    public int MyCrystalsSum { get; init; }
+
+    /// <summary>As <see cref="MyCrystalsSum"/>.</summary>
+    public int MyCoinsSum { get; init; }
+
     public int MyEditorField { get; init; }
 
     public string? MyFigures { get; init; }

@@ -7,25 +7,42 @@ internal sealed partial class ProgressEndpoints
 {
     private const int MostStars = 3;
 
-    /// <summary>The game sends 0 for a time or a step count that it does not have.</summary>
+    /// <summary>
+    /// The game sends 0 for a time or a step count that it does not have. A game that pays a coin for each star that its run
+    /// gained says so, and the account pays for the stars that the result adds to those it holds: a star earned on two
+    /// devices is paid once, and the coins come with the result or not at all.
+    /// </summary>
     public Reply SaveResult(Call call)
     {
         var body = call.JsonBody();
-        var result = new DynamicParameters(Stars(body));
+        string levelId = body.Text("LevelId");
+        var result = OfPlayer(call, Stars(body));
         result.Add("score", Within(body.Int("Score"), 0, int.MaxValue, "Score"));
         result.Add("time", body.Seconds("Time"));
         result.Add("steps", Within(body.Int("Steps"), 0, int.MaxValue, "Steps"));
-        return Change(call, db => MakeRoom(db, call, Results, body.Text("LevelId")), """
-            INSERT INTO Results
-            VALUES (@Id, @levelId, @score, nullif(@time, 0), nullif(@steps, 0), @scoreStars, @timeStars, @stepsStars)
-            ON CONFLICT DO UPDATE SET
-                Score = max(Score, excluded.Score),
-                Time = coalesce(min(Time, excluded.Time), Time, excluded.Time),
-                Steps = coalesce(min(Steps, excluded.Steps), Steps, excluded.Steps),
-                ScoreStars = max(ScoreStars, @scoreStars),
-                TimeStars = max(TimeStars, @timeStars),
-                StepsStars = max(StepsStars, @stepsStars)
-            """, result);
+        result.Add("paysStars", body.OptionalFlag("PaysStars") == true);
+        var changes = PurseChanges.Read(body);
+        return database.Write(db =>
+        {
+            MakeRoom(db, call, Results, levelId);
+            changes?.Apply(db, call.Player);
+            result.Add("before", StarsHeld(db, result));
+            db.Execute("""
+                INSERT INTO Results
+                VALUES (@Id, @levelId, @score, nullif(@time, 0), nullif(@steps, 0), @scoreStars, @timeStars, @stepsStars)
+                ON CONFLICT DO UPDATE SET
+                    Score = max(Score, excluded.Score),
+                    Time = coalesce(min(Time, excluded.Time), Time, excluded.Time),
+                    Steps = coalesce(min(Steps, excluded.Steps), Steps, excluded.Steps),
+                    ScoreStars = max(ScoreStars, @scoreStars),
+                    TimeStars = max(TimeStars, @timeStars),
+                    StepsStars = max(StepsStars, @stepsStars);
+                UPDATE Players SET MyCoins = MyCoins + (SELECT ScoreStars + TimeStars + StepsStars - @before
+                    FROM Results WHERE PlayerId = @Id AND LevelId = @levelId)
+                WHERE Id = @Id AND @paysStars;
+                """, result);
+            return Accept(db, call);
+        });
     }
 
     /// <summary>Refused without a result, or the game would mark as synced a row that has never arrived.</summary>
@@ -46,6 +63,9 @@ internal sealed partial class ProgressEndpoints
     /// that names no device. Otherwise the sums of the device's changes count: what they have grown by since its last upload
     /// that arrived is added, so that devices which played side by side all count, and an upload that arrives twice, or
     /// after a later one, counts once.
+    /// The editor field grows by the cells that the device's changes added, so that cells added on two devices add up. The
+    /// size that a game which counts them sends holds the large field if it was bought, which the account's field is at least;
+    /// from an older game, which counts no cells, the size only ever raises the field.
     /// What is bought travels as the device knows it, which may be from before a purchase on another device: owned figures join
     /// those already owned, the editor field only grows and the replays feature stays. Only an administrator's correction of
     /// their own data replaces them.
@@ -70,6 +90,7 @@ internal sealed partial class ProgressEndpoints
             editorSize = Within(body.OptionalInt("MyEditorSize"), 0, Limits.EditorField, "MyEditorSize"),
             hasReplays = body.OptionalFlag("UserReplays"),
             isCorrection,
+            isCounted = changes != null || body.OptionalFlag("FieldCounted") == true,
         });
         return database.Write(db =>
         {
@@ -81,7 +102,11 @@ internal sealed partial class ProgressEndpoints
                     MyCrystals = coalesce(@crystals, MyCrystals),
                     MyFigures = coalesce(@figures, MyFigures),
                     MyEditorField = CASE WHEN @isCorrection THEN coalesce(@editorSize, MyEditorField)
+                        WHEN @isCounted THEN MyEditorField
                         ELSE max(MyEditorField, coalesce(@editorSize, MyEditorField)) END,
+                    MyEditorFieldBought = CASE WHEN @isCorrection THEN iif(@editorSize IS NULL, MyEditorFieldBought, 0)
+                        WHEN @isCounted THEN max(MyEditorFieldBought, coalesce(@editorSize, 0))
+                        ELSE MyEditorFieldBought END,
                     UserReplaysEnabled = CASE WHEN @isCorrection THEN coalesce(@hasReplays, UserReplaysEnabled)
                         ELSE UserReplaysEnabled OR coalesce(@hasReplays, 0) END
                 WHERE Id = @Id
@@ -106,7 +131,8 @@ internal sealed partial class ProgressEndpoints
     public Reply SaveTips(Call call)
     {
         var body = call.JsonBody();
-        return Change(call, db => MakeRoom(db, call, Tips, body.Text("LevelId")), """
+        var changes = PurseChanges.Read(body);
+        return Change(call, db => Counted(db, call, changes, Tips, body.Text("LevelId")), """
             INSERT INTO Tips VALUES (@Id, @levelId, @hints, @passage, @scorePassage)
             ON CONFLICT DO UPDATE SET
                 LevelHints = LevelHints OR @hints,
@@ -121,15 +147,43 @@ internal sealed partial class ProgressEndpoints
         });
     }
 
+    /// <summary>
+    /// A game that paid the pack's reward itself says what it paid, and the account is paid it when its pack becomes paid: a
+    /// pack finished on two devices pays once, and the reward comes with the row or not at all.
+    /// </summary>
     public Reply SavePack(Call call)
     {
         var body = call.JsonBody();
+        var changes = PurseChanges.Read(body);
         return Change(
             call,
-            db => MakeRoom(db, call, PassedPacks, body.Text("PackId")),
-            "INSERT INTO PassedPacks VALUES (@Id, @packId, @isPaid) ON CONFLICT DO UPDATE SET RewardPaid = RewardPaid OR @isPaid",
-            new { packId = body.Text("PackId"), isPaid = body.Flag("RewardPaid") });
+            db => Counted(db, call, changes, PassedPacks, body.Text("PackId")),
+            """
+            UPDATE Players SET MyCoins = MyCoins + @coins, MyEditorField = max(0, MyEditorField + @cells)
+            WHERE Id = @Id AND @isPaid AND NOT EXISTS (
+                SELECT 1 FROM PassedPacks WHERE PlayerId = @Id AND PackId = @packId AND RewardPaid);
+            INSERT INTO PassedPacks VALUES (@Id, @packId, @isPaid) ON CONFLICT DO UPDATE SET RewardPaid = RewardPaid OR @isPaid;
+            """,
+            new
+            {
+                packId = body.Text("PackId"),
+                isPaid = body.Flag("RewardPaid"),
+                coins = Within(body.OptionalInt("RewardCoins") ?? 0, 0, Limits.Purse, "RewardCoins"),
+                cells = Within(body.OptionalInt("RewardCells") ?? 0, -Limits.EditorField, Limits.EditorField, "RewardCells"),
+            });
     }
+
+    /// <summary>
+    /// A row that was paid for or paid a reward, together with the device's purse as it stood when the row was sent.
+    /// </summary>
+    private static void Counted(IDbConnection db, Call call, PurseChanges? changes, Rows rows, string id)
+    {
+        MakeRoom(db, call, rows, id);
+        changes?.Apply(db, call.Player);
+    }
+
+    private static int StarsHeld(IDbConnection db, DynamicParameters result) => db.ExecuteScalar<int?>(
+        "SELECT ScoreStars + TimeStars + StepsStars FROM Results WHERE PlayerId = @Id AND LevelId = @levelId", result) ?? 0;
 
     private static object Stars(Fields body) => new
     {

@@ -18,14 +18,19 @@ internal sealed partial class ProgressEndpoints(Database database)
         });
     }
 
-    /// <summary>The reply may be lost on the way, so the session catches up only when its game shows the copy's marker.</summary>
+    /// <summary>
+    /// The reply may be lost on the way, so the session catches up only when its game shows the copy's marker. The purse comes
+    /// as it is shown, which older games read, and as the sum of its changes, from which a game goes on counting as the server
+    /// does.
+    /// </summary>
     public Reply Download(Call call) => Reply.Json(database.Read(db =>
     {
         var player = new { call.Player.Id };
         var copy = db.QuerySingle<PlayerCopy>(
             $"""
             SELECT {PurseChanges.Shown("MyCrystals")} AS MyCrystals, {PurseChanges.Shown("MyCoins")} AS MyCoins,
-                MyEditorField, MyFigures, UserReplaysEnabled, LanguageId
+                {PurseChanges.Sum("MyCrystals")} AS MyCrystalsSum, {PurseChanges.Sum("MyCoins")} AS MyCoinsSum,
+                max(MyEditorField, MyEditorFieldBought) AS MyEditorField, MyFigures, UserReplaysEnabled, LanguageId
             FROM Players WHERE Id = @Id
             """,
             player);

@@ -2,7 +2,11 @@ using System.Data;
 
 namespace Tandor.Server;
 
-/// <summary>What one device has changed in a player's purse since it began to count, and how many changes that was.</summary>
+/// <summary>
+/// What one device has changed in a player's purse and editor field since it began to count, and how many changes that was.
+/// Every upload of a row that the device paid for or was paid by carries it too, so that the row and its price or reward are
+/// taken together or not at all.
+/// </summary>
 internal sealed class PurseChanges
 {
     public string Device { get; init; } = "";
@@ -13,29 +17,35 @@ internal sealed class PurseChanges
 
     public long Crystals { get; init; }
 
+    public long Field { get; init; }
+
     /// <summary>Null for a game that sends its totals alone.</summary>
     public static PurseChanges? Read(Fields body) => body.OptionalText("PurseDevice", Limits.NameLength) is { Length: > 0 } device
         ? new()
         {
             Device = device,
             Step = body.Int("PurseStep", min: 1),
-            Coins = Within(body.Int("CoinsChange"), "CoinsChange"),
-            Crystals = Within(body.Int("CrystalsChange"), "CrystalsChange"),
+            Coins = Within(body.Int("CoinsChange"), Limits.Purse, "CoinsChange"),
+            Crystals = Within(body.Int("CrystalsChange"), Limits.Purse, "CrystalsChange"),
+            Field = Within(body.OptionalInt("FieldChange") ?? 0, Limits.EditorField, "FieldChange"),
         }
         : null;
 
     /// <summary>The balance that a sum of changes leaves: the goods of an overspent purse are paid for, but it holds nothing.</summary>
     public static string Shown(string column) => $"min({Limits.Purse}, max(0, {column}))";
 
-    /// <summary>More than a purse can hold is never sent by the game, and is refused for good.</summary>
-    private static int Within(int change, string name) =>
-        Math.Abs((long)change) <= Limits.Purse ? change : throw Refuse.NotTaken($"bad {name}");
+    /// <summary>The plain sum, within what the game takes.</summary>
+    public static string Sum(string column) => $"min({Limits.Purse}, max(-{Limits.Purse}, {column}))";
+
+    /// <summary>More than a purse or a field can hold is never sent by the game, and is refused for good.</summary>
+    private static int Within(int change, int most, string name) =>
+        Math.Abs((long)change) <= most ? change : throw Refuse.NotTaken($"bad {name}");
 
     /// <summary>Adds what has grown since the device's last upload that arrived; an older or repeated one adds nothing.</summary>
     public void Apply(IDbConnection db, Caller player)
     {
         var known = db.QuerySingleOrDefault<PurseChanges>(
-            "SELECT Device, Step, Coins, Crystals FROM PurseChanges WHERE PlayerId = @Id AND Device = @Device",
+            "SELECT Device, Step, Coins, Crystals, Field FROM PurseChanges WHERE PlayerId = @Id AND Device = @Device",
             new { player.Id, Device });
         if (known != null && known.Step >= Step)
             return;
@@ -49,13 +59,15 @@ internal sealed class PurseChanges
         db.Execute("""
             UPDATE Players SET
                 MyCoins = MyCoins + @addedCoins,
-                MyCrystals = MyCrystals + @addedCrystals
+                MyCrystals = MyCrystals + @addedCrystals,
+                MyEditorField = max(0, MyEditorField + @addedField)
             WHERE Id = @Id;
-            INSERT INTO PurseChanges (PlayerId, Device, Step, Coins, Crystals, Heard)
-            VALUES (@Id, @Device, @Step, @Coins, @Crystals,
+            INSERT INTO PurseChanges (PlayerId, Device, Step, Coins, Crystals, Field, Heard)
+            VALUES (@Id, @Device, @Step, @Coins, @Crystals, @Field,
                 (SELECT coalesce(max(Heard), 0) + 1 FROM PurseChanges WHERE PlayerId = @Id))
             ON CONFLICT DO UPDATE SET
-                Step = excluded.Step, Coins = excluded.Coins, Crystals = excluded.Crystals, Heard = excluded.Heard;
+                Step = excluded.Step, Coins = excluded.Coins, Crystals = excluded.Crystals, Field = excluded.Field,
+                Heard = excluded.Heard;
             """, new
         {
             player.Id,
@@ -63,8 +75,10 @@ internal sealed class PurseChanges
             Step,
             Coins,
             Crystals,
+            Field,
             addedCoins = Coins - (known?.Coins ?? 0),
             addedCrystals = Crystals - (known?.Crystals ?? 0),
+            addedField = Field - (known?.Field ?? 0),
         });
     }
 

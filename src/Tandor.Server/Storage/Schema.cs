@@ -4,6 +4,14 @@ namespace Tandor.Server;
 
 internal static class Schema
 {
+    /// <summary>Columns added to tables after their first release.</summary>
+    private static readonly (string Table, string Column, string Type)[] AddedColumns =
+    [
+        ("PurseChanges", "Heard", "INTEGER NOT NULL DEFAULT 0"),
+        ("PurseChanges", "Field", "INTEGER NOT NULL DEFAULT 0"),
+        ("Players", "MyEditorFieldBought", "INTEGER NOT NULL DEFAULT 0"),
+    ];
+
     /// <summary>Added to the tables after their first release, and made at every start where missing.</summary>
     public const string Later = """
         CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
@@ -16,22 +24,22 @@ internal static class Schema
         """;
 
     /// <summary>Columns that tables made before them lack, as statements that add them.</summary>
-    public static string MissingColumns(IDbConnection db) =>
-        Database.Run(db, """
-            SELECT EXISTS (SELECT 1 FROM pragma_table_info('PurseChanges'))
-                AND NOT EXISTS (SELECT 1 FROM pragma_table_info('PurseChanges') WHERE name = 'Heard')
-            """) == 1
-            ? "ALTER TABLE PurseChanges ADD COLUMN Heard INTEGER NOT NULL DEFAULT 0;"
-            : "";
+    public static string MissingColumns(IDbConnection db) => string.Concat(
+        AddedColumns.Where(added => Database.Run(db, $"""
+            SELECT EXISTS (SELECT 1 FROM pragma_table_info('{added.Table}'))
+                AND NOT EXISTS (SELECT 1 FROM pragma_table_info('{added.Table}') WHERE name = '{added.Column}')
+            """) == 1)
+        .Select(added => $"ALTER TABLE {added.Table} ADD COLUMN {added.Column} {added.Type};"));
 
     /// <summary>
-    /// What each device of a player has changed in the purse since it began to count; a repeat counts once. Heard orders the
-    /// devices by their last upload, so that those silent longest are forgotten first.
+    /// What each device of a player has changed in the purse and the editor field since it began to count; a repeat counts
+    /// once. Heard orders the devices by their last upload, so that those silent longest are forgotten first.
     /// </summary>
     private const string PurseChanges = """
         CREATE TABLE IF NOT EXISTS PurseChanges (
             PlayerId INTEGER REFERENCES Players, Device TEXT,
             Step INTEGER NOT NULL, Coins INTEGER NOT NULL, Crystals INTEGER NOT NULL, Heard INTEGER NOT NULL DEFAULT 0,
+            Field INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (PlayerId, Device)) WITHOUT ROWID;
         """;
 
@@ -47,6 +55,7 @@ internal static class Schema
             MyCoins INTEGER NOT NULL DEFAULT 0,
             MyCrystals INTEGER NOT NULL DEFAULT 0,
             MyEditorField INTEGER NOT NULL DEFAULT 10,
+            MyEditorFieldBought INTEGER NOT NULL DEFAULT 0,
             MyFigures TEXT,
             UserReplaysEnabled INTEGER NOT NULL DEFAULT 0,
             LanguageId INTEGER NOT NULL DEFAULT 0);

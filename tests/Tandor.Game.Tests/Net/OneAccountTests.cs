@@ -9,19 +9,8 @@ public sealed partial class OneAccountTests : CommunityGames
     private const string First = "small-1";
     private const string Second = "small-2";
 
-    [Fact]
-    public void Coins_won_on_both_machines_for_the_same_level_all_count()
-    {
-        var (desk, laptop) = TwoMachines();
-
-        int onDesk = Win(desk, First, HeadlessWins.ShortWay);
-        int onLaptop = Win(laptop, First, HeadlessWins.LongWay);
-        desk = Restart("desk");
-        laptop = Restart("laptop");
-
-        Assert.Equal(UserData.StartCoins + onDesk + onLaptop, Coins(desk));
-        AllAgree(desk, laptop);
-    }
+    /// <summary>Packs of one level each, whose rewards add coins and cells.</summary>
+    private static readonly (int Number, string Reward)[] OtherPacks = [(1, "c:60|e:1"), (2, "c:100|e:2"), (3, "c:40|e:3")];
 
     [Fact]
     public void A_purse_that_arrived_but_whose_answer_was_lost_counts_once_when_it_is_sent_again()
@@ -190,10 +179,14 @@ public sealed partial class OneAccountTests : CommunityGames
         return (desk, laptop);
     }
 
-    /// <summary>Every machine has the levels of the small pack, as every machine has the packs that the game ships.</summary>
+    /// <summary>
+    /// Every machine has the levels of the small pack and of two others, as every machine has the packs that the game ships.
+    /// </summary>
     private HeadlessGame StartWithPack(string device)
     {
         var game = Start(device);
+        foreach (var (other, reward) in OtherPacks)
+            game.OpenSmallPack(levels: 1, reward, other: other);
         game.OpenSmallPack(levels: 2);
         return game;
     }
@@ -226,18 +219,26 @@ public sealed partial class OneAccountTests : CommunityGames
         game.FinishRequests();
     }
 
-    /// <summary>Wins a level of the small pack and lets its uploads run; returns the coins that the win paid.</summary>
+    /// <summary>
+    /// Wins a level of the small pack and lets its uploads run; returns the coins that the win paid here, one for each star
+    /// that it gained. What the machine shows may change by more, since the account's copy may come down after the upload.
+    /// </summary>
     private static int Win(HeadlessGame game, string levelId, string moves)
     {
         game.OpenSmallPack(levels: 2);
         if (levelId != First)
             game.OpenLevel(LevelsManager.instance.GetLocalLevel(levelId)!);
-        int before = UserDataManager.MyCoins;
+        int before = Stars(levelId);
 
         Assert.Equal(Outcome.Won, game.Play(moves));
         game.TickSeconds(2);
+        int gained = Stars(levelId) - before;
         game.FinishRequests();
-        return UserDataManager.MyCoins - before;
+        return gained;
+
+        static int Stars(string levelId) => UserDataManager.GetUserLevelData(levelId) is { } row
+            ? row.ScoreStarsInt + row.TimeStarsInt + row.StepsStarsInt
+            : 0;
     }
 
     private static string Changes(StubServer.Request purse) =>

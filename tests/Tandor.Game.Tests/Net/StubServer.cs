@@ -59,6 +59,9 @@ public sealed class StubServer : IDisposable
 
     public void Mend() => (rule, answers) = (null, null);
 
+    /// <summary>Lets a request through that was recorded and not passed on, as a line that held it for long would.</summary>
+    public void Deliver(Request request) => Task.Run(() => PassOnAsync(request, null)).Wait();
+
     public void Dispose() => Task.Run(async () =>
     {
         await app.StopAsync(new CancellationToken(canceled: true));

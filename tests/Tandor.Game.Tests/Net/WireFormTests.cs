@@ -31,7 +31,20 @@ public sealed class WireFormTests : StubbedGame
         AssertSends(SaveMyPurseData(5, null, null, "", null, Ignore), "PUT /api/TandorUserData/SaveMyPurseData", All,
             """{"MyCoins":"5"}""");
         AssertSends(SaveMyPurseData(5, 0, 10, "f", false, Ignore), "PUT /api/TandorUserData/SaveMyPurseData", All,
-            """{"MyCoins":"5","MyCrystals":"0","MyFigures":"f","MyEditorSize":"10","UserReplays":"False"}""");
+            """
+            {"MyCoins":"5","MyCrystals":"0","MyFigures":"f","MyEditorSize":"10","FieldCounted":"True","UserReplays":"False"}
+            """);
+        var changes = new PurseChangesDTO("d", 2, -5, 1, 3);
+        AssertSends(
+            SaveLevelMyData("a", 8, 2, 1, 3, 3, 3, null, Ignore, paysStars: true, changes),
+            "PUT /api/TandorUserData/SaveMyData",
+            All,
+            """
+            {"Score":8,"Time":2,"Steps":1,"ScoreStars":3,"TimeStars":3,"StepsStars":3,"PaysStars":"True","LevelId":"a",
+            "PurseDevice":"d","PurseStep":"2","CoinsChange":"-5","CrystalsChange":"1","FieldChange":"3"}
+            """.ReplaceLineEndings(""));
+        AssertSends(SetPackPassed("p", true, Ignore, reward: (60, 1)), "PUT /api/TandorUserData/SaveMyPackData", All,
+            """{"PackId":"p","RewardPaid":"True","RewardCoins":"60","RewardCells":"1"}""");
         var tips = new UserTips { LevelId = "a", LevelHints = true };
         AssertSends(SetUserTips(tips, Ignore), "PUT /api/TandorUserData/SaveMyTipsData", All,
             """{"LevelHints":"True","LevelPassage":"False","LevelPassageScores":"False","LevelId":"a"}""");

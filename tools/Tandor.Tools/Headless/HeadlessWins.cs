@@ -29,15 +29,23 @@ public static class HeadlessWins
     }
 
     /// <summary>Makes a pack of small levels with stars the current one, and opens its first level.</summary>
+    /// <param name="other">Makes another pack of its own, whose levels are named after it.</param>
     public static PlumoPack OpenSmallPack(
-        this HeadlessGame game, int levels = 2, string? reward = "c:50", Action<PlumoLevel>? change = null)
+        this HeadlessGame game, int levels = 2, string? reward = "c:50", Action<PlumoLevel>? change = null, int other = 0)
     {
         game.Run.MakeCurrent();
-        var pack = new PlumoPack { PlumoPackId = PackNumber, PackId = "small-pack", Name = "First light", Reward = reward };
-        List<PlumoLevel> records = [.. Enumerable.Range(1, levels).Select(number => SmallLevel($"small-{number}"))];
+        string name = other == 0 ? "small" : FormattableString.Invariant($"other{other}");
+        var pack = new PlumoPack
+        {
+            PlumoPackId = PackNumber + other,
+            PackId = name + "-pack",
+            Name = other == 0 ? "First light" : FormattableString.Invariant($"First light {other}"),
+            Reward = reward,
+        };
+        List<PlumoLevel> records = [.. Enumerable.Range(1, levels).Select(number => SmallLevel($"{name}-{number}"))];
         foreach (var (index, level) in records.Index())
         {
-            (level.PlumoPackId, level.SortNum, level.IsLevelHasStars) = (PackNumber, index + 1, true);
+            (level.PlumoPackId, level.SortNum, level.IsLevelHasStars) = (pack.PlumoPackId, index + 1, true);
             change?.Invoke(level);
         }
 

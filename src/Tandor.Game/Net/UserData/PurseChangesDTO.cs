@@ -1,4 +1,6 @@
 namespace Tandor.Game.Net;
 
-/// <summary>What one device has changed in the purse since it began to count, and how many changes that was.</summary>
-public sealed record PurseChangesDTO(string Device, int Step, int Coins, int Crystals);
+/// <summary>
+/// What one device has changed in the purse and the editor field since it began to count, and how many changes that was.
+/// </summary>
+public sealed record PurseChangesDTO(string Device, int Step, int Coins, int Crystals, int Field);

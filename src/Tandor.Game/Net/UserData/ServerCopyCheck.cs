@@ -54,6 +54,8 @@ public static partial class ServerCopyCheck
         {
             MyCoins = IsBalance(copy.MyCoins) ? copy.MyCoins : local.MyCoins,
             MyCrystals = IsBalance(copy.MyCrystals) ? copy.MyCrystals : local.MyCrystals,
+            MyCoinsSum = IsSum(copy.MyCoinsSum, copy.MyCoins) ? copy.MyCoinsSum : null,
+            MyCrystalsSum = IsSum(copy.MyCrystalsSum, copy.MyCrystals) ? copy.MyCrystalsSum : null,
             MyEditorField = copy.MyEditorField is >= 0 and <= MostEditorField ? copy.MyEditorField : local.MyEditorField,
             MyFigures = copy.MyFigures is { Length: > MostFiguresLength } ? null : copy.MyFigures,
             UserReplaysEnabled = copy.UserReplaysEnabled,
@@ -74,6 +76,10 @@ public static partial class ServerCopyCheck
     private static partial Regex ShareCode();
 
     private static bool IsBalance(int value) => value is >= 0 and <= MostBalance;
+
+    /// <summary>A sum that would not show as the copy's own balance is not taken: the balance then stands alone.</summary>
+    private static bool IsSum(int? sum, int shown) =>
+        sum is >= -MostBalance and <= MostBalance && IsBalance(shown) && Math.Clamp(sum.Value, 0, MostBalance) == shown;
 
     private static bool IsPlayable(UserLevelDataDTO result) =>
         result is { Score: >= 0, Steps: >= 0, Time: >= 0 }

@@ -15,6 +15,15 @@ public sealed class UserDataDTO
 
     public int MyCoins { get; set; }
 
+    /// <summary>
+    /// The sum of the account's changes, which is below nothing while <see cref="MyCrystals"/> shows nothing; null from a
+    /// server that sends only what is shown.
+    /// </summary>
+    public int? MyCrystalsSum { get; set; }
+
+    /// <summary>As <see cref="MyCrystalsSum"/>.</summary>
+    public int? MyCoinsSum { get; set; }
+
     public int MyEditorField { get; set; }
 
     public string? MyFigures { get; set; }
@@ -36,6 +45,8 @@ public sealed class UserDataDTO
     {
         MyCrystals = json.WholeOrNull("MyCrystals") ?? Unread,
         MyCoins = json.WholeOrNull("MyCoins") ?? Unread,
+        MyCrystalsSum = json.WholeOrNull(nameof(MyCrystalsSum)),
+        MyCoinsSum = json.WholeOrNull(nameof(MyCoinsSum)),
         MyEditorField = json.WholeOrNull("MyEditorField") ?? Unread,
         MyFigures = ReadFigures(json),
         UserReplaysEnabled = json.Flag("UserReplaysEnabled"),

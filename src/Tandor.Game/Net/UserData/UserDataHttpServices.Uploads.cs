@@ -2,19 +2,25 @@ using System.Net;
 
 namespace Tandor.Game.Net;
 
-// While nobody is logged in, an upload sends nothing and calls back true.
+// While nobody is logged in, an upload sends nothing and calls back true. A row may carry the device's purse changes as they
+// stood when it was sent: the server then takes the row and what it was paid or paid for together, or neither.
 public static partial class UserDataHttpServices
 {
+    /// <param name="paysStars">
+    /// The device paid a coin for each star that the run gained; the server pays those that are new to the account.
+    /// </param>
     public static IEnumerator<Wait> SaveLevelMyData(
         string levelId, int score, float time, int steps, int scoreStars, int timeStars, int stepsStars, string? passage,
-        Action<bool> callback)
+        Action<bool> callback, bool paysStars = false, PurseChangesDTO? changes = null)
     {
         var body = new JsonBody().Number("Score", score).Number("Time", time).Number("Steps", steps)
             .Stars(scoreStars, timeStars, stepsStars);
         if (!string.IsNullOrEmpty(passage))
             body.Text("Passage", passage);
+        if (paysStars)
+            body.Flag("PaysStars", true);
 
-        return Upload("SaveMyData", body.Text("LevelId", levelId), callback);
+        return Upload("SaveMyData", body.Text("LevelId", levelId).Changes(changes), callback);
     }
 
     public static IEnumerator<Wait> SaveMyDataLevelStars(
@@ -40,16 +46,13 @@ public static partial class UserDataHttpServices
             body.Quoted("MyCrystals", myCrystals);
         if (!string.IsNullOrEmpty(myFigures))
             body.Text("MyFigures", myFigures);
+        // The cells that this game adds go as its changes, so the size stands only for the field that it has at least, which
+        // the bought field is; an older server takes it as the larger field.
         if (myEditorSize != null)
-            body.Quoted("MyEditorSize", myEditorSize);
+            body.Quoted("MyEditorSize", myEditorSize).Flag("FieldCounted", true);
         if (isReplaysEnabled is { } hasReplays)
             body.Flag("UserReplays", hasReplays);
-        if (changes != null)
-        {
-            body.Text("PurseDevice", changes.Device).Quoted("PurseStep", changes.Step)
-                .Quoted("CoinsChange", changes.Coins).Quoted("CrystalsChange", changes.Crystals);
-        }
-
+        body.Changes(changes);
         if (isCorrection)
             body.Flag("Correction", true);
 
@@ -59,18 +62,33 @@ public static partial class UserDataHttpServices
     public static IEnumerator<Wait> SaveMyLanguage(int langId, Action<bool> callback) =>
         Upload("SaveMyLanguage", new JsonBody().Quoted("LanguageId", langId), callback);
 
-    public static IEnumerator<Wait> SetUserTips(UserTips tips, Action<bool> callback)
+    public static IEnumerator<Wait> SetUserTips(UserTips tips, Action<bool> callback, PurseChangesDTO? changes = null)
     {
         var body = new JsonBody()
             .Flag("LevelHints", tips.LevelHints)
             .Flag("LevelPassage", tips.LevelPassage)
             .Flag("LevelPassageScores", tips.LevelPassageScores)
             .Text("LevelId", tips.LevelId);
-        return Upload("SaveMyTipsData", body, callback);
+        return Upload("SaveMyTipsData", body.Changes(changes), callback);
     }
 
-    public static IEnumerator<Wait> SetPackPassed(string packId, bool rewardPaid, Action<bool> callback) =>
-        Upload("SaveMyPackData", new JsonBody().Text("PackId", packId).Flag("RewardPaid", rewardPaid), callback);
+    /// <param name="reward">
+    /// What the device paid of the pack's reward; the server pays it if the account had not been paid.
+    /// </param>
+    public static IEnumerator<Wait> SetPackPassed(
+        string packId, bool rewardPaid, Action<bool> callback, PurseChangesDTO? changes = null,
+        (int Coins, int Cells) reward = default)
+    {
+        var body = new JsonBody().Text("PackId", packId).Flag("RewardPaid", rewardPaid);
+        if (reward != default)
+            body.Quoted("RewardCoins", reward.Coins).Quoted("RewardCells", reward.Cells);
+        return Upload("SaveMyPackData", body.Changes(changes), callback);
+    }
+
+    /// <summary>What this device has changed, which the server counts in place of the balances.</summary>
+    private static JsonBody Changes(this JsonBody body, PurseChangesDTO? changes) => changes == null ? body : body
+        .Text("PurseDevice", changes.Device).Quoted("PurseStep", changes.Step)
+        .Quoted("CoinsChange", changes.Coins).Quoted("CrystalsChange", changes.Crystals).Quoted("FieldChange", changes.Field);
 
     private static JsonBody Stars(this JsonBody body, int score, int time, int steps) =>
         body.Number("ScoreStars", score).Number("TimeStars", time).Number("StepsStars", steps);

@@ -23,20 +23,52 @@ public sealed partial class UserDataService
 
     public bool SetBackgroundAdminSettings(bool setting) => ChangeProfile(row => row.RemoveBackground = setting).RemoveBackground;
 
+    /// <summary>
+    /// Not counted: a field that is bought travels as the size that it gives, which the account's field is at least.
+    /// </summary>
     public void SetEditorFieldSize(int size) => ChangeProfile(row => row.EditorField = size);
 
-    public int AddEditorFieldSize(int cellsCount) => ChangeProfile(row => row.EditorField += cellsCount).EditorField ?? 0;
+    /// <summary>Counted, since the server adds up the cells that each device added.</summary>
+    public int AddEditorFieldSize(int cellsCount) => ChangeProfile(row =>
+    {
+        row.EditorField += cellsCount;
+        CountPurseChange(row, 0, 0, cellsCount);
+    }).EditorField ?? 0;
 
     public bool SetReplaysEnabled() => ChangeProfile(row => row.UserReplays = true).UserReplays;
 
     public int AddMyCoins(int coins) => SetCoins(Balance(Profile?.MyCoins) + coins);
 
+    /// <summary>
+    /// A coin for each star that a run gained. The account pays only for stars that it does not hold yet, so the server pays
+    /// them when the result arrives and they are not counted among this device's changes.
+    /// </summary>
+    public void PayStars(string levelId, int stars)
+    {
+        SetCoins(Balance(Profile?.MyCoins) + stars, isCounted: false);
+        database.Change<UserLevelData>(levelId, row => row.ArePaidHere = true);
+    }
+
+    /// <summary>
+    /// A pack's reward of coins and cells, which the account pays once, on whichever device first: the server pays it when the
+    /// pack's row arrives, and it is not counted among this device's changes.
+    /// </summary>
+    public void PayPackReward(string? packId, int coins, int cells)
+    {
+        SetCoins(Balance(Profile?.MyCoins) + coins, isCounted: false);
+        ChangeProfile(row => row.EditorField += cells);
+        database.Change<UserPackData>(packId, row => (row.CoinsPaidHere, row.CellsPaidHere) = (coins, cells));
+    }
+
     public int AddMyCrystals(int crystals) => SetCrystals(Balance(Profile?.MyCrystals) + crystals);
 
-    public int RemoveMyCoins(int coins) => Profile is { } row ? SetCoins(Math.Max(0, Balance(row.MyCoins) - coins)) : 0;
+    /// <summary>Takes no more than is shown: a sum below nothing stays where it is.</summary>
+    public int RemoveMyCoins(int coins) =>
+        Profile is { } row ? SetCoins(Balance(row.MyCoins) - Math.Clamp(coins, 0, Shown(Balance(row.MyCoins)))) : 0;
 
+    /// <inheritdoc cref="RemoveMyCoins"/>
     public int RemoveMyCrystals(int crystals) =>
-        Profile is { } row ? SetCrystals(Math.Max(0, Balance(row.MyCrystals) - crystals)) : 0;
+        Profile is { } row ? SetCrystals(Balance(row.MyCrystals) - Math.Clamp(crystals, 0, Shown(Balance(row.MyCrystals)))) : 0;
 
     public bool IsFirstAppStart() => Facts is not { AlreadyPlayed: true };
 
@@ -54,19 +86,25 @@ public sealed partial class UserDataService
 
     public bool SetAdsDisabled(bool setDisabled = true) => ChangeFacts(row => row.AdsDisabled = setDisabled).AdsDisabled;
 
+    /// <summary>What a stored sum of changes leaves to show and to spend, as the server shows it.</summary>
+    public static int Shown(int balance) => Math.Clamp(balance, 0, ServerCopyCheck.MostBalance);
+
     private static int Balance(string? stored) => StoredNumber.ReadInt(stored) ?? 0;
 
-    private int SetCoins(int balance)
+    /// <returns>The balance as shown.</returns>
+    private int SetCoins(int balance, bool isCounted = true)
     {
         int change = balance - Balance(Profile?.MyCoins);
         ChangeProfile(row =>
         {
             (row.MyCoins, row.IsSynced) = (StoredNumber.Write(balance), false);
-            CountPurseChange(row, change, 0);
+            if (isCounted)
+                CountPurseChange(row, change, 0);
         });
-        return balance;
+        return Shown(balance);
     }
 
+    /// <inheritdoc cref="SetCoins"/>
     private int SetCrystals(int balance)
     {
         int change = balance - Balance(Profile?.MyCrystals);
@@ -75,7 +113,7 @@ public sealed partial class UserDataService
             (row.MyCrystals, row.IsSynced) = (StoredNumber.Write(balance), false);
             CountPurseChange(row, 0, change);
         });
-        return balance;
+        return Shown(balance);
     }
 
     private UserData ChangeProfile(Action<UserData> change) => ChangeOrAdd(() => Profile, change);

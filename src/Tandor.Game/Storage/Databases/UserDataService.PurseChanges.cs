@@ -1,20 +1,24 @@
 namespace Tandor.Game.Storage;
 
-// The server adds up what each count of purse changes holds, not the totals that the devices hold. Each run of the game counts
-// under an id of its own: the data folder may have been copied to another machine or restored from a backup, and two
-// histories under one id would have the server skip the changes of one and subtract the sums of the other.
+// The server adds up what each count of purse and field changes holds, not the totals that the devices hold. Each run of the
+// game counts under an id of its own, and so does each emptied database within a run: the data folder may have been copied to
+// another machine or restored from a backup, or a logout and a login may have begun the count again, and two histories under
+// one id would have the server skip the changes of one and subtract the sums of the other.
 public sealed partial class UserDataService
 {
-    private static readonly PerRun<string> RunCount = new(() => Guid.NewGuid().ToString("N"));
+    private static readonly PerRun<string> RunCount = new(NewCount);
 
-    /// <summary>Null until a balance changes.</summary>
+    private static string NewCount() => Guid.NewGuid().ToString("N");
+
+    /// <summary>Null until a balance or the field changes.</summary>
     public PurseChangesDTO? GetPurseChanges() => Profile is { PurseDevice: { } device } row
-        ? new PurseChangesDTO(device, row.PurseStep, row.CoinsChange, row.CrystalsChange)
+        ? new PurseChangesDTO(device, row.PurseStep, row.CoinsChange, row.CrystalsChange, row.FieldChange)
         : null;
 
     /// <summary>The counts of earlier runs that wait for the server, which takes each as it stands.</summary>
     public List<PurseChangesDTO> GetEarlierPurseChanges() =>
-        database.All<UserPurseCount>().ConvertAll(count => new PurseChangesDTO(count.Device, count.Step, count.Coins, count.Crystals));
+        database.All<UserPurseCount>().ConvertAll(count =>
+            new PurseChangesDTO(count.Device, count.Step, count.Coins, count.Crystals, count.Field));
 
     /// <summary>The server holds the count up to this step.</summary>
     public void PurseChangesTaken(PurseChangesDTO changes) => database.Write(db =>
@@ -25,18 +29,31 @@ public sealed partial class UserDataService
             db.Delete(count);
     });
 
-    /// <summary>For a new account, which holds nothing yet: its purse becomes this run's whole purse.</summary>
-    public void CountWholePurse() => ChangeProfile(row =>
+    /// <summary>
+    /// For a new account, which holds nothing yet but the start field: its purse and the cells added to the field become this
+    /// run's whole count, which holds the coins of every star and reward paid here too.
+    /// </summary>
+    public void CountWholePurse() => InTransaction(() =>
     {
-        database.Replace<UserPurseCount>([]);
-        (row.PurseDevice, row.PurseStep, row.PurseSentStep, row.CoinsChange, row.CrystalsChange) = (null, 0, 0, 0, 0);
-        CountPurseChange(row, Balance(row.MyCoins), Balance(row.MyCrystals));
+        database.Write(db =>
+        {
+            db.Execute("UPDATE UserLevelData SET ArePaidHere = 0");
+            db.Execute("UPDATE UserPackData SET CoinsPaidHere = 0, CellsPaidHere = 0");
+        });
+        ChangeProfile(row =>
+        {
+            database.Replace<UserPurseCount>([]);
+            (row.PurseDevice, row.PurseStep, row.PurseSentStep) = (null, 0, 0);
+            (row.CoinsChange, row.CrystalsChange, row.FieldChange) = (0, 0, 0);
+            int field = (row.EditorField ?? UserData.StartEditorField) - UserData.StartEditorField;
+            CountPurseChange(row, Balance(row.MyCoins), Balance(row.MyCrystals), field);
+        });
     });
 
-    /// <summary>Every change of a balance is counted where it is written.</summary>
-    private void CountPurseChange(UserData row, int coins, int crystals)
+    /// <summary>Every change of a balance or of the field is counted where it is written.</summary>
+    private void CountPurseChange(UserData row, int coins, int crystals, int field = 0)
     {
-        if (coins == 0 && crystals == 0)
+        if (coins == 0 && crystals == 0 && field == 0)
             return;
 
         if (row.PurseDevice != RunCount.Value)
@@ -44,11 +61,15 @@ public sealed partial class UserDataService
         row.PurseStep++;
         row.CoinsChange += coins;
         row.CrystalsChange += crystals;
+        row.FieldChange += field;
     }
 
     /// <summary>The earlier run's count is closed, and what the server has not confirmed of it is kept to be sent as it is.</summary>
     private void BeginRunCount(UserData row)
     {
+        if (row.PurseDevice == null)
+            RunCount.Value = NewCount();
+
         if (row.PurseDevice is { } earlier && row.PurseSentStep < row.PurseStep)
         {
             database.Write(db => db.InsertOrReplace(new UserPurseCount
@@ -57,9 +78,11 @@ public sealed partial class UserDataService
                 Step = row.PurseStep,
                 Coins = row.CoinsChange,
                 Crystals = row.CrystalsChange,
+                Field = row.FieldChange,
             }));
         }
 
-        (row.PurseDevice, row.PurseStep, row.PurseSentStep, row.CoinsChange, row.CrystalsChange) = (RunCount.Value, 0, 0, 0, 0);
+        (row.PurseDevice, row.PurseStep, row.PurseSentStep) = (RunCount.Value, 0, 0);
+        (row.CoinsChange, row.CrystalsChange, row.FieldChange) = (0, 0, 0);
     }
 }

@@ -83,21 +83,24 @@ public sealed partial class UserDataService
     private static void TakeProfile(UserData row, UserDataDTO copy, bool keepsGoods)
     {
         row.EditorField = keepsGoods ? Math.Max(row.EditorField ?? 0, copy.MyEditorField) : copy.MyEditorField;
-        row.MyCoins = StoredNumber.Write(copy.MyCoins);
-        row.MyCrystals = StoredNumber.Write(copy.MyCrystals);
+        row.MyCoins = StoredNumber.Write(copy.MyCoinsSum ?? copy.MyCoins);
+        row.MyCrystals = StoredNumber.Write(copy.MyCrystalsSum ?? copy.MyCrystals);
         row.UserReplays = copy.UserReplaysEnabled || keepsGoods && row.UserReplays;
         row.LanguageId = copy.LanguageId;
         row.TimeSpanLastSync = copy.TimeSpanLastSync;
         row.IsSynced = row.IsDownloaded = true;
     }
 
-    /// <summary>The interim purse began as the start data, so whatever differs from those is the player's doing.</summary>
+    /// <summary>
+    /// The interim purse began as the start data, so whatever differs from those is the player's doing. It is added to the
+    /// account's sum as the server adds it, below nothing or not.
+    /// </summary>
     private void AddInterimPurse(UserData interim, List<UserFigures> figures)
     {
         var before = Purse();
         ChangeProfile(row =>
         {
-            row.MyCoins = StoredNumber.Write(Math.Max(0, Balance(row.MyCoins) + Balance(interim.MyCoins) - UserData.StartCoins));
+            row.MyCoins = StoredNumber.Write(Balance(row.MyCoins) + Balance(interim.MyCoins) - UserData.StartCoins);
             row.MyCrystals = StoredNumber.Write(Balance(row.MyCrystals) + Balance(interim.MyCrystals));
             row.EditorField = Math.Max(row.EditorField ?? 0, interim.EditorField ?? 0);
             row.UserReplays |= interim.UserReplays;

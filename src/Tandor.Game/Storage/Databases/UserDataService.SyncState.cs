@@ -48,9 +48,13 @@ public sealed partial class UserDataService
             ChangeProfile(row => row.TimeSpanLastSync = timeSpanLastSync);
     }
 
-    public void UserLevelDataSetSynced(string levelId) => database.Change<UserLevelData>(levelId, row => row.IsSynced = true);
+    /// <summary>The server has the result, and has paid for the stars that it added to the account's.</summary>
+    public void UserLevelDataSetSynced(string levelId) =>
+        database.Change<UserLevelData>(levelId, row => (row.IsSynced, row.ArePaidHere) = (true, false));
 
-    public void SetPackPassedSynced(string packId) => database.Change<UserPackData>(packId, row => row.IsSynced = true);
+    /// <summary>The server has the pack's row, and has paid its reward if the account had not.</summary>
+    public void SetPackPassedSynced(string packId) =>
+        database.Change<UserPackData>(packId, row => (row.IsSynced, row.CoinsPaidHere, row.CellsPaidHere) = (true, 0, 0));
 
     public void SetUserTipsSynced(string levelId) =>
         database.Change<UserTips>(GetUserTips(levelId)?.Id, row => row.IsSynced = true);

@@ -67,11 +67,9 @@ public sealed partial class UserDataManager
             db.GetIfPackPassed(packId, setRewardsPaid: true);
             foreach (var figure in rewards.figures.SelectMany(cell => cell.figures))
                 db.SetUserFigures(figure.FigureType, figure.FigureSpecialType, figure.Count ?? UncountedReward);
-            db.AddMyCoins(rewards.Coins);
-            db.AddEditorFieldSize(rewards.EditorCells);
+            db.PayPackReward(packId, rewards.Coins, rewards.EditorCells);
         });
 
-        // The pack's row goes up before the purse that holds its coins.
         return isWritten && isPaid;
     }
 
@@ -106,8 +104,8 @@ public sealed partial class UserDataManager
 
     private void ReadPurse(UserData? profile)
     {
-        _myCrystals = StoredNumber.ReadInt(profile?.MyCrystals) ?? 0;
-        _myCoins = StoredNumber.ReadInt(profile?.MyCoins) ?? 0;
+        _myCrystals = UserDataService.Shown(StoredNumber.ReadInt(profile?.MyCrystals) ?? 0);
+        _myCoins = UserDataService.Shown(StoredNumber.ReadInt(profile?.MyCoins) ?? 0);
         _editorSize = profile?.EditorField ?? UserData.StartEditorField;
         _myFigures = userDb.GetMyFigures();
         _isReplaysEnabled = profile?.UserReplays ?? false;

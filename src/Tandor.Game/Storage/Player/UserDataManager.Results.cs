@@ -53,7 +53,7 @@ public sealed partial class UserDataManager
             // Counted on what is stored when the run is written, so that a run kept twice pays its stars once.
             paid = payNewStars ? StarsOf(db.GetUserLevelData(levelId)) - before : 0;
             if (paid > 0)
-                db.AddMyCoins(paid);
+                db.PayStars(levelId, paid);
         }
     }
 
@@ -70,7 +70,7 @@ public sealed partial class UserDataManager
                 db.UpdateUserLevelStars(packId, levelId, scoreStars, timeStars, stepsStars);
                 paid = payNewStars ? StarsOf(db.GetUserLevelData(levelId)) - before : 0;
                 if (paid > 0)
-                    db.AddMyCoins(paid);
+                    db.PayStars(levelId, paid);
             },
             () => paid);
     }

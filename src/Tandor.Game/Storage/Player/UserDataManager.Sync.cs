@@ -165,6 +165,7 @@ public sealed partial class UserDataManager
     /// <summary>Downloads the server's copy when it has never arrived, or when the marker shows that it has changed.</summary>
     private void SyncAccountInternal(Action done)
     {
+        isCopyDue = false;
         if (IsAnythingUnsent)
             done();
         else if (!userDb.IsDownloadedPurseData())

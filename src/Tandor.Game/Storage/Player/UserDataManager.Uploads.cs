@@ -12,6 +12,12 @@ public sealed partial class UserDataManager
 
     /// <summary>What has changed in the purse and is neither with the server nor on its way there.</summary>
     private PurseFields unsentPurse;
+
+    /// <summary>
+    /// A result whose stars or a pack whose reward were paid here has gone up. The account pays only for what it had not been
+    /// paid, which another device may have earned first, and then its copy holds fewer coins than this device shows.
+    /// </summary>
+    private bool isCopyDue;
     private bool isFlushing;
     private bool isFlushDue;
 
@@ -88,6 +94,8 @@ public sealed partial class UserDataManager
             var told = waiters.Concat(flushWaiters).ToList();
             flushWaiters.Clear();
             told.ForEach(waiter => waiter(!hasFailed));
+            if (!hasFailed && isCopyDue)
+                SyncAccountInternal(() => { });
         }
     }
 
@@ -104,8 +112,10 @@ public sealed partial class UserDataManager
         }
 
         string? passage = passages.GetValueOrDefault(levelId);
+        var changes = CountedChanges;
         Upload(Send, callback, taken: () =>
         {
+            isCopyDue |= row.ArePaidHere;
             if (passages.GetValueOrDefault(levelId) == passage)
                 passages.Remove(levelId);
             if (userDb.GetUserLevelData(levelId)?.Values() == row.Values())
@@ -114,12 +124,13 @@ public sealed partial class UserDataManager
 
         IEnumerator<Wait> Send(Action<bool> answer) => UserDataHttpServices.SaveLevelMyData(
             levelId, row.ScoreInt ?? 0, row.TimeFloat ?? 0, row.StepsInt ?? 0,
-            row.ScoreStarsInt, row.TimeStarsInt, row.StepsStarsInt, passage, answer);
+            row.ScoreStarsInt, row.TimeStarsInt, row.StepsStarsInt, passage, answer, row.ArePaidHere, changes);
     }
 
     private void UploadTips(UserTips tips, Action<bool> callback)
     {
-        Upload(answer => UserDataHttpServices.SetUserTips(tips, answer), callback, taken: () =>
+        var changes = CountedChanges;
+        Upload(answer => UserDataHttpServices.SetUserTips(tips, answer, changes), callback, taken: () =>
         {
             if (userDb.GetUserTips(tips.LevelId) is { } stored && Bought(stored) == Bought(tips))
                 userDb.SetUserTipsSynced(tips.LevelId);
@@ -128,12 +139,25 @@ public sealed partial class UserDataManager
         static (bool, bool, bool) Bought(UserTips row) => (row.LevelHints, row.LevelPassage, row.LevelPassageScores);
     }
 
-    private void UploadPack(UserPackData pack, Action<bool> callback) =>
-        Upload(answer => UserDataHttpServices.SetPackPassed(pack.PackId, pack.RewardPaid, answer), callback, taken: () =>
+    private void UploadPack(UserPackData pack, Action<bool> callback)
+    {
+        var changes = CountedChanges;
+        var reward = (pack.CoinsPaidHere, pack.CellsPaidHere);
+        Upload(Send, callback, taken: () =>
         {
+            isCopyDue |= reward != (0, 0);
             if (userDb.GetUserPackData(pack.PackId)?.RewardPaid == pack.RewardPaid)
                 userDb.SetPackPassedSynced(pack.PackId);
         });
+
+        IEnumerator<Wait> Send(Action<bool> answer) =>
+            UserDataHttpServices.SetPackPassed(pack.PackId, pack.RewardPaid, answer, changes, reward);
+    }
+
+    /// <summary>
+    /// The purse changes that a row goes with, which hold what it was paid or paid for; none until the account's purse is here.
+    /// </summary>
+    private PurseChangesDTO? CountedChanges => userDb.IsDownloadedPurseData() ? userDb.GetPurseChanges() : null;
 
     /// <summary>Sends the changed values along with any that an earlier upload failed to deliver.</summary>
     private void SendPurse(Action<bool> done)

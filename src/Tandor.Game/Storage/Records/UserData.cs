@@ -11,10 +11,13 @@ public sealed class UserData
     [PrimaryKey, AutoIncrement]
     public int UserDataId { get; set; }
 
-    /// <summary>A <see cref="StoredNumber"/>.</summary>
+    /// <summary>
+    /// A <see cref="StoredNumber"/>: the sum of the account's changes as the server counts them, which is below nothing while
+    /// devices have spent the same crystals apart. What is shown and can be spent is never less than nothing.
+    /// </summary>
     public string? MyCrystals { get; set; }
 
-    /// <summary>A <see cref="StoredNumber"/>.</summary>
+    /// <summary>As <see cref="MyCrystals"/>.</summary>
     public string? MyCoins { get; set; } = StoredNumber.Write(StartCoins);
 
     public bool LowBackground { get; set; }
@@ -44,7 +47,7 @@ public sealed class UserData
     /// <summary>Names the count of purse changes of the run that made it; null until the first change.</summary>
     public string? PurseDevice { get; set; }
 
-    /// <summary>How many changes of the coins or crystals this count holds.</summary>
+    /// <summary>How many changes of the coins, crystals or editor field this count holds.</summary>
     public int PurseStep { get; set; }
 
     /// <summary>How many of them the server has confirmed.</summary>
@@ -55,6 +58,9 @@ public sealed class UserData
 
     /// <summary>The sum of the count's changes of the crystals.</summary>
     public int CrystalsChange { get; set; }
+
+    /// <summary>The sum of the count's changes of the editor field.</summary>
+    public int FieldChange { get; set; }
 
     [Ignore]
     public Language Language => LanguageId == 0 ? Language.English : Language.Russian;

@@ -22,6 +22,12 @@ public sealed class UserLevelData
 
     public bool IsSynced { get; set; }
 
+    /// <summary>
+    /// This device paid a coin for each star that its run gained, which the account pays only for stars that it did not hold;
+    /// the server is asked to pay them with the result.
+    /// </summary>
+    public bool ArePaidHere { get; set; }
+
     [Ignore]
     public int? ScoreInt => StoredNumber.ReadInt(Score);
 

@@ -11,4 +11,13 @@ public sealed class UserPackData
     public bool RewardPaid { get; set; }
 
     public bool IsSynced { get; set; }
+
+    /// <summary>
+    /// The coins of the reward that this device paid, which the account pays only if no other device paid the pack first; the
+    /// server is asked to pay them with the row.
+    /// </summary>
+    public int CoinsPaidHere { get; set; }
+
+    /// <summary>The editor cells of the reward that this device added, as <see cref="CoinsPaidHere"/>.</summary>
+    public int CellsPaidHere { get; set; }
 }

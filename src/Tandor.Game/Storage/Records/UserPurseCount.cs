@@ -13,4 +13,6 @@ public sealed class UserPurseCount
     public int Coins { get; set; }
 
     public int Crystals { get; set; }
+
+    public int Field { get; set; }
 }
