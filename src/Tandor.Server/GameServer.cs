@@ -47,6 +47,11 @@ internal sealed partial class GameServer : IDisposable
         {
             reply = Reply.Failure(broken.StatusCode, "unreadable request");
         }
+        catch (Exception e) when (StorageTrouble.Reason(e) is { } reason)
+        {
+            options.Log.LogWarning("{Path} was refused: {Reason}", context.Request.Path, reason);
+            reply = Reply.Failure(StatusCodes.Status503ServiceUnavailable, reason);
+        }
         catch (Exception) when (context.RequestAborted.IsCancellationRequested)
         {
             return;

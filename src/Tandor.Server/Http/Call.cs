@@ -54,7 +54,13 @@ internal sealed class Call(HttpRequest request, Caller? visitor)
         {
             for (int count; ; received.Write(piece, 0, count))
             {
-                patience.CancelAfter(Min(Limits.BodyPause, deadline - DateTime.UtcNow));
+                // Past the deadline the wait is none: a negative one would be no limit at all, or out of range.
+                var wait = Min(Limits.BodyPause, deadline - DateTime.UtcNow);
+                if (wait > TimeSpan.Zero)
+                    patience.CancelAfter(wait);
+                else
+                    await patience.CancelAsync();
+
                 if ((count = await request.Body.ReadAsync(piece, patience.Token)) == 0)
                     break;
 
@@ -69,6 +75,11 @@ internal sealed class Call(HttpRequest request, Caller? visitor)
         {
             context.Abort();
             throw;
+        }
+        catch (IOException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            // The framework tells a chunk whose size is no number, or too large a number, this way.
+            throw Refuse.Malformed("body");
         }
 
         body = received.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
