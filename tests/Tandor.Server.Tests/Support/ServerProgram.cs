@@ -58,6 +58,19 @@ internal sealed class ServerProgram : IDisposable
         return (string)JsonNode.Parse(await session.Content.ReadAsStringAsync())!["Token"]!;
     }
 
+    /// <summary>A request as the game makes it, with the session header and a body for a PUT.</summary>
+    public static async Task<(HttpStatusCode Status, string Text)> Send(
+        HttpClient http, string path, string session, string? body = null)
+    {
+        using var request = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Put, path)
+        {
+            Content = body == null ? null : new StringContent(body),
+        };
+        request.Headers.Add("Kelvanor-X", session);
+        using var response = await http.SendAsync(request);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
     /// <summary>All that the program wrote to its standard error, once it has ended.</summary>
     public Task<string> Errors { get; }
 
