@@ -26,7 +26,5 @@ internal sealed partial class GameServer
 
         using (held)
             await reply.Send(context.Response);
-
-        LargeGarbage.Left(reply.Body.Length + (context.Request.ContentLength ?? 0));
     }
 }

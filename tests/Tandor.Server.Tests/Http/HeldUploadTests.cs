@@ -42,6 +42,72 @@ public sealed class HeldUploadTests
         }
     }
 
+    /// <summary>
+    /// Seventeen addresses with four uploads each that declare 4 MiB and send 500 bytes a second, which together declare more
+    /// than every body may hold, while a new player registers.
+    /// </summary>
+    [Fact]
+    public async Task Trickling_bodies_hold_what_they_sent_and_never_keep_a_player_from_registering()
+    {
+        const int Addresses = 17, Each = 4, Declared = 4 * 1024 * 1024;
+        using var program = new ServerProgram();
+        var heads = new List<(string Address, byte[] Head)>();
+        for (int i = 1; i <= Addresses; i++)
+        {
+            using var http = program.From($"127.0.4.{i}");
+            string session = await program.Register(http, $"trickler{i}@example.com");
+            heads.Add(($"127.0.4.{i}", Encoding.ASCII.GetBytes(
+                $"PUT {Api}SaveUserLevel HTTP/1.1\r\nHost: tandor\r\nKelvanor-X: {session}\r\nContent-Length: {Declared}\r\n\r\n")));
+        }
+
+        long before = program.PeakMiB;
+        var sockets = heads.SelectMany(head => Enumerable.Range(0, Each).Select(_ => (head.Address, head.Head,
+            Socket: new Socket(SocketType.Stream, ProtocolType.Tcp)))).ToList();
+        try
+        {
+            using var sending = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+            var trickling = sockets.Select(held => Trickle(held.Socket, held.Address, program.Port, held.Head, sending.Token)).ToList();
+            await Task.Delay(TimeSpan.FromSeconds(3));
+
+            using var player = program.From("127.0.0.1");
+            var statuses = new List<HttpStatusCode>();
+            for (int i = 0; i < 5; i++)
+            {
+                statuses.Add((await player.PutAsync(Auth + "Register", new StringContent(RegisterBody($"new{i}@example.com")))).StatusCode);
+                await Task.Delay(TimeSpan.FromSeconds(2));
+            }
+
+            await Task.WhenAll(trickling);
+            Assert.All(statuses, status => Assert.Equal(HttpStatusCode.OK, status));
+            Assert.InRange(program.PeakMiB - before, 0, 64);
+        }
+        finally
+        {
+            sockets.ForEach(held => held.Socket.Dispose());
+        }
+    }
+
+    private static async Task Trickle(Socket socket, string address, int port, byte[] head, CancellationToken cancel)
+    {
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+            await socket.ConnectAsync(IPAddress.Loopback, port, cancel);
+            await socket.SendAsync(head, SocketFlags.None, cancel);
+            var piece = new byte[50];
+            Array.Fill(piece, (byte)' ');
+            while (true)
+            {
+                await Task.Delay(100, cancel);
+                await socket.SendAsync(piece, SocketFlags.None, cancel);
+            }
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
+        {
+            // Refused, or the time is over.
+        }
+    }
+
     private static async Task Hold(Socket socket, int port, byte[] head, int bytes, CancellationToken cancel)
     {
         try
