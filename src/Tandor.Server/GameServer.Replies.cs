@@ -26,5 +26,7 @@ internal sealed partial class GameServer
 
         using (held)
             await reply.Send(context.Response);
+
+        garbage.Left(reply.Body.Length + (context.Request.ContentLength ?? 0));
     }
 }

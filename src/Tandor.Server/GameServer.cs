@@ -65,7 +65,7 @@ internal sealed partial class GameServer : IDisposable
         }
         catch (OutOfMemoryException)
         {
-            // On a host whose memory is bounded tighter than the limits above expect.
+            // On a host whose memory is tighter than the budgets of bodies and replies allow for.
             reply = Reply.Failure(StatusCodes.Status503ServiceUnavailable, "busy, try again in a minute");
         }
         catch (Exception e)
