@@ -16,7 +16,7 @@ internal sealed partial class GameServer : IDisposable
     private readonly Dictionary<string, Route> routes;
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
     private readonly WriteLimits writeLimits;
-    private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll);
+    private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll, watchesHeap: true);
     private readonly ByteBudget smallBodies = new(Limits.SmallBodyBytesPerAddress, Limits.SmallBodyBytesInAll);
     private readonly SendingReplies replies = new(Limits.ReplyBytesPerAddress, Limits.ReplyBytesInAll);
     private readonly SemaphoreSlim heavyBuilds = new(Limits.HeavyBuilds);

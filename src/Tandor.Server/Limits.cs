@@ -46,6 +46,9 @@ internal static class Limits
     /// </summary>
     public const int HeavyBuilds = 2;
 
+    /// <summary>Whether the heap, with these bytes more, stays within three quarters of what the runtime may take.</summary>
+    public static bool HeapHasRoom(long bytes) => GC.GetTotalMemory(forceFullCollection: false) + bytes <= Memory / 4 * 3;
+
     /// <summary>Of what large bodies and replies may leave for the collector before it is asked to collect.</summary>
     public static readonly long GarbageBytes = Math.Min(256L * 1024 * 1024, Memory / 8);
 

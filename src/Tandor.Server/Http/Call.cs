@@ -84,9 +84,10 @@ internal sealed class Call(HttpRequest request, Caller? visitor)
             context.Abort();
             throw;
         }
-        catch (IOException) when (!context.RequestAborted.IsCancellationRequested)
+        catch (IOException e) when (e is not BadHttpRequestException && !context.RequestAborted.IsCancellationRequested)
         {
-            // The framework tells a chunk whose size is no number, or too large a number, this way.
+            // The framework tells a chunk whose size is no number, or too large a number, this way; its other refusals of a
+            // body keep their own status.
             throw Refuse.Malformed("body");
         }
 

@@ -6,8 +6,8 @@ namespace Tandor.Server;
 /// Large bodies and replies leave megabytes that only a full collection frees, and the collector of a large machine, left alone,
 /// lets them pile up to gigabytes first, since it sizes what it lets pile up by what survives, and the bodies under way survive.
 /// A request only marks that it left some; a timer of its own looks a few times a second and, after such a request, collects once
-/// the heap has grown well past what the last full collection left, so no request ever waits for it. A game that runs the
-/// server inside itself is left to its own collector until the server has had large work.
+/// the heap has grown well past what the last full collection left, or comes near what the runtime may take, so no request ever
+/// waits for it. A game that runs the server inside itself is left to its own collector until the server has had large work.
 /// </summary>
 internal sealed class LargeGarbage : IDisposable
 {
@@ -37,7 +37,7 @@ internal sealed class LargeGarbage : IDisposable
         // The gaps count too: the large objects are never moved on their own, and bodies of every size leave gaps that the next
         // of another size does not fit.
         long heap = GC.GetTotalMemory(forceFullCollection: false) + GC.GetGCMemoryInfo().FragmentedBytes;
-        if (heap < left + Limits.GarbageBytes)
+        if (heap < left + Limits.GarbageBytes && Limits.HeapHasRoom(0))
             return;
 
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 
 namespace Tandor.Server.Tests;
 
+[Collection(HeavyTraffic.Name)]
 public sealed class HeldUploadTests
 {
     /// <summary>A hundred uploads from one address, each sent up to its last byte and then held.</summary>

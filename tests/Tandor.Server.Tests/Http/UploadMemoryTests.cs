@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 namespace Tandor.Server.Tests;
 
 /// <summary>Uploads that keep within every limit, sent as fast as the server takes them.</summary>
+[Collection(HeavyTraffic.Name)]
 public sealed class UploadMemoryTests
 {
     private const int Addresses = 16, AtOnce = 4;

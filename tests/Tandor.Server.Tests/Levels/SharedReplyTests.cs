@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Tandor.Server.Tests;
 
 /// <summary>Large replies that every caller gets alike, read by many while levels change around them.</summary>
+[Collection(HeavyTraffic.Name)]
 public sealed class SharedReplyTests
 {
     /// <summary>Eleven previews of about a megabyte each, as large as the game's page can be.</summary>
