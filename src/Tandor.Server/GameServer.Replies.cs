@@ -27,6 +27,6 @@ internal sealed partial class GameServer
         using (held)
             await reply.Send(context.Response);
 
-        LargeGarbage.Left(reply.Body.Length + (context.Request.ContentLength ?? 0));
+        garbage.Left(reply.Body.Length + (context.Request.ContentLength ?? 0));
     }
 }

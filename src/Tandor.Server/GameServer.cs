@@ -16,10 +16,12 @@ internal sealed partial class GameServer : IDisposable
     private readonly Dictionary<string, Route> routes;
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
     private readonly WriteLimits writeLimits;
-    private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll);
+    private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll, watchesHeap: true);
+    private readonly ByteBudget smallBodies = new(Limits.SmallBodyBytesPerAddress, Limits.SmallBodyBytesInAll);
     private readonly SendingReplies replies = new(Limits.ReplyBytesPerAddress, Limits.ReplyBytesInAll);
     private readonly SemaphoreSlim heavyBuilds = new(Limits.HeavyBuilds);
     private readonly HeavyBuilds heavyReplies;
+    private readonly LargeGarbage garbage = new();
 
     public GameServer(ServerOptions options)
     {
@@ -47,6 +49,11 @@ internal sealed partial class GameServer : IDisposable
         {
             reply = Reply.Failure(broken.StatusCode, "unreadable request");
         }
+        catch (Exception e) when (StorageTrouble.Reason(e) is { } reason)
+        {
+            options.Log.LogWarning("{Path} was refused: {Reason}", context.Request.Path, reason);
+            reply = Reply.Failure(StatusCodes.Status503ServiceUnavailable, reason);
+        }
         catch (Exception) when (context.RequestAborted.IsCancellationRequested)
         {
             return;
@@ -55,6 +62,11 @@ internal sealed partial class GameServer : IDisposable
         {
             // The sender stopped in the middle of its body, and its connection is closed.
             return;
+        }
+        catch (OutOfMemoryException)
+        {
+            // On a host whose memory is tighter than the budgets of bodies and replies allow for.
+            reply = Reply.Failure(StatusCodes.Status503ServiceUnavailable, "busy, try again in a minute");
         }
         catch (Exception e)
         {
@@ -76,6 +88,7 @@ internal sealed partial class GameServer : IDisposable
         writeLimits.Dispose();
         heavyBuilds.Dispose();
         heavyReplies.Dispose();
+        garbage.Dispose();
 
         // An import that failed has been reported to the requests that waited for it.
         ((IAsyncResult)shipped.Attempt).AsyncWaitHandle.WaitOne();
@@ -106,9 +119,10 @@ internal sealed partial class GameServer : IDisposable
 
         var call = new Call(context.Request, caller);
         call.Require(route.Access);
-        using var held = bodies.Open(Subscriber.Of(address));
-        await call.ReadBody(route.MaxBodyBytes, held);
-        if (!route.IsHeavy)
+        using var small = smallBodies.Open(Subscriber.Of(address));
+        using var large = bodies.Open(Subscriber.Of(address));
+        await call.ReadBody(route.MaxBodyBytes, small, large);
+        if (!route.IsHeavy && call.BodyLength <= Limits.BodyBytes)
             return await route.Endpoint(call);
 
         await heavyBuilds.WaitAsync(context.RequestAborted);

@@ -3,6 +3,9 @@ namespace Tandor.Server;
 /// <summary>How much the server takes from one request or one player.</summary>
 internal static class Limits
 {
+    /// <summary>What the runtime may take in all, less where a small host bounds its heap.</summary>
+    private static readonly long Memory = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+
     public const int BodyBytes = 64 * 1024;
     public const int LevelBodyBytes = 4 * 1024 * 1024;
     public const int PictureBodyBytes = 512 * 1024;
@@ -12,10 +15,17 @@ internal static class Limits
 
     public static readonly TimeSpan BodyPause = TimeSpan.FromSeconds(10);
 
-    /// <summary>Of the bodies that are being received, from one address (four whole levels at once) and in all.</summary>
+    /// <summary>
+    /// Of the bytes that the bodies being received hold, past the first <see cref="BodyBytes"/> of each: from one address (four
+    /// whole levels at once) and in all. The first bytes of each, all that nearly every body has, count apart.
+    /// </summary>
     public const long BodyBytesPerAddress = 4L * LevelBodyBytes;
 
-    public const long BodyBytesInAll = 256L * 1024 * 1024;
+    public static readonly long BodyBytesInAll = Math.Min(256L * 1024 * 1024, Memory / 8);
+
+    public const long SmallBodyBytesPerAddress = 16L * 1024 * 1024;
+
+    public static readonly long SmallBodyBytesInAll = Math.Min(64L * 1024 * 1024, Memory / 16);
 
     /// <summary>
     /// Of the large replies that are being sent: those built for one address alone, and all of them, each counted once. A
@@ -23,15 +33,24 @@ internal static class Limits
     /// </summary>
     public const long ReplyBytesPerAddress = 32L * 1024 * 1024;
 
-    public const long ReplyBytesInAll = 256L * 1024 * 1024;
+    public static readonly long ReplyBytesInAll = Math.Min(256L * 1024 * 1024, Memory / 4);
 
     public const int SmallReplyBytes = 64 * 1024;
 
     /// <summary>Of the large replies kept for the next caller who asks alike.</summary>
-    public const long CachedReplyBytes = 64L * 1024 * 1024;
+    public static readonly long CachedReplyBytes = Math.Min(64L * 1024 * 1024, Memory / 8);
 
-    /// <summary>Of the replies of megabytes, the archives and a player's copy, that are built at once.</summary>
+    /// <summary>
+    /// Of the requests of megabytes that are worked on at once: the archives and a player's copy that are built, and the large
+    /// bodies that are read and stored, each of which takes several times its size while it is worked on.
+    /// </summary>
     public const int HeavyBuilds = 2;
+
+    /// <summary>Whether the heap, with these bytes more, stays within three quarters of what the runtime may take.</summary>
+    public static bool HeapHasRoom(long bytes) => GC.GetTotalMemory(forceFullCollection: false) + bytes <= Memory / 4 * 3;
+
+    /// <summary>Of what large bodies and replies may leave for the collector before it is asked to collect.</summary>
+    public static readonly long GarbageBytes = Math.Min(256L * 1024 * 1024, Memory / 8);
 
     /// <summary>Of the large levels and list pages that are built anew; those kept are sent at once.</summary>
     public const long HeavyBytesPerSecond = 32L * 1024 * 1024;

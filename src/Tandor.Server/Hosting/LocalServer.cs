@@ -71,7 +71,7 @@ public sealed class LocalServer : IDisposable
     public Task Shipped => server.Result.Shipped;
 
     /// <summary>Whether a start or an import failed because the file in the data folder is no sound database.</summary>
-    public static bool IsDamage(Exception failure) => ShippedImport.IsDamage(failure);
+    public static bool IsDamage(Exception failure) => StorageTrouble.IsDamage(failure);
 
     /// <summary>Lets the requests under way finish, then frees the port and the data folder.</summary>
     public void Dispose()

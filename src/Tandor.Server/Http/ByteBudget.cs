@@ -6,7 +6,11 @@ namespace Tandor.Server;
 /// Bytes that the bodies under way hold in memory, counted for each address and in all, so that connections which send part
 /// of a body and then wait pin no more than these bounds however many they are.
 /// </summary>
-internal sealed class ByteBudget(long perAddress, long inAll)
+/// <param name="watchesHeap">
+/// Also refuses while the heap is close to what the runtime may take, as on a host that bounds it: there the framework's own
+/// buffers, which no budget counts, would otherwise find no room and drop connections without an answer.
+/// </param>
+internal sealed class ByteBudget(long perAddress, long inAll, bool watchesHeap = false)
 {
     private readonly Dictionary<string, long> held = [];
     private readonly Lock counting = new();
@@ -22,7 +26,7 @@ internal sealed class ByteBudget(long perAddress, long inAll)
             if (ofAddress + bytes > perAddress)
                 throw new RefusalException(StatusCodes.Status429TooManyRequests, "too much under way, try again in a minute");
 
-            if (total + bytes > inAll)
+            if (total + bytes > inAll || (watchesHeap && !Limits.HeapHasRoom(bytes)))
                 throw new RefusalException(StatusCodes.Status503ServiceUnavailable, "busy, try again in a minute");
 
             held[subscriber] = ofAddress + bytes;

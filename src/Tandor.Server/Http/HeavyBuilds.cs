@@ -18,20 +18,22 @@ internal sealed class HeavyBuilds(Database database) : IDisposable
     /// <param name="bytes">Roughly what the reply will hold, without building it.</param>
     /// <param name="build">A reply that every caller gets alike says so, and is kept.</param>
     public async Task<Reply> Build(
-        string key, Func<IDbConnection, long> stamp, Func<IDbConnection, long> bytes, Func<IDbConnection, Reply> build,
+        string key, Func<IDbConnection, string> stamp, Func<IDbConnection, long> bytes, Func<IDbConnection, Reply> build,
         CancellationToken aborted)
     {
-        var reply = database.Read(db => Kept(db, key, stamp) ?? (bytes(db) <= Limits.SmallReplyBytes ? Built(db) : null));
+        var reply = database.Read(db => Kept(db, key, stamp) ?? (bytes(db) <= Limits.SmallReplyBytes ? Built(db, out _) : null));
         if (reply != null)
             return reply;
 
         await turn.WaitAsync(aborted);
         try
         {
+            // Those who waited behind the build of what they ask for find it kept, and take it at once.
             var clock = Stopwatch.StartNew();
-            reply = database.Read(db => Kept(db, key, stamp) ?? Built(db));
+            bool isBuilt = false;
+            reply = database.Read(db => Kept(db, key, stamp) ?? Built(db, out isBuilt));
             var due = TimeSpan.FromSeconds(reply.Body.Length / (double)Limits.HeavyBytesPerSecond) - clock.Elapsed;
-            if (due > TimeSpan.Zero)
+            if (isBuilt && due > TimeSpan.Zero)
                 await Task.Delay(due, aborted);
 
             return reply;
@@ -41,15 +43,20 @@ internal sealed class HeavyBuilds(Database database) : IDisposable
             turn.Release();
         }
 
-        Reply Built(IDbConnection db)
+        Reply Built(IDbConnection db, out bool isBuilt)
         {
-            long built = stamp(db);
+            isBuilt = true;
+            string built = stamp(db);
             var fresh = build(db);
             return fresh.IsShared ? cache.Keep(key, built, fresh) : fresh;
         }
     }
 
-    public void Dispose() => turn.Dispose();
+    public void Dispose()
+    {
+        turn.Dispose();
+        cache.Dispose();
+    }
 
-    private Reply? Kept(IDbConnection db, string key, Func<IDbConnection, long> stamp) => cache.Find(key, stamp(db));
+    private Reply? Kept(IDbConnection db, string key, Func<IDbConnection, string> stamp) => cache.Find(key, stamp(db));
 }

@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -10,14 +10,14 @@ namespace Tandor.Server;
 /// </summary>
 internal static class LenientJson
 {
-    public static JsonElement Parse(byte[] body)
+    public static JsonElement Parse(ReadOnlySpan<byte> body)
     {
         if (!Utf8.IsValid(body))
             throw Refuse.Malformed("UTF-8");
 
         try
         {
-            return JsonElement.Parse(ToStrict(Encoding.UTF8.GetString(body)));
+            return JsonElement.Parse(ToStrict(body));
         }
         catch (JsonException)
         {
@@ -25,31 +25,47 @@ internal static class LenientJson
         }
     }
 
-    private static string ToStrict(string text)
+    /// <summary>
+    /// The body itself when no text stands between single quotes, as in nearly every body, so that a level of megabytes is not
+    /// copied for its few words of dialogue. A quote or a backslash is never part of another character in UTF-8.
+    /// </summary>
+    private static ReadOnlySpan<byte> ToStrict(ReadOnlySpan<byte> text)
     {
-        var strict = new StringBuilder(text.Length);
+        ArrayBufferWriter<byte>? strict = null;
         bool isInString = false;
+        int copied = 0;
         for (int i = 0; i < text.Length; i++)
         {
-            char letter = text[i];
+            byte letter = text[i];
             if (letter == '\'' && !isInString)
             {
-                int end = text.IndexOf('\'', i + 1);
+                int end = text[(i + 1)..].IndexOf((byte)'\'');
                 if (end < 0)
                     throw Refuse.Malformed("JSON");
 
-                strict.Append('"').Append(JsonEncodedText.Encode(text.AsSpan()[(i + 1)..end]).Value).Append('"');
+                end += i + 1;
+                strict ??= new ArrayBufferWriter<byte>(text.Length + 64);
+                strict.Write(text[copied..i]);
+                strict.Write("\""u8);
+                strict.Write(JsonEncodedText.Encode(text[(i + 1)..end]).EncodedUtf8Bytes);
+                strict.Write("\""u8);
+                copied = end + 1;
                 i = end;
-                continue;
             }
-
-            strict.Append(letter);
-            if (letter == '"')
+            else if (letter == '"')
+            {
                 isInString = !isInString;
-            else if (letter == '\\' && isInString && i + 1 < text.Length)
-                strict.Append(text[++i]);
+            }
+            else if (letter == '\\' && isInString)
+            {
+                i++;
+            }
         }
 
-        return strict.ToString();
+        if (strict == null)
+            return text;
+
+        strict.Write(text[copied..]);
+        return strict.WrittenSpan;
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -86,7 +87,12 @@ internal sealed record Reply(byte[] Body, string ContentType, int Status = Statu
     /// <summary>The game takes "error" anywhere in a reply for a failure, so a name like "Terror" travels escaped.</summary>
     private static byte[] JsonBytes<T>(T value)
     {
-        byte[] json = JsonSerializer.SerializeToUtf8Bytes(value, (JsonTypeInfo<T>)Wire.GetTypeInfo(typeof(T)));
+        // Into a buffer of its own: the serializer's pooled one would stay, as large as the largest reply, with every thread.
+        var output = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Encoder = Wire.Encoder }))
+            JsonSerializer.Serialize(writer, value, (JsonTypeInfo<T>)Wire.GetTypeInfo(typeof(T)));
+
+        byte[] json = output.WrittenSpan.ToArray();
         if (json.AsSpan().IndexOf(ErrorWord) < 0)
             return json;
 

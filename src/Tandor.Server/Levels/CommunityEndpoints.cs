@@ -10,20 +10,24 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
     /// <summary>Top rated, popular and newest, by list type from 1. Each follows an index, so no page is ever sorted.</summary>
     private static readonly string[] ListOrders = ["UpRating - DownRating DESC, Id DESC", "Views DESC, Id DESC", "Id DESC"];
 
-    /// <summary>The same for every caller, since it shows only the levels that everyone may see.</summary>
+    /// <summary>
+    /// The same for every caller, since it shows only the levels that everyone may see, and kept until the levels on the page,
+    /// their order or what they show change.
+    /// </summary>
     public Task<Reply> List(Call call)
     {
         int type = call.Query.Int("type", 1, ListOrders.Length);
         var page = new { start = call.Query.Int("from", min: 0), count = call.Query.Int("count", 0, Limits.PageSize) };
-        string rows = $"""
-            SELECT {LevelTable.PreviewColumns} FROM Levels
+        string Page(string columns) => $"""
+            SELECT {columns} FROM Levels
             WHERE {LevelTable.IsListed} ORDER BY {ListOrders[type - 1]} LIMIT @count OFFSET @start
             """;
+        string rows = Page(LevelTable.PreviewColumns);
         return builds.Build(
             $"list {type} {page.start} {page.count}",
-            LevelChanges.Rows,
+            db => LevelChanges.OfPage(db, Page("Id"), page),
             db => db.ExecuteScalar<long>($"SELECT {LevelTable.PreviewBytes} FROM ({rows})", page),
-            db => Reply.JsonArray(db.Query<Level>(rows, page), Limits.PageReplyBytes),
+            db => Reply.JsonArray(db.Query<Level>(rows, page), Limits.PageReplyBytes) with { IsShared = true },
             call.Aborted);
     }
 
@@ -44,7 +48,7 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
         const string Found = "LevelId = @levelId AND PlumoPackId = @packId AND (IsPublished OR @isAdmin OR OwnerId = @playerId)";
         return builds.Build(
             $"level {wanted.packId} {wanted.levelId}",
-            LevelChanges.Contents,
+            db => LevelChanges.OfLevel(db, wanted.levelId, wanted.packId),
             db => db.ExecuteScalar<long>($"SELECT {LevelTable.PreviewBytes} + total(octet_length(FiguresJSON)) FROM Levels WHERE {Found}", wanted),
             db => db.QuerySingleOrDefault<Level>($"SELECT {LevelTable.Columns} FROM Levels WHERE {Found}", wanted) switch
             {

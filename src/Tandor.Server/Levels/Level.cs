@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tandor.Server;
 
 /// <summary>A level under the member names of the game's own record.</summary>
@@ -9,6 +11,7 @@ internal sealed record Level
 
     public string? Name { get; init; }
 
+    [JsonConverter(typeof(LongText))]
     public string? FiguresJSON { get; init; }
 
     public int SortNum { get; init; }
@@ -27,12 +30,16 @@ internal sealed record Level
 
     public bool IsPublished { get; init; }
 
+    [JsonConverter(typeof(LongText))]
     public string? LevelPassage { get; init; }
 
+    [JsonConverter(typeof(LongText))]
     public string? LevelPassageScores { get; init; }
 
+    [JsonConverter(typeof(LongText))]
     public string? LevelHints { get; init; }
 
+    [JsonConverter(typeof(LongText))]
     public string? LevelDialogues { get; init; }
 
     public string? Author { get; init; }

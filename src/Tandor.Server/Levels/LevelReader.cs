@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Tandor.Server;
 
@@ -51,6 +52,13 @@ internal static class LevelReader
     private static string Member(string name, int? value) =>
         string.Create(CultureInfo.InvariantCulture, $"\"{name}\":\"{value}\"");
 
-    private static string Array(List<JsonFields> items, Func<JsonFields, string> write) =>
-        $"[{string.Join(',', items.Select(write))}]";
+    /// <summary>In a builder of small pieces: a pooled buffer of a level's size would stay with every thread that used it.</summary>
+    private static string Array(List<JsonFields> items, Func<JsonFields, string> write)
+    {
+        var array = new StringBuilder("[");
+        foreach (var item in items)
+            array.Append(array.Length > 1 ? "," : "").Append(write(item));
+
+        return array.Append(']').ToString();
+    }
 }

@@ -13,7 +13,7 @@ internal static class Schema
     ];
 
     /// <summary>Added to the tables after their first release, and made at every start where missing.</summary>
-    public const string Later = """
+    public static readonly string Later = """
         CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
         CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
         """ + PurseChanges + ShippedLevels + LevelChanges.Schema;
@@ -43,7 +43,7 @@ internal static class Schema
             PRIMARY KEY (PlayerId, Device)) WITHOUT ROWID;
         """;
 
-    public const string Tables = """
+    public static readonly string Tables = """
         CREATE TABLE IF NOT EXISTS Players (
             Id INTEGER PRIMARY KEY,
             Email TEXT, EmailKey TEXT UNIQUE, PasswordHash TEXT,

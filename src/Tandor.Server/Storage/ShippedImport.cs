@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
 namespace Tandor.Server;
@@ -31,10 +29,6 @@ internal sealed class ShippedImport
 
     /// <summary>The import under way or the last one, which fails as the import did.</summary>
     public Task Attempt => attempt;
-
-    /// <summary>Whether a failure means that the database file is no sound database.</summary>
-    public static bool IsDamage(Exception failure) =>
-        failure is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB };
 
     /// <summary>Returns once the content is in; otherwise refuses the request with the reason.</summary>
     public async Task Wait()
@@ -67,7 +61,7 @@ internal sealed class ShippedImport
     {
         lock (starting)
         {
-            bool mayRetry = attempt.IsFaulted && !IsDamage(attempt.Exception.InnerException!)
+            bool mayRetry = attempt.IsFaulted && !StorageTrouble.IsDamage(attempt.Exception.InnerException!)
                 && Stopwatch.GetElapsedTime(failedAt) >= RetryPause;
             if (mayRetry)
                 attempt = Start();
@@ -90,12 +84,7 @@ internal sealed class ShippedImport
         }
     });
 
-    private static RefusalException Refusal(Exception e) => new(StatusCodes.Status503ServiceUnavailable, Reason(e));
+    private static RefusalException Refusal(Exception e) => StorageTrouble.Refusal(Reason(e));
 
-    private static string Reason(Exception e) => e switch
-    {
-        _ when IsDamage(e) => "the server's database is damaged",
-        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL } => "the server's disk is full",
-        _ => "the server could not take in its content",
-    };
+    private static string Reason(Exception e) => StorageTrouble.Reason(e) ?? "the server could not take in its content";
 }

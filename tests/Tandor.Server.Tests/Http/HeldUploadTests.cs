@@ -2,6 +2,7 @@ using System.Net.Sockets;
 
 namespace Tandor.Server.Tests;
 
+[Collection(HeavyTraffic.Name)]
 public sealed class HeldUploadTests
 {
     /// <summary>A hundred uploads from one address, each sent up to its last byte and then held.</summary>
@@ -39,6 +40,121 @@ public sealed class HeldUploadTests
         finally
         {
             sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Seventeen addresses with four uploads each that declare 4 MiB and send 500 bytes a second, which together declare more
+    /// than every body may hold, while a new player registers.
+    /// </summary>
+    [Fact]
+    public async Task Trickling_bodies_hold_what_they_sent_and_never_keep_a_player_from_registering()
+    {
+        const int Addresses = 17, Each = 4, Declared = 4 * 1024 * 1024;
+        using var program = new ServerProgram();
+        var heads = await UploadHeads(program, "127.0.4", Addresses, Declared);
+
+        long before = program.PeakMiB;
+        var sockets = heads.SelectMany(head => Enumerable.Range(0, Each).Select(_ => (head.Address, head.Head,
+            Socket: new Socket(SocketType.Stream, ProtocolType.Tcp)))).ToList();
+        try
+        {
+            using var sending = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+            var trickling = sockets.Select(held => Trickle(held.Socket, held.Address, program.Port, held.Head, sending.Token)).ToList();
+            await Task.Delay(TimeSpan.FromSeconds(3));
+
+            using var player = program.From("127.0.0.1");
+            var statuses = new List<HttpStatusCode>();
+            for (int i = 0; i < 5; i++)
+            {
+                statuses.Add((await player.PutAsync(Auth + "Register", new StringContent(RegisterBody($"new{i}@example.com")))).StatusCode);
+                await Task.Delay(TimeSpan.FromSeconds(2));
+            }
+
+            await Task.WhenAll(trickling);
+            Assert.All(statuses, status => Assert.Equal(HttpStatusCode.OK, status));
+            Assert.InRange(program.PeakMiB - before, 0, 64);
+        }
+        finally
+        {
+            sockets.ForEach(held => held.Socket.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Sixteen uploads that never stop sending and never finish, a few bytes every millisecond, so that some read ends just past
+    /// the deadline that the game waits for an upload: each is let go there, without a reply.
+    /// </summary>
+    [Fact]
+    public async Task An_upload_that_is_still_arriving_at_its_deadline_is_let_go_there()
+    {
+        const int Uploads = 16;
+        using var program = new ServerProgram();
+        var heads = await UploadHeads(program, "127.0.5", Uploads, 4 * 1024 * 1024);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var endings = await Task.WhenAll(heads.Select(async head =>
+        {
+            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            using var sending = new CancellationTokenSource(TimeSpan.FromSeconds(100));
+            var trickling = Trickle(socket, head.Address, program.Port, head.Head, sending.Token, bytes: 40, every: 1);
+            var reply = new byte[1024];
+            int received = 0;
+            try
+            {
+                await Task.Delay(100);
+                received = await socket.ReceiveAsync(reply, SocketFlags.None, sending.Token);
+            }
+            catch (Exception e) when (e is SocketException or OperationCanceledException)
+            {
+                // Reset by the server, or still open when the time was over.
+            }
+
+            var ended = clock.Elapsed;
+            await sending.CancelAsync();
+            await trickling;
+            return (Reply: Encoding.ASCII.GetString(reply, 0, received), Ended: ended);
+        }));
+
+        Assert.All(endings, ending => Assert.Equal("", ending.Reply));
+        Assert.All(endings, ending => Assert.InRange(ending.Ended.TotalSeconds, 85, 98));
+        Assert.False(program.HasExited);
+    }
+
+    /// <summary>The head of an upload of this length for each of several addresses of a network, each with a player of its own.</summary>
+    private static async Task<List<(string Address, byte[] Head)>> UploadHeads(ServerProgram program, string network, int count, int bytes)
+    {
+        var heads = new List<(string Address, byte[] Head)>();
+        for (int i = 1; i <= count; i++)
+        {
+            using var http = program.From($"{network}.{i}");
+            string session = await program.Register(http, $"uploader{i}@example.com");
+            heads.Add(($"{network}.{i}", Encoding.ASCII.GetBytes(
+                $"PUT {Api}SaveUserLevel HTTP/1.1\r\nHost: tandor\r\nKelvanor-X: {session}\r\nContent-Length: {bytes}\r\n\r\n")));
+        }
+
+        return heads;
+    }
+
+    private static async Task Trickle(
+        Socket socket, string address, int port, byte[] head, CancellationToken cancel, int bytes = 50, int every = 100)
+    {
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+            await socket.ConnectAsync(IPAddress.Loopback, port, cancel);
+            await socket.SendAsync(head, SocketFlags.None, cancel);
+            var piece = new byte[bytes];
+            Array.Fill(piece, (byte)' ');
+            while (true)
+            {
+                await Task.Delay(every, cancel);
+                await socket.SendAsync(piece, SocketFlags.None, cancel);
+            }
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
+        {
+            // Refused, or the time is over.
         }
     }
 

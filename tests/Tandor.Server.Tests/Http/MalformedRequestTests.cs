@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Microsoft.Extensions.Logging;
 
 namespace Tandor.Server.Tests;
 
@@ -83,5 +85,28 @@ public sealed class MalformedRequestTests
             "PUT", UserData + "SaveMyPurseData", body, isChunked ? [("Transfer-Encoding", "chunked")] : []);
 
         Assert.Equal(413, answer.Status);
+    }
+
+    /// <summary>Sizes of a chunked body that are no number, or one too large for any body, from a sender without a login.</summary>
+    [Theory]
+    [InlineData("fffffffffffffffff")]
+    [InlineData("ffffffffffffffff")]
+    [InlineData("7fffffffffffffff")]
+    [InlineData("zz")]
+    public async Task A_malformed_chunk_is_refused_as_the_senders_error_and_logged_at_most_as_a_debug_line(string size)
+    {
+        var log = new KeptLog();
+        using var server = new TestServer(options => options with { Log = log });
+        var port = new Uri(server.Address).Port;
+
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(IPAddress.Loopback, port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes(
+            $"PUT {Auth}Register HTTP/1.1\r\nHost: tandor\r\nTransfer-Encoding: chunked\r\n\r\n{size}\r\nabc\r\n0\r\n\r\n"));
+        var reply = new byte[4096];
+        int count = await socket.ReceiveAsync(reply);
+
+        Assert.StartsWith("HTTP/1.1 400 ", Encoding.ASCII.GetString(reply, 0, count));
+        Assert.DoesNotContain(log.Entries, entry => entry.Level > LogLevel.Debug);
     }
 }

@@ -1,5 +1,6 @@
 namespace Tandor.Server.Tests;
 
+[Collection(HeavyTraffic.Name)]
 public sealed class HeavyReadTests
 {
     /// <summary>Large replies are shared between callers, and each change to what they show is seen by the next.</summary>

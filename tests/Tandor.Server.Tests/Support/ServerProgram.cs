@@ -11,7 +11,9 @@ internal sealed class ServerProgram : IDisposable
     private readonly Process process;
 
     /// <param name="openFiles">The open-file limit that the program starts under, as an operator's shell would set it.</param>
-    public ServerProgram(Dictionary<string, string>? settings = null, int? openFiles = null)
+    /// <param name="runtime">Variables of the runtime's own, such as a bound on its heap that a small host would set.</param>
+    public ServerProgram(
+        Dictionary<string, string>? settings = null, int? openFiles = null, Dictionary<string, string>? runtime = null)
     {
         string program = $"exec dotnet '{typeof(LocalServer).Assembly.Location}' --urls http://127.0.0.1:0 --data '{data.FullName}'";
         var start = new ProcessStartInfo("/bin/sh", ["-c", (openFiles is { } files ? $"ulimit -n {files} && " : "") + program])
@@ -21,6 +23,9 @@ internal sealed class ServerProgram : IDisposable
         };
         foreach (var (name, value) in settings ?? [])
             start.Environment["TANDOR_" + name.ToUpperInvariant()] = value;
+
+        foreach (var (name, value) in runtime ?? [])
+            start.Environment[name] = value;
 
         process = Process.Start(start)!;
         var address = Match.Empty;
@@ -56,6 +61,19 @@ internal sealed class ServerProgram : IDisposable
         info.Headers.Authorization = new("Bearer", token);
         var session = await http.SendAsync(info);
         return (string)JsonNode.Parse(await session.Content.ReadAsStringAsync())!["Token"]!;
+    }
+
+    /// <summary>A request as the game makes it, with the session header and a body for a PUT.</summary>
+    public static async Task<(HttpStatusCode Status, string Text)> Send(
+        HttpClient http, string path, string session, string? body = null)
+    {
+        using var request = new HttpRequestMessage(body == null ? HttpMethod.Get : HttpMethod.Put, path)
+        {
+            Content = body == null ? null : new StringContent(body),
+        };
+        request.Headers.Add("Kelvanor-X", session);
+        using var response = await http.SendAsync(request);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
     /// <summary>All that the program wrote to its standard error, once it has ended.</summary>

@@ -47,7 +47,7 @@ public sealed class ServerLoadBenchmark : IBenchmark
 
         var alone = await Crowd(http, server, community, 1, restarts: false);
         var crowd = await Crowd(http, server, community, Players, restarts: true);
-        var (beset, peakMiB) = await AmongStrangers(http);
+        var (beset, peakMiB, uploads) = await AmongStrangers(http);
         return new List<(string, double)>
         {
             ("server_requests_per_s", crowd.PerSecond),
@@ -61,12 +61,13 @@ public sealed class ServerLoadBenchmark : IBenchmark
             ("server_strangers_5xx", beset.ServerErrors),
             ("server_strangers_lost_writes", beset.Lost),
             ("server_rss_peak_mib", peakMiB),
+            ("server_strangers_uploads_taken", uploads),
         };
     }).GetAwaiter().GetResult();
 
     /// <summary>The crowd again, on a server of its own, while strangers do their worst; the server must never exit.</summary>
-    private static async Task<((double PerSecond, double P99, int ServerErrors, int Lost) Figures, double PeakMiB)> AmongStrangers(
-        HttpClient http)
+    private static async Task<((double PerSecond, double P99, int ServerErrors, int Lost) Figures, double PeakMiB, int Uploads)>
+        AmongStrangers(HttpClient http)
     {
         using var server = new ServerProcess();
         await server.Start(http);
@@ -81,7 +82,7 @@ public sealed class ServerLoadBenchmark : IBenchmark
         await besetting;
         return server.HasExited
             ? throw new InvalidOperationException("The server exited under the strangers.")
-            : (figures, server.PeakMiB);
+            : (figures, server.PeakMiB, strangers.UploadsTaken);
     }
 
     private static async Task<(double PerSecond, double P99, int ServerErrors, int Lost)> Crowd(

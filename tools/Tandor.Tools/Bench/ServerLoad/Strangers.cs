@@ -7,9 +7,11 @@ namespace Tandor.Tools.Bench.ServerLoad;
 
 /// <summary>
 /// What strangers do to a server that is open to them, while the players go on: connections that ask once whether the server is
-/// there and then stay idle, up to an address's limit and beyond; uploads sent up to their last byte and then held; and reads,
-/// without a login, of levels as large as the server takes, twenty at a time. Each comes from an address of its own on the
-/// loopback network, so that the players' limits are not theirs, and each is bounded in count and ends when the players do.
+/// there and then stay idle, up to an address's limit and beyond; uploads sent up to their last byte and then held; reads,
+/// without a login, of levels as large as the server takes, twenty at a time; and uploads within every limit, four at a time
+/// from each of sixteen addresses, until their accounts are full. The top-rated page that the players read holds eleven
+/// previews of about a megabyte. Each comes from an address of its own on the loopback network, so that the players' limits are
+/// not theirs, and each is bounded in count and ends when the players do.
 /// </summary>
 internal sealed class Strangers(Uri server)
 {
@@ -22,33 +24,55 @@ internal sealed class Strangers(Uri server)
     /// <summary>More than the server keeps of replies for the next caller, so that it also builds them again.</summary>
     private const int WideLevels = 30;
 
+    private const int Uploaders = 16;
+    private const int UploadsAtOnce = 4;
+
+    /// <summary>The game's page; their votes put these previews first among the top rated, which the players read.</summary>
+    private const int LongPreviews = 11;
+    private const int Voters = 6;
+
     private const string Password = "stranger password";
 
     private readonly List<string> wide = [];
+    private readonly string figures = WideFigures();
+    private int uploadsTaken;
 
-    /// <summary>Uploads the levels that the readers ask for. Their previews are small, so the players' lists stay as they were.</summary>
+    /// <summary>The legal uploads that the server took.</summary>
+    public int UploadsTaken => uploadsTaken;
+
+    /// <summary>
+    /// Uploads the levels that the readers ask for, whose previews are small, and those of the players' top-rated page, whose
+    /// previews are as large as the server takes them.
+    /// </summary>
     public async Task Prepare()
     {
         using var http = From("127.0.0.5");
-        string action = """{"GridX":"4","GridY":"5","Position":"","Action":"1"}""";
-        string figure = $$"""{"GridX":"1","GridY":"2","Type":"25","FigureSpecialType":"","FigureActions":[{{string.Join(',', Enumerable.Repeat(action, 4))}}],"LevelId":"x"}""";
-        string figures = string.Join(',', Enumerable.Repeat(figure, 10_000));
         for (int account = 0; wide.Count < WideLevels; account++)
         {
             string session = await Register(http, $"uploader{account}@load.example");
             for (int i = 0; i < 15 && wide.Count < WideLevels; i++)
             {
                 string id = $"wide-{account}-{i}";
-                string body = $$"""
-                    {"LevelId":"{{id}}","Name":"Wide","LevelGoals":1,"PlumoPackId":"32","BestScore":null,"BestSteps":null,
-                    "BestTime":null,"IsLevelHasStars":"False","FiguresVersion":"1","LevelPassage":"","LevelPassageScores":"",
-                    "LevelHints":"","LevelDialogues":'',"Figures":[{{figures}}]}
-                    """;
-                using var upload = new HttpRequestMessage(HttpMethod.Put, "/api/TandorApi/SaveUserLevel") { Content = new StringContent(body) };
-                upload.Headers.Add("Kelvanor-X", session);
-                string answer = await (await http.SendAsync(upload)).Content.ReadAsStringAsync();
+                string answer = (await Upload(http, session, LevelBody(id, figures))).Text;
                 wide.Add(answer == "Success" ? id : throw new InvalidOperationException("The server took no wide level: " + answer));
             }
+        }
+
+        string author = await Register(http, "author@load.example");
+        string texts = new('<', 260_000);
+        var voters = new List<string>();
+        for (int i = 0; i < Voters; i++)
+            voters.Add(await Register(http, $"voter{i}@load.example"));
+
+        for (int i = 0; i < LongPreviews; i++)
+        {
+            string id = $"long-{i}";
+            string answer = (await Upload(http, author, LevelBody(id, """{"GridX":"1","GridY":"2","Type":"25"}""", texts))).Text;
+            if (answer != "Success")
+                throw new InvalidOperationException("The server took no level of long texts: " + answer);
+
+            foreach (string voter in voters)
+                await Send(http, HttpMethod.Put, "/api/TandorUserData/RateLevel", voter, $$"""{"LevelId":"{{id}}","Rating":1,"Emoji":null}""");
         }
     }
 
@@ -59,7 +83,7 @@ internal sealed class Strangers(Uri server)
         var idle = new List<Socket>();
         try
         {
-            var running = Task.WhenAll(Idle(idle, stop.Token), Hold(stop.Token), Read(stop.Token));
+            var running = Task.WhenAll(Idle(idle, stop.Token), Hold(stop.Token), Read(stop.Token), UploadWithin(stop.Token));
             await players;
             await stop.CancelAsync();
             await running;
@@ -132,6 +156,57 @@ internal sealed class Strangers(Uri server)
             }
         }));
     }
+
+    /// <summary>Each address has an account of its own, and stops when the account is full.</summary>
+    private async Task UploadWithin(CancellationToken stop)
+    {
+        await Task.WhenAll(Enumerable.Range(1, Uploaders).Select(async address =>
+        {
+            using var http = From($"127.0.6.{address}");
+            string session = await Register(http, $"legal{address}@load.example");
+            await Task.WhenAll(Enumerable.Range(0, UploadsAtOnce).Select(async worker =>
+            {
+                for (int i = 0; !stop.IsCancellationRequested; i++)
+                {
+                    var status = HttpStatusCode.ServiceUnavailable;
+                    await Quietly(async () =>
+                        status = (await Upload(http, session, LevelBody($"legal-{address}-{worker}-{i}", figures))).Status);
+                    if (status == HttpStatusCode.OK)
+                        Interlocked.Increment(ref uploadsTaken);
+                    else if (status == HttpStatusCode.Forbidden)
+                        break;
+                    else
+                        await Quietly(() => Task.Delay(200, stop));
+                }
+            }));
+        }));
+    }
+
+    private static Task<(HttpStatusCode Status, string Text)> Upload(HttpClient http, string session, string body) =>
+        Send(http, HttpMethod.Put, "/api/TandorApi/SaveUserLevel", session, body);
+
+    private static async Task<(HttpStatusCode Status, string Text)> Send(
+        HttpClient http, HttpMethod method, string path, string session, string body)
+    {
+        using var request = new HttpRequestMessage(method, path) { Content = new StringContent(body) };
+        request.Headers.Add("Kelvanor-X", session);
+        using var response = await http.SendAsync(request);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>A level of about 3 MB: ten thousand figures with four actions each.</summary>
+    private static string WideFigures()
+    {
+        string action = """{"GridX":"4","GridY":"5","Position":"","Action":"1"}""";
+        string figure = $$"""{"GridX":"1","GridY":"2","Type":"25","FigureSpecialType":"","FigureActions":[{{string.Join(',', Enumerable.Repeat(action, 4))}}],"LevelId":"x"}""";
+        return string.Join(',', Enumerable.Repeat(figure, 10_000));
+    }
+
+    private static string LevelBody(string id, string figures, string texts = "") => $$"""
+        {"LevelId":"{{id}}","Name":"Wide","LevelGoals":1,"PlumoPackId":"32","BestScore":null,"BestSteps":null,
+        "BestTime":null,"IsLevelHasStars":"False","FiguresVersion":"1","LevelPassage":"{{texts}}","LevelPassageScores":"{{texts}}",
+        "LevelHints":"{{texts}}","LevelDialogues":'{{texts}}',"Figures":[{{figures}}]}
+        """;
 
     private HttpClient From(string address) => new(new SocketsHttpHandler
     {
