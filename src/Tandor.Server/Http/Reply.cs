@@ -26,6 +26,9 @@ internal sealed record Reply(byte[] Body, string ContentType, int Status = Statu
     /// <summary>Kept and sent alike to every caller who asks for it.</summary>
     public bool IsShared { get; init; }
 
+    /// <summary>A shared reply that every player who opens the community lists reads, such as a page of them.</summary>
+    public bool IsReadByAll { get; init; }
+
     public static Reply Success { get; } = Text("Success");
 
     // The game reads these three words only from a reply that is no HTTP error.

@@ -27,7 +27,7 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
             $"list {type} {page.start} {page.count}",
             db => LevelChanges.OfPage(db, Page("Id"), page),
             db => db.ExecuteScalar<long>($"SELECT {LevelTable.PreviewBytes} FROM ({rows})", page),
-            db => Reply.JsonArray(db.Query<Level>(rows, page), Limits.PageReplyBytes) with { IsShared = true },
+            db => Reply.JsonArray(db.Query<Level>(rows, page), Limits.PageReplyBytes) with { IsShared = true, IsReadByAll = true },
             call.Aborted);
     }
 
