@@ -34,6 +34,30 @@ public sealed class PopupTests : IDisposable
         Assert.Equal((0, false), (game.Manager.PopUpStackCount, game.Manager.IsPlumoPaused));
     }
 
+    /// <summary>Each key closes only the message in front; a question, which has two answers, waits for a button.</summary>
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void A_message_is_read_on_by_Space_and_Enter_but_a_question_is_not_answered_by_them(Key key)
+    {
+        Levels.ShowDialoguePopup(("Sure?", null), answers.Add);
+        Levels.ShowErrorPopup(answers.Add);
+        Levels.ShowMessagePopup(("Level not found", null), answers.Add);
+        Levels.ShowInProgressPopup();
+
+        int[] left = [.. Enumerable.Range(0, 4).Select(_ =>
+        {
+            game.Press(key);
+            game.TickSeconds(0.3f);
+            return game.Manager.PopUpStackCount;
+        })];
+
+        Assert.Equal([3, 2, 1, 1], left);
+        Assert.Equal([true, true], answers);
+        Assert.Null(Scenes.Find<MessagePopup>());
+        Assert.NotNull(Scenes.Find<DialoguePopup>());
+    }
+
     [Fact]
     public void A_long_message_grows_its_panel_and_closes_without_a_level()
     {

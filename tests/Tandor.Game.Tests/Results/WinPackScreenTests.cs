@@ -71,18 +71,50 @@ public sealed class WinPackScreenTests
         Assert.Equal(("200", shown, "14"), (totals.scoresText.Text, totals.timeText.Text, totals.stepsText.Text));
     }
 
+    /// <param name="after">When the first key comes: the rewards are all out about 4.3 seconds after the screen opens.</param>
+    /// <param name="presses">How many presses it takes to leave: one that brings everything out, and one that leaves.</param>
     [Theory]
-    [InlineData(Key.Enter)]
-    [InlineData(Key.Space)]
-    [InlineData(Key.Escape)]
-    [InlineData(Key.Backspace)]
-    public void The_keys_that_go_on_and_those_that_go_back_all_press_the_check_button(Key key)
+    [InlineData(Key.Space, 0.1f, 2)]
+    [InlineData(Key.Enter, 1.8f, 2)]
+    [InlineData(Key.Escape, 0.6f, 2)]
+    [InlineData(Key.Backspace, 3f, 2)]
+    [InlineData(Key.Space, 5f, 1)]
+    public void No_key_leaves_before_the_totals_and_every_reward_are_shown(Key key, float after, int presses)
     {
-        using var game = PassedPack(reward: null);
+        using var game = PassedPack($"c:50|e:2|f:{Laser},1_5;{Teleport},6'7_3");
         game.OpenScene(nameof(WinPackScreen));
-        game.TickSeconds(1);
+        game.TickSeconds(after);
+
+        for (int press = 1; press < presses; press++)
+        {
+            game.Press(key);
+            game.TickSeconds(0.2f);
+            Assert.Equal(nameof(WinPackScreen), Scenes.Active.Name);
+        }
+
+        Assert.Equal(1, game.Find("Stage/Panel")!.Opacity);
+        Assert.Equal(4, Scenes.FindAll<WinFigure>().Count());
+        Assert.Superset(new HashSet<string> { "200", "14", "+50", "+2" }, game.ShownTexts().ToHashSet());
+        Assert.NotNull(game.Find("RewardsText"));
+        Assert.NotNull(game.Find("UnlockedInEditorText"));
 
         game.Press(key);
+        game.ArriveAt("LevelsSelect");
+    }
+
+    [Fact]
+    public void A_paid_pack_shows_its_empty_box_before_a_key_leaves_and_the_check_button_leaves_at_once()
+    {
+        using var game = PassedPack("c:50");
+        UserDataManager.PayPackRewards("small-pack", LevelsManager.instance.pack!.Rewards!);
+
+        game.OpenScene(nameof(WinPackScreen));
+        game.Press(Key.Enter);
+        game.TickSeconds(0.2f);
+        Assert.NotNull(game.Find("EmptyBox"));
+
+        game.OpenScene(nameof(WinPackScreen));
+        game.Click("OkBttn");
         game.ArriveAt("LevelsSelect");
     }
 

@@ -32,8 +32,9 @@ public sealed class FullDiskStartTests : IDisposable
         Assert.Null(Scenes.Find<MainMenu>());
         Assert.Single(game.ShownTexts(), LocalizationManager.GetText("storage_cannot_open"));
 
+        // The message reads on with the keys as well.
         File.Delete(filler);
-        game.Click("MessagePopup/CloseBttn");
+        game.Press(Key.Enter);
         game.TickSeconds(1);
         Assert.NotNull(Scenes.Find<MainMenu>());
         Assert.Equal(UserData.StartCoins, UserDataManager.MyCoins);

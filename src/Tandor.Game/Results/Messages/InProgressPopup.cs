@@ -18,6 +18,6 @@ public sealed class InProgressPopup : ModalPopup
         JoinPopUpStack();
         EditorManager.instance?.PopUpStackPush(Owner);
         closeBttnRT.AddCloseBttn(ClosePopup);
-        okBttnRT.AddBttn("check", null, ClosePopup, BttnStyle.Primary);
+        okBttnRT.AddBttn("check", null, ClosePopup, BttnStyle.Primary).TakingReadOnKeys();
     }
 }

@@ -14,7 +14,7 @@ public sealed class MessagePopup : ModalPopup
     {
         JoinPopUpStack();
         (messageText.Text, messageText.Font) = message;
-        closeBttnRT.AddBttn("check", null, () => Answer(callback, true), BttnStyle.Primary).TakingBackKeys();
+        closeBttnRT.AddBttn("check", null, () => Answer(callback, true), BttnStyle.Primary).TakingBackKeys().TakingReadOnKeys();
 
         // The text is stretched over the panel, so both grow alike.
         panelRT.Rect.Height += Math.Max(0, MathF.Ceiling(messageText.PreferredHeight - messageText.Owner.Rect.Height));

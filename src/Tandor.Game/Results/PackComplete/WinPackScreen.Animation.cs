@@ -58,7 +58,7 @@ public sealed partial class WinPackScreen
             view.SetCoins(rewards.Coins);
         else if (cellIndex == EditorCellsSlot)
             view.SetGrid(rewards.EditorCells);
-        yield return Wait.Seconds(timeBetweenRewards);
+        yield return Wait.For(Pause(timeBetweenRewards));
     }
 
     private bool IsPresent(int cellIndex) => cellIndex switch

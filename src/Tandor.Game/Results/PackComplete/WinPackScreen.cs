@@ -27,7 +27,6 @@ public sealed partial class WinPackScreen : Component
         SoundManager.PlayMusic("pack-winner", smoothChange: true, isLooped: true, dontDestroyPlaylist: false);
         okBttn.InitBttn(BttnType.bttn512, Ui.Icon("check"), null, CloseScene);
         okBttn.SetIconToCenter();
-        okBttn.TakingBackKeys();
 
         var pack = LevelsManager.instance.pack;
         packNameText.Text = pack?.LocalizedName.ToUpperInvariant();
@@ -35,18 +34,11 @@ public sealed partial class WinPackScreen : Component
 
         var state = UserDataManager.GetIfPackPassed(pack?.PackId);
         if (state.IsRewardsPaid)
-            StartRoutine(EmptyBoxAnimation());
+            revealing = StartRoutine(EmptyBoxAnimation());
         else if (state.IsPassed && pack != null)
             Reward(pack);
         else
             NothingNewText.SetActive(true);
-    }
-
-    /// <summary>The screen has one way out, so the keys that go on and those that go back all take it.</summary>
-    protected override void OnFrame()
-    {
-        if ((Input.WentDown(Key.Enter) || Input.WentDown(Key.Space)) && okBttn.IsInReach)
-            okBttn.button.Submit();
     }
 
     /// <summary>Takes out what the player has no use for.</summary>
@@ -80,13 +72,10 @@ public sealed partial class WinPackScreen : Component
         if (!UserDataManager.PayPackRewards(pack.PackId, rewards))
             return;
 
-        After(Wait.Seconds(CaptionsDelay), () =>
-        {
-            rewardsText.SetActive(true);
-            unlockedInEditorText.SetActive(rewards.EditorCells > 0 || rewards.figures.Count > 0);
-        });
+        areCaptionsDue = true;
+        After(Wait.Seconds(CaptionsDelay), ShowCaptions);
         foreach (var (view, cell) in winFigures.Zip(rewards.figures))
             SetUpView(view, cell.figures);
-        StartRoutine(StartRewardAnimation());
+        revealing = StartRoutine(StartRewardAnimation());
     }
 }

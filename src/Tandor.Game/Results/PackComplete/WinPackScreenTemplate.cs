@@ -23,7 +23,8 @@ public static class WinPackScreenTemplate
         grid.Add(new GridLayout { CellSize = new(SlotSize), Spacing = new(Theme.Gap), IsSingleRow = true, Grows = true });
         var cells = Enumerable.Range(0, Slots).Select(index => grid.Child($"Cell{index}").AddWell().SetActive(false)).ToList();
 
-        root.Add<Animator>().State("Opening", 1.2f)
+        var opening = root.Add<Animator>();
+        opening.State("Opening", 1.2f)
             .Tween(value => trophy.Scaled(value).Opacity = Math.Min(1, value), 0, 1, Ease.OutBack, 0.05f, 0.4f)
             .Tween(value => panel.At(120 * (1 - value), 0).Opacity = value, 0, 1, Ease.Out, 0.3f, 0.75f)
             .At(0.15f, sounds.packBlastFX)
@@ -33,6 +34,7 @@ public static class WinPackScreenTemplate
 
         root.Add(new WinPackScreen
         {
+            opening = opening,
             packNameText = name,
             Totals = totals,
             rewardsText = shelf.Child("RewardsText").TopRow(10, 20, 12).SetActive(false).AddText("pack_rewards").Owner,
