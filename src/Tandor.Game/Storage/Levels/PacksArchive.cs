@@ -21,9 +21,20 @@ public sealed class PacksArchive(DataService db, decimal version)
 
     public static string FileName(decimal version) => $"p_{NumberText.Write(version)}.dat";
 
+    /// <summary>
+    /// The rows go first: pictures that cannot be written leave them installed, and the next start finds the pictures still
+    /// strange and installs again.
+    /// </summary>
     public bool InstallPackaged() => Attempt(() =>
-        Assets.ReadBytes(FileName(version)) is { } bytes && Read(bytes) is { } json && ReadPacks(json.PacksJson!) is { } packs
-        && InstallPacks(packs));
+    {
+        if (Assets.ReadBytes(FileName(version)) is not { } bytes || Read(bytes) is not { } archive
+            || ReadPacks(archive.PacksJson!) is not { } packs)
+            return false;
+
+        InstallPacks(packs);
+        ShippedPacks.RestorePictures(IOHelpers.LevelImagesFolder, archive.Images);
+        return true;
+    });
 
     /// <summary>
     /// Slow enough for a worker thread, since it also writes the pictures. An archive that would leave a player fewer levels to
