@@ -38,7 +38,12 @@ public static partial class EditorWebMethods
     /// slice, since each level is stored and has its picture fetched. It is read on a worker, as a long one takes seconds.
     /// </summary>
     /// <param name="type">A <see cref="UserLevelsType"/>.</param>
-    public static IEnumerator<Wait> GetLevelsFromServer(int type, int from, int count, Action<List<PlumoLevel>?> callback)
+    public static IEnumerator<Wait> GetLevelsFromServer(int type, int from, int count, Action<List<PlumoLevel>?> callback) =>
+        GetLevelsPage(type, from, count, (levels, _) => callback(levels));
+
+    /// <inheritdoc cref="GetLevelsFromServer"/>
+    /// <param name="callback">Also told whether the server answered, but with a reply that holds no list.</param>
+    public static IEnumerator<Wait> GetLevelsPage(int type, int from, int count, Action<List<PlumoLevel>?, bool> callback)
     {
         var request = ServerRequest.Get(Api.Levels + "GetUsersLevels", StandardHeaders.Json)
             .Query("type", type)
@@ -51,7 +56,7 @@ public static partial class EditorWebMethods
         yield return Wait.For(reading);
         var levels = reading.Result;
         levels?.ForEach(level => level.PlumoPackId = PlumoPack.UserLevelsId);
-        callback(levels);
+        callback(levels, levels == null && !request.Reply.IsFailure);
     }
 
     /// <summary>
