@@ -12,7 +12,9 @@ public static class ShippedPacks
     /// <summary>How many levels a player can open in each shipped pack, by pack number.</summary>
     public static IReadOnlyDictionary<int, int> LevelCounts => Counts.Value;
 
-    /// <summary>The shipped packs with their levels as the packaged archive holds them; reading it the first time takes a moment.</summary>
+    /// <summary>
+    /// The shipped packs with their levels as the packaged archive holds them; reading it the first time takes a moment.
+    /// </summary>
     public static IReadOnlyList<PlumoPack> All => Content.Value.Packs;
 
     public static IEnumerable<PlumoLevel> Levels => All.SelectMany(pack => pack.Levels);
@@ -36,8 +38,7 @@ public static class ShippedPacks
     /// </summary>
     public static List<string> StrayPictures(string folder) =>
     [
-        .. Levels.Select(LevelPictures.FileName).Where(name => LevelPictures.Read(folder, name) is { } bytes
-            && !(Content.Value.Pictures.TryGetValue(name, out var shipped) && SHA256.HashData(bytes).AsSpan().SequenceEqual(shipped))),
+        .. Levels.Select(LevelPictures.FileName).Where(name => LevelPictures.Read(folder, name) is { } bytes && !IsShipped(name, bytes)),
     ];
 
     /// <summary>
@@ -56,6 +57,9 @@ public static class ShippedPacks
                 File.Delete(path);
         }
     }
+
+    private static bool IsShipped(string name, byte[] picture) =>
+        Content.Value.Pictures.TryGetValue(name, out var shipped) && SHA256.HashData(picture).AsSpan().SequenceEqual(shipped);
 
     private static Dictionary<int, int> OpenByPack(IEnumerable<PlumoLevel> levels, IEnumerable<int> packs)
     {
