@@ -73,6 +73,9 @@ public static partial class EditorWebMethods
     private static bool IsFile(ServerReply reply, ReadOnlySpan<byte> signature) =>
         !reply.IsFailure && reply.Bytes.Length > 0 && (reply.Bytes.AsSpan().StartsWith(signature) || !reply.Says("error"));
 
+    /// <summary>Enough of a reply to tell what it is; a whole one can take megabytes.</summary>
+    private const int LoggedLetters = 200;
+
     private static List<PlumoLevel>? ReadLevels(ServerReply reply, Func<string, List<PlumoLevel>?> read)
     {
         if (reply.IsFailure)
@@ -91,7 +94,8 @@ public static partial class EditorWebMethods
             Log.Debug(exception.Message);
         }
 
-        Log.Debug("The reply holds no level: " + reply.Text);
+        Log.Debug(
+            $"The reply holds no level: {reply.Text.Length} characters, beginning {ShownText.Name(reply.Text, LoggedLetters)}");
         return null;
     }
 
@@ -104,5 +108,5 @@ public static partial class EditorWebMethods
         || stored.PlumoPackId == packId || stored.PlumoPackId == PlumoPack.NoPackId;
 
     // Reading the figures throws when they are malformed, which must happen here and not once the level is stored.
-    private static bool IsReadable(PlumoLevel level) => level is { LevelId.Length: > 0, Figures: not null };
+    private static bool IsReadable(PlumoLevel level) => ArrivingLevel.HasServersId(level) && level.Figures != null;
 }

@@ -49,7 +49,8 @@ public sealed class PacksArchive(DataService db, decimal version)
 
         foreach (var pack in packs)
         {
-            pack.Name = ShownText.Name(pack.Name, ArrivingLevel.LongestName);
+            if (!ArrivingPack.Bound(pack))
+                return false;
             pack.Levels.ForEach(ArrivingLevel.Bound);
         }
 
@@ -91,7 +92,7 @@ public sealed class PacksArchive(DataService db, decimal version)
 
     /// <summary>
     /// Null unless the text reads as a list of packs that has at least one, and names each pack and level once, as the tables
-    /// need.
+    /// need, and each level by an id that a server could give.
     /// </summary>
     private List<PlumoPack>? ReadPacks(string json)
     {
@@ -102,9 +103,9 @@ public sealed class PacksArchive(DataService db, decimal version)
 
     private static bool AreNamedOnce(List<PlumoPack> packs)
     {
-        var levelIds = packs.SelectMany(pack => pack.Levels).Select(level => level.LevelId).ToList();
+        var levels = packs.SelectMany(pack => pack.Levels).ToList();
         return packs.DistinctBy(pack => pack.PlumoPackId).Count() == packs.Count
-            && levelIds.TrueForAll(id => id != null) && levelIds.Distinct().Count() == levelIds.Count;
+            && levels.TrueForAll(ArrivingLevel.HasServersId) && levels.DistinctBy(level => level.LevelId).Count() == levels.Count;
     }
 
     private bool InstallPacks(List<PlumoPack> packs)
