@@ -32,7 +32,7 @@ public sealed partial class HostileServerTests
     {
         Game.Run.MakeCurrent();
         var progress = PlayFirstPack();
-        var packs = ModelHelpers.GetPacksFromJson(ShippedJson)!;
+        var packs = PackagedPacks();
         if (table == PackRow)
             Change(packs, column);
         else
@@ -50,9 +50,9 @@ public sealed partial class HostileServerTests
     public void An_honest_archive_of_the_shipped_version_asks_for_nothing_at_the_next_start()
     {
         Game.Run.MakeCurrent();
-        var pictures = ShippedPictures.Select(picture => (picture.Bytes, picture.Name)).ToArray();
+        var pictures = PackagedPictures().ToArray();
 
-        Assert.Equal("ok", InstalledAsAdministrator(ModelHelpers.GetPacksFromJson(ShippedJson)!, ShippedVersion, pictures));
+        Assert.Equal("ok", InstalledAsAdministrator(PackagedPacks(), ShippedVersion, pictures));
 
         Assert.Null(NextStartOfAPlayer());
         AssertShipped(progress: null);
@@ -66,22 +66,12 @@ public sealed partial class HostileServerTests
     {
         Game.Run.MakeCurrent();
         var progress = PlayFirstPack();
-        var packs = ModelHelpers.GetPacksFromJson(ShippedJson)!;
-        var levels = packs.SelectMany(pack => pack.Levels).ToList();
-        foreach (var pack in packs)
-            (pack.Name, pack.Reward) = ("HOSTILE " + pack.Name, "c:1000000|e:1");
-        foreach (var (index, level) in levels.Index())
-        {
-            (level.BestScore, level.BestTime, level.BestSteps) = (1, 1000, 1000);
-            (level.Name, level.LevelHints) = ("HOSTILE " + level.Name, "1,0,40,40;");
-            level.LevelDialogues = levels[(index + 1) % levels.Count].LevelDialogues;
-        }
+        AppSettings.IsAdmin = true;
 
-        var shipped = ShippedPictures;
-        var swapped = shipped.Take(5).Select((picture, index) => (shipped[index + 5].Bytes, picture.Name)).ToArray();
-
-        Assert.Equal("ok", InstalledAsAdministrator(packs, NumberText.ReadDecimal(version), swapped));
-        Assert.Equal(swapped[0].Bytes, File.ReadAllBytes(Path.Combine(IOHelpers.LevelImagesFolder, swapped[0].Name)));
+        Assert.Equal("ok", PacksOutcome(TakenOverPacks(), NumberText.ReadDecimal(version)));
+        var strays = Directory.GetFiles(IOHelpers.LevelImagesFolder);
+        Assert.Equal(5, strays.Length);
+        Assert.NotEqual(Assets.ReadBytes($"Sprites/Levels/{Path.GetFileName(strays[0])}"), File.ReadAllBytes(strays[0]));
 
         Assert.Equal(ShippedVersion, NextStartOfAPlayer());
         AssertShipped(progress);
@@ -92,7 +82,7 @@ public sealed partial class HostileServerTests
     public void Any_shipped_level_s_picture_replaced_by_another_asks_for_the_shipped_packs_again()
     {
         Game.Run.MakeCurrent();
-        var shipped = ShippedPictures;
+        var shipped = PackagedPictures();
         AppSettings.IsAdmin = false;
         foreach (var (index, (_, name)) in shipped.Index())
         {
@@ -104,12 +94,6 @@ public sealed partial class HostileServerTests
             Assert.Null(Game.Ask<decimal?>(LevelsManager.instance.CheckPacksLocalVersion));
         }
     }
-
-    private static List<(byte[] Bytes, string Name)> ShippedPictures =>
-    [
-        .. ModelHelpers.GetPacksFromJson(ShippedJson)!.SelectMany(pack => pack.Levels)
-            .Select(level => (Assets.ReadBytes($"Sprites/Levels/{level.LevelId}.jpg")!, LevelPictures.FileName(level))),
-    ];
 
     private static IEnumerable<string> Columns<T>() => new TableMapping(typeof(T)).Columns.Select(column => column.Name);
 
@@ -200,7 +184,7 @@ public sealed partial class HostileServerTests
     /// </summary>
     private void AssertShipped(string? progress)
     {
-        var shipped = ModelHelpers.GetPacksFromJson(ShippedJson)!;
+        var shipped = PackagedPacks();
         var db = new DataService();
         Assert.Equal(Described(shipped), Described(db.GetLocalPacks(admin: true)));
         Assert.Equal(
@@ -209,7 +193,7 @@ public sealed partial class HostileServerTests
                 .Select(level => db.GetLocalLevel(level.LevelId)!)));
         Assert.Equal(ShippedVersion, LevelsManager.instance.CurrentPacksVersion());
 
-        var pictures = ShippedPictures.ToDictionary(picture => picture.Name, picture => picture.Bytes);
+        var pictures = PackagedPictures().ToDictionary(picture => picture.Name, picture => picture.Bytes);
         var kept = Directory.Exists(IOHelpers.LevelImagesFolder) ? Directory.GetFiles(IOHelpers.LevelImagesFolder) : [];
         Assert.All(kept, file => Assert.Equal(pictures[Path.GetFileName(file)], File.ReadAllBytes(file)));
 
