@@ -22,8 +22,8 @@ public sealed class PacksArchive(DataService db, decimal version)
     public static string FileName(decimal version) => $"p_{NumberText.Write(version)}.dat";
 
     /// <summary>
-    /// The rows go first: pictures that cannot be written leave them installed, and the next start finds the pictures still
-    /// strange and installs again.
+    /// The rows go first: pictures that cannot be written leave them installed, and the next start, which finds those pictures
+    /// still not the shipped ones, installs again.
     /// </summary>
     public bool InstallPackaged() => Attempt(() =>
     {
