@@ -67,6 +67,44 @@ public static class Hostile
         return png.ToArray();
     }
 
+    /// <summary>The shipped packs with their levels, read anew from the packaged archive for each caller to change.</summary>
+    public static List<PlumoPack> PackagedPacks()
+    {
+        var archive = Assets.ReadBytes(PacksArchive.FileName(ShippedPacks.Version))!;
+        return ModelHelpers.GetPacksFromJson(ZipHelpers.ExtractZipToStreamsAsync(archive, PacksArchive.Password).PacksJson!)!;
+    }
+
+    /// <summary>The packaged picture of each shipped level, under the file name that it takes in the data folder.</summary>
+    public static List<(byte[] Bytes, string Name)> PackagedPictures() =>
+    [
+        .. PackagedPacks().SelectMany(pack => pack.Levels)
+            .Select(level => (Assets.ReadBytes($"Sprites/Levels/{level.LevelId}.jpg")!, LevelPictures.FileName(level))),
+    ];
+
+    /// <summary>
+    /// A packs archive that keeps every shipped level in its pack with its goals and figures, and changes what a player sees
+    /// and is paid: each pack's name and reward, each level's name, targets, hints and dialogues, and five levels' pictures,
+    /// which are those of five others.
+    /// </summary>
+    public static byte[] TakenOverPacks()
+    {
+        var packs = PackagedPacks();
+        var levels = packs.SelectMany(pack => pack.Levels).ToList();
+        foreach (var pack in packs)
+            (pack.Name, pack.Reward) = ("HOSTILE " + pack.Name, "c:1000000|e:1");
+        foreach (var (index, level) in levels.Index())
+        {
+            (level.BestScore, level.BestTime, level.BestSteps) = (1, 1000, 1000);
+            (level.Name, level.LevelHints) = ("HOSTILE " + level.Name, "1,0,40,40;");
+            level.LevelDialogues = levels[(index + 1) % levels.Count].LevelDialogues;
+        }
+
+        var pictures = PackagedPictures();
+        var swapped = pictures.Take(5).Select((picture, index) => (pictures[index + 5].Bytes, picture.Name));
+        var list = (Encoding.UTF8.GetBytes(Newtonsoft.Json.JsonConvert.SerializeObject(packs)), ZipHelpers.PacksEntry);
+        return Zip(PacksArchive.Password, [list, .. swapped]);
+    }
+
     /// <summary>A zip of the entries, encrypted when there is a password.</summary>
     public static byte[] Zip(string? password, params (byte[] Bytes, string Name)[] entries)
     {

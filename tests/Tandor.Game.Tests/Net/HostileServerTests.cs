@@ -6,7 +6,7 @@ using static Tandor.Game.Tests.Net.Hostile;
 namespace Tandor.Game.Tests.Net;
 
 /// <summary>A server that is broken or taken over can make the game wait, and no more: it fills no memory and replaces nothing.</summary>
-public sealed class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds", "2"))
+public sealed partial class HostileServerTests() : StubbedGame(("ServerDeadlineSeconds", "2"))
 {
     private const string StoryLevel = "pack_12_Easy start 1";
     private const int MiB = 1024 * 1024;

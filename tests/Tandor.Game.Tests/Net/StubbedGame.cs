@@ -9,13 +9,15 @@ public abstract class StubbedGame : IDisposable
 
     protected StubbedGame(params (string Name, string Value)[] settings)
     {
-        var platform = new PlatformServices(folder.FullName) { ServerAddress = Task.FromResult(Server.Address) };
+        var platform = new PlatformServices(folder.FullName) { ServerAddress = Task.FromResult(Server.Address), Logger = Logged };
         foreach (var (name, value) in settings)
             platform = platform with { Settings = platform.Settings.With(name, value) };
         Game = new(platform: platform);
     }
 
     protected StubServer Server { get; } = new();
+
+    protected RecordingLogger Logged { get; } = new();
 
     protected HeadlessGame Game { get; }
 

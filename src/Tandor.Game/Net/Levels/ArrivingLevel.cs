@@ -13,6 +13,9 @@ public static class ArrivingLevel
     /// <summary>The server takes no longer name of a level or a player; the game's own fields take fewer letters.</summary>
     public const int LongestName = 200;
 
+    /// <summary>The server takes no longer id: a pack level's title, or a share code, which is shorter.</summary>
+    public const int LongestId = 120;
+
     /// <summary>The server keeps no longer hint, solution or dialogues with a level, and the game records no longer solution.</summary>
     public const int LongestText = TipLimits.LongestText;
 
@@ -34,6 +37,9 @@ public static class ArrivingLevel
             level.LevelDialogues = ModelHelpers.DialoguesToJson(level.Dialogues);
         level.LevelDialogues = Within(level.LevelDialogues);
     }
+
+    /// <summary>An id that the server could have given. A longer one cannot be cut, as it would name another level.</summary>
+    public static bool HasServersId(PlumoLevel level) => level.LevelId is { Length: > 0 and <= LongestId };
 
     private static string? Within(string? text) => text is { Length: > LongestText } ? null : text;
 

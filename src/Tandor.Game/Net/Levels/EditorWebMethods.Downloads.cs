@@ -38,7 +38,12 @@ public static partial class EditorWebMethods
     /// slice, since each level is stored and has its picture fetched. It is read on a worker, as a long one takes seconds.
     /// </summary>
     /// <param name="type">A <see cref="UserLevelsType"/>.</param>
-    public static IEnumerator<Wait> GetLevelsFromServer(int type, int from, int count, Action<List<PlumoLevel>?> callback)
+    public static IEnumerator<Wait> GetLevelsFromServer(int type, int from, int count, Action<List<PlumoLevel>?> callback) =>
+        GetLevelsPage(type, from, count, (levels, _) => callback(levels));
+
+    /// <inheritdoc cref="GetLevelsFromServer"/>
+    /// <param name="callback">Also told whether the server answered, but with a reply that holds no list.</param>
+    public static IEnumerator<Wait> GetLevelsPage(int type, int from, int count, Action<List<PlumoLevel>?, bool> callback)
     {
         var request = ServerRequest.Get(Api.Levels + "GetUsersLevels", StandardHeaders.Json)
             .Query("type", type)
@@ -51,7 +56,7 @@ public static partial class EditorWebMethods
         yield return Wait.For(reading);
         var levels = reading.Result;
         levels?.ForEach(level => level.PlumoPackId = PlumoPack.UserLevelsId);
-        callback(levels);
+        callback(levels, levels == null && !request.Reply.IsFailure);
     }
 
     /// <summary>
@@ -67,6 +72,9 @@ public static partial class EditorWebMethods
     /// <summary>Compressed bytes can spell "error" by chance, so what begins as the file should is not searched.</summary>
     private static bool IsFile(ServerReply reply, ReadOnlySpan<byte> signature) =>
         !reply.IsFailure && reply.Bytes.Length > 0 && (reply.Bytes.AsSpan().StartsWith(signature) || !reply.Says("error"));
+
+    /// <summary>Enough of a reply to tell what it is; a whole one can take megabytes.</summary>
+    private const int LoggedLetters = 200;
 
     private static List<PlumoLevel>? ReadLevels(ServerReply reply, Func<string, List<PlumoLevel>?> read)
     {
@@ -86,7 +94,8 @@ public static partial class EditorWebMethods
             Log.Debug(exception.Message);
         }
 
-        Log.Debug("The reply holds no level: " + reply.Text);
+        Log.Debug(
+            $"The reply holds no level: {reply.Text.Length} characters, beginning {ShownText.Name(reply.Text, LoggedLetters)}");
         return null;
     }
 
@@ -99,5 +108,5 @@ public static partial class EditorWebMethods
         || stored.PlumoPackId == packId || stored.PlumoPackId == PlumoPack.NoPackId;
 
     // Reading the figures throws when they are malformed, which must happen here and not once the level is stored.
-    private static bool IsReadable(PlumoLevel level) => level is { LevelId.Length: > 0, Figures: not null };
+    private static bool IsReadable(PlumoLevel level) => ArrivingLevel.HasServersId(level) && level.Figures != null;
 }

@@ -38,7 +38,8 @@ public static partial class EditorWebMethods
 
             // The player's levels live in the community's pack, and never take the place of a level of another pack.
             var levels = ModelHelpers.GetLevelsFromJson(list);
-            var own = levels?.Where(level => IsOfNoOtherPack(level.LevelId, PlumoPack.UserLevelsId)).ToList();
+            var own = levels?.Where(level =>
+                ArrivingLevel.HasServersId(level) && IsOfNoOtherPack(level.LevelId, PlumoPack.UserLevelsId)).ToList();
             own?.ForEach(level =>
             {
                 level.PlumoPackId = PlumoPack.UserLevelsId;

@@ -36,7 +36,7 @@ public static partial class EditorWebMethods
         {
             PlumoPackId = json.Integer("PlumoPackId"),
             PackId = json.Text("PackId"),
-            Name = ShownText.Name(json.Text("Name"), ArrivingLevel.LongestName),
+            Name = json.Text("Name"),
             Reward = json.Text("Reward"),
             IsPublished = json.Flag("IsPublished"),
             InProgress = json.Flag("InProgress"),
@@ -47,6 +47,6 @@ public static partial class EditorWebMethods
         if (DateTime.TryParse(json.Text("DateCreated"), CultureInfo.InvariantCulture, out var created))
             pack.DateCreated = created;
 
-        return pack;
+        return ArrivingPack.Bound(pack) ? pack : null;
     }
 }

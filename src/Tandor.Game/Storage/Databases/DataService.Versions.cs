@@ -1,3 +1,5 @@
+using SQLite;
+
 namespace Tandor.Game.Storage;
 
 public sealed partial class DataService
@@ -60,17 +62,18 @@ public sealed partial class DataService
         database.All<LocalSettings>().TrueForAll(row => row.PacksVersion < packsVersion);
 
     /// <summary>
-    /// Whether each of the levels is stored as given: in its pack, which is there too, published or not as given, with the
-    /// same goals and figures. What play changes in a row, its best results, does not count.
+    /// Whether the packs are stored as given, each with its levels and no others: every column of every row, since play
+    /// changes none of them. Other packs and their levels do not count.
     /// </summary>
-    public bool HoldsAsGiven(IEnumerable<PlumoLevel> levels)
+    public bool HoldsAsGiven(IReadOnlyList<PlumoPack> packs)
     {
-        var given = levels.ToList();
-        var stored = database.FindAll<PlumoLevel>(given.Select(level => level.LevelId)).ToDictionary(level => level.LevelId);
-        var packs = database.Read(db => db.QueryScalars<int>("SELECT PlumoPackId FROM PlumoPack")).ToHashSet();
-        return given.TrueForAll(level => stored.GetValueOrDefault(level.LevelId) is { } row && packs.Contains(row.PlumoPackId)
-            && (row.PlumoPackId, row.IsPublished, row.LevelGoals, row.FiguresJSON)
-                == (level.PlumoPackId, level.IsPublished, level.LevelGoals, level.FiguresJSON));
+        var numbers = packs.Select(pack => (object)pack.PlumoPackId).ToArray();
+        string marks = string.Join(", ", numbers.Select(_ => "?"));
+        var (storedPacks, storedLevels) = database.Read(db => (
+            db.Query<PlumoPack>($"SELECT * FROM PlumoPack WHERE PlumoPackId IN ({marks})", numbers),
+            db.Query<PlumoLevel>($"SELECT * FROM PlumoLevel WHERE PlumoPackId IN ({marks})", numbers)));
+        return AreSame(packs, storedPacks, pack => pack.PlumoPackId)
+            && AreSame(packs.SelectMany(pack => pack.Levels), storedLevels, level => level.LevelId);
     }
 
     /// <summary>Replaces the shipped packs and their levels. What the player made or downloaded stays.</summary>
@@ -102,6 +105,16 @@ public sealed partial class DataService
             UpdateLocalSettings(version, null);
         });
         progress?.Invoke(75);
+    }
+
+    /// <summary>The same rows by key, none more or fewer, alike in every column that the table stores.</summary>
+    private static bool AreSame<T>(IEnumerable<T> given, List<T> stored, Func<T, object> key) where T : notnull
+    {
+        var columns = new TableMapping(typeof(T)).Columns;
+        var byKey = stored.ToDictionary(key);
+        var rows = given.ToList();
+        return rows.Count == stored.Count && rows.TrueForAll(row => byKey.TryGetValue(key(row), out var kept)
+            && Array.TrueForAll(columns, column => Equals(column.GetValue(row), column.GetValue(kept))));
     }
 
     private void DropFigureTables() => database.Write(db =>

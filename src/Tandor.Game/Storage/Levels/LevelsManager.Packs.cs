@@ -5,24 +5,29 @@ public sealed partial class LevelsManager
     /// <summary>
     /// Calls back the version of the packaged packs when they are newer than the installed ones; else null. For anyone but an
     /// administrator, whose own edits and downloads stay, also when the installed packs are not the shipped ones: a version
-    /// that no release of this game shipped, or a shipped level changed, moved or gone. Only a server's archive does that, and
-    /// whatever it claimed, the story comes back, and a later release installs over it.
+    /// that no release of this game shipped, a shipped pack or level changed, moved, added or gone, or a level's picture
+    /// replaced. Only a server's archive does that, and whatever it claimed, the story comes back, and a later release
+    /// installs over it.
     /// </summary>
     public IEnumerator<Wait> CheckPacksLocalVersion(Action<decimal?> callback)
     {
         decimal version = ShippedPacks.Version;
         Log.Debug("Check version - " + NumberText.Write(version));
 
-        // Comparing the shipped levels unpacks the packaged archive and reads a level of each, which takes a moment.
+        // Comparing the shipped packs unpacks the packaged archive and reads their rows, which takes a moment.
         bool isPlayer = !AppSettings.IsAdmin;
         var isShipped = Run.Current.StartWorker(() => !isPlayer || version == 0
-            || (db.LocalPacksVersion() <= version && db.HoldsAsGiven(ShippedPacks.Levels)));
+            || (db.LocalPacksVersion() <= version && db.HoldsAsGiven(ShippedPacks.All)
+                && ShippedPacks.StrayPictures(IOHelpers.LevelImagesFolder).Count == 0));
         yield return Wait.For(isShipped);
         callback(IfNewer(version) ?? (isShipped.Result ? null : version));
         yield return Wait.Frame;
     }
 
-    /// <summary>Installs the packaged archive without its pictures, and calls back "ok" or "error".</summary>
+    /// <summary>
+    /// Installs the packaged archive, and calls back "ok" or "error". Its pictures are written only over those that an archive
+    /// put in the place of a shipped level's own.
+    /// </summary>
     public IEnumerator<Wait> UpdateLevelsFromLocal(decimal version, Action<string> callback)
     {
         callback(Outcome(new PacksArchive(db, version).InstallPackaged()));

@@ -21,9 +21,20 @@ public sealed class PacksArchive(DataService db, decimal version)
 
     public static string FileName(decimal version) => $"p_{NumberText.Write(version)}.dat";
 
+    /// <summary>
+    /// The rows go first: pictures that cannot be written leave them installed, and the next start, which finds those pictures
+    /// still not the shipped ones, installs again.
+    /// </summary>
     public bool InstallPackaged() => Attempt(() =>
-        Assets.ReadBytes(FileName(version)) is { } bytes && Read(bytes) is { } json && ReadPacks(json.PacksJson!) is { } packs
-        && InstallPacks(packs));
+    {
+        if (Assets.ReadBytes(FileName(version)) is not { } bytes || Read(bytes) is not { } archive
+            || ReadPacks(archive.PacksJson!) is not { } packs)
+            return false;
+
+        InstallPacks(packs);
+        ShippedPacks.RestorePictures(IOHelpers.LevelImagesFolder, archive.Images);
+        return true;
+    });
 
     /// <summary>
     /// Slow enough for a worker thread, since it also writes the pictures. An archive that would leave a player fewer levels to
@@ -38,7 +49,8 @@ public sealed class PacksArchive(DataService db, decimal version)
 
         foreach (var pack in packs)
         {
-            pack.Name = ShownText.Name(pack.Name, ArrivingLevel.LongestName);
+            if (!ArrivingPack.Bound(pack))
+                return false;
             pack.Levels.ForEach(ArrivingLevel.Bound);
         }
 
@@ -80,7 +92,7 @@ public sealed class PacksArchive(DataService db, decimal version)
 
     /// <summary>
     /// Null unless the text reads as a list of packs that has at least one, and names each pack and level once, as the tables
-    /// need.
+    /// need, and each level by an id that a server could give.
     /// </summary>
     private List<PlumoPack>? ReadPacks(string json)
     {
@@ -91,9 +103,9 @@ public sealed class PacksArchive(DataService db, decimal version)
 
     private static bool AreNamedOnce(List<PlumoPack> packs)
     {
-        var levelIds = packs.SelectMany(pack => pack.Levels).Select(level => level.LevelId).ToList();
+        var levels = packs.SelectMany(pack => pack.Levels).ToList();
         return packs.DistinctBy(pack => pack.PlumoPackId).Count() == packs.Count
-            && levelIds.TrueForAll(id => id != null) && levelIds.Distinct().Count() == levelIds.Count;
+            && levels.TrueForAll(ArrivingLevel.HasServersId) && levels.DistinctBy(level => level.LevelId).Count() == levels.Count;
     }
 
     private bool InstallPacks(List<PlumoPack> packs)

@@ -49,16 +49,18 @@ public sealed class CommunityListTests : CommunityGames
     }
 
     [Theory]
-    [InlineData(false, "No levels here yet")]
-    [InlineData(true, "The list did not load")]
-    public void A_list_without_levels_says_why_and_can_be_left(bool isLineBroken, string message)
+    [InlineData(null, "No levels here yet", "ul_empty_advice")]
+    [InlineData(Fault.Killed, "The list did not load", "ul_failed_advice")]
+    [InlineData(Fault.Rubbish, "The list did not load", "ul_unreadable_advice")]
+    public void A_list_without_levels_says_why_and_can_be_left(Fault? fault, string message, string advice)
     {
-        if (isLineBroken)
-            Line.Break(Fault.Killed, List);
+        if (fault is { } broken)
+            Line.Break(broken, List);
 
         var game = OpenNewest(published: 0);
 
         Assert.Contains(message, game.ShownTexts());
+        Assert.Contains(LocalizationManager.GetText(advice), game.ShownTexts());
         Assert.Equal(1, game.Find("Body")?.Opacity);
         Click(game, "BackBttn");
         Assert.Equal("UserPacks", SceneName);
