@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Microsoft.AspNetCore.Http;
 using Tandor.Game.Tests.Menus;
 using Tandor.Game.Tests.Storage;
@@ -236,6 +237,86 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
     }
 
     /// <summary>
+    /// A guest confirms a quick login that replaces what was played, and the game is killed after the login is stored, or after
+    /// the device's reset too. Another program holds the next file to be written, so that the kill leaves it as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("the login is stored", false)]
+    [InlineData("the device is reset", true)]
+    public void A_confirmed_login_cut_off_between_the_two_files_starts_wholly_as_the_guest_or_wholly_as_the_account(
+        string killedOnce, bool isAccount)
+    {
+        var account = QuickAccountSeenAfresh("desk", win: true);
+        var holders = new List<Database>();
+        var whenRefused = new OnLogged("A change could not be saved.", () =>
+        {
+            if (!isAccount)
+                Hold(holders, Path.Combine(Platform.DataFolder, DataService.FileName));
+        });
+        var guest = Start("guest", platform => platform with { SocialLogin = Server.Device("desk").SocialLogin, Logger = whenRefused });
+        guest.OpenSmallPack(levels: 2);
+        Play(guest);
+        OpenMenu(guest);
+        var played = Progress(guest);
+        Click(guest, "FbLoginBttn");
+        guest.FinishRequests();
+        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
+        if (!isAccount)
+            Hold(holders, Path.Combine(Platform.DataFolder, UserDataService.databaseName));
+
+        // The account's copy is asked for once the device is reset, and the login is marked as entered once it has arrived.
+        var copy = HeldUntil(Task.CompletedTask, "GetMyData");
+        var content = new Database(Path.Combine(Platform.DataFolder, DataService.FileName));
+        holders.Add(content);
+        if (isAccount)
+        {
+            Line.Answer(new Dictionary<string, RequestDelegate>
+            {
+                ["GetMyData"] = context =>
+                {
+                    content.Read(db => db.Execute("BEGIN IMMEDIATE"));
+                    return copy(context);
+                },
+            });
+        }
+
+        Click(guest, "DialoguePopup/OkBttn");
+        guest.FinishRequests();
+        Line.Mend();
+        Assert.True(isAccount ? new DataService().LoginAwaitsEntry : whenRefused.IsSeen, killedOnce);
+        int sent = Line.Requests.Count;
+        guest = Start("guest", platform => platform with { SocialLogin = Server.Device("desk").SocialLogin });
+        holders.ForEach(holder => holder.Dispose());
+
+        Assert.Equal(isAccount, guest.RestoreSession());
+        OpenMenu(guest);
+        Assert.Equal(isAccount ? account : played, Progress(guest));
+        Assert.DoesNotContain(Line.Requests.Skip(sent), request => request.Action is "SaveMyData" or "SaveMyPurseData");
+        Assert.Equal(isAccount, Start("guest").RestoreSession());
+        Assert.Equal(account, QuickAccountSeenAfresh("desk", win: false));
+    }
+
+    /// <summary>What a device that has never seen it finds in the quick login's account of a device, after a win if asked.</summary>
+    private List<string> QuickAccountSeenAfresh(string device, bool win)
+    {
+        var fresh = Start(Guid.NewGuid().ToString("N"), platform => platform with { SocialLogin = Server.Device(device).SocialLogin });
+        fresh.OpenSmallPack(levels: 2);
+        Assert.True(fresh.Await<bool>(done => UserLoginManager.instance.LoginFb(done)));
+        Assert.True(fresh.Await<bool>(UserLoginManager.instance.EnterAccount));
+        if (win)
+            WinFirstLevel(fresh);
+        fresh.FinishRequests();
+        return Progress(fresh);
+    }
+
+    private static void Hold(List<Database> holders, string path)
+    {
+        var holder = new Database(path);
+        holder.Read(db => db.Execute("BEGIN IMMEDIATE"));
+        holders.Add(holder);
+    }
+
+    /// <summary>
     /// An account with a win of its own, and a guest with one who logs in to it by e-mail and is asked whether it may replace
     /// what was played. Returns the guest and the account's coins.
     /// </summary>
@@ -316,4 +397,24 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         context.Response.StatusCode = (int)response.StatusCode;
         await context.Response.Body.WriteAsync(await response.Content.ReadAsByteArrayAsync());
     };
+
+    /// <summary>Runs an action the first time that the game logs a line.</summary>
+    private sealed class OnLogged(string line, Action action) : ILogger
+    {
+        public bool IsSeen { get; private set; }
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (IsSeen || formatter(state, exception) != line)
+                return;
+
+            IsSeen = true;
+            action();
+        }
+    }
 }

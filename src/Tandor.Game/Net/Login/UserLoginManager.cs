@@ -38,7 +38,7 @@ public sealed partial class UserLoginManager : Component
 
         void Restored(bool isOpen)
         {
-            if (isOpen && !UserDataManager.SyncRestoredSession())
+            if (isOpen && (!WasEntered() || !UserDataManager.SyncRestoredSession()))
             {
                 EndStoredSession();
                 isOpen = false;
