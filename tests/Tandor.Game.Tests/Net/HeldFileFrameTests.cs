@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Tandor.Game.Tests.Menus;
+using Tandor.Tools.Headless;
+
+namespace Tandor.Game.Tests.Net;
+
+/// <summary>
+/// Another program holds one of the two files while the player does what writes it: the player is told, and the game's
+/// thread never waits so long for the file that a frame stalls.
+/// </summary>
+public sealed class HeldFileFrameTests : CommunityGames
+{
+    private static readonly TimeSpan Stall = TimeSpan.FromSeconds(0.25);
+
+    /// <summary>The action, the file held, and whether the player hears of it: what only follows from a change is made good quietly.</summary>
+    public static TheoryData<string, string, bool> Cases => new()
+    {
+        { "log out", UserDataService.databaseName, true },
+        { "log out", DataService.FileName, false },
+        { "log in", UserDataService.databaseName, true },
+        { "log in", DataService.FileName, true },
+        { "win", UserDataService.databaseName, true },
+        { "win", DataService.FileName, false },
+        { "leave the editor", UserDataService.databaseName, true },
+        { "leave the editor", DataService.FileName, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void No_frame_waits_a_quarter_of_a_second_for_a_held_file(string action, string held, bool isTold)
+    {
+        var game = Start("device");
+        game.OpenSmallPack(levels: 2);
+        var act = Prepare(game, action);
+        using var holder = new Database(Path.Combine(Platform.DataFolder, held));
+        holder.Read(db => db.Execute("BEGIN IMMEDIATE"));
+        var longest = TimeSpan.Zero;
+        game.Advance = run =>
+        {
+            var watch = Stopwatch.StartNew();
+            run.Tick();
+            longest = watch.Elapsed > longest ? watch.Elapsed : longest;
+        };
+
+        act();
+        game.FinishRequests();
+
+        Assert.True(longest < Stall, $"A frame took {longest.TotalSeconds:0.00} s.");
+        Assert.Equal(isTold, game.ShownTexts().Contains(LocalizationManager.GetText("storage_not_saved")));
+    }
+
+    /// <summary>Brings the game to where the action begins, and returns the action.</summary>
+    private static Action Prepare(HeadlessGame game, string action)
+    {
+        switch (action)
+        {
+            case "log out":
+                game.Register();
+                OpenMenu(game);
+                return () => Click(game, "LogoutBttn", "DialoguePopup/OkBttn");
+
+            case "log in":
+                Assert.Equal(Outcome.Won, game.Play(HeadlessWins.ShortWay));
+                OpenMenu(game);
+                return () => Click(game, "FbLoginBttn");
+
+            case "win":
+                return () => Assert.Equal(Outcome.Won, game.Play(HeadlessWins.ShortWay));
+
+            default:
+                var editor = new EditorDriver(game);
+                editor.Open();
+                game.Drag(editor.PixelOf(1, 1), editor.PixelOf(2, 1));
+                return () => editor.Click("BackBttn");
+        }
+    }
+
+    private static void OpenMenu(HeadlessGame game)
+    {
+        game.OpenMenu();
+        game.FinishRequests();
+    }
+}
