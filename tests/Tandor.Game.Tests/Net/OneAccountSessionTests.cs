@@ -188,6 +188,35 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Assert.NotNull(UserDataManager.GetUserLevelData("small-1"));
     }
 
+    [Fact]
+    public void A_logout_refused_for_a_win_that_waits_for_the_disk_says_that_the_player_is_still_logged_in()
+    {
+        var desk = Start("desk");
+        desk.OpenSmallPack(levels: 2);
+        desk.Register();
+        desk.OpenLevel(LevelsManager.instance.GetLocalLevel("small-1")!);
+        var holders = new List<Database>();
+        Hold(holders, Path.Combine(Platform.DataFolder, UserDataService.databaseName));
+        Assert.Equal(Outcome.Won, desk.Play(HeadlessWins.ShortWay));
+        desk.TickSeconds(2);
+        desk.OpenMenu();
+        desk.TickSeconds(1);
+        Click(desk, "MessagePopup/CloseBttn");
+        Assert.True(DiskTrouble.KeptCount > 0);
+
+        Click(desk, "LogoutBttn", "DialoguePopup/OkBttn");
+        desk.FinishRequests();
+
+        Assert.Equal([LocalizationManager.GetText("mm_logout_not_saved")], ShownMessages(desk));
+        Assert.True(UserLoginManager.isLoggedIn);
+        Assert.True(Panels.DialogLoggedIn.IsShown);
+        holders.ForEach(holder => holder.Dispose());
+        Click(desk, "MessagePopup/CloseBttn", "LogoutBttn", "DialoguePopup/OkBttn");
+        desk.FinishRequests();
+        Assert.False(UserLoginManager.isLoggedIn);
+        Assert.Empty(ShownMessages(desk));
+    }
+
     /// <summary>The game is closed while it asks whether the account may replace what the guest played.</summary>
     [MountedDiskFact]
     public void A_login_that_the_player_never_confirmed_stores_and_sends_nothing_and_is_not_taken_up()

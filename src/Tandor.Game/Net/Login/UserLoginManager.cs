@@ -59,7 +59,9 @@ public sealed partial class UserLoginManager : Component
         DiskTrouble.RetryKept(tell: true);
         if (DiskTrouble.KeptCount > 0)
         {
-            DiskTrouble.IsUntold = true;
+            // The disk's general notice would leave the player to guess whether the logout happened, and why not.
+            DiskTrouble.IsUntold = false;
+            LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetText("mm_logout_not_saved"));
             ended?.Invoke(false);
             return;
         }
