@@ -12,22 +12,22 @@ public sealed class HeldFileFrameTests : CommunityGames
 {
     private static readonly TimeSpan Stall = TimeSpan.FromSeconds(0.25);
 
-    /// <summary>The action, the file held, and whether the player hears of it: what only follows from a change is made good quietly.</summary>
-    public static TheoryData<string, string, bool> Cases => new()
+    /// <summary>The action, the file held, and what the player is told: what only follows from a change is made good quietly.</summary>
+    public static TheoryData<string, string, string?> Cases => new()
     {
-        { "log out", UserDataService.databaseName, true },
-        { "log out", DataService.FileName, false },
-        { "log in", UserDataService.databaseName, true },
-        { "log in", DataService.FileName, true },
-        { "win", UserDataService.databaseName, true },
-        { "win", DataService.FileName, false },
-        { "leave the editor", UserDataService.databaseName, true },
-        { "leave the editor", DataService.FileName, true },
+        { "log out", UserDataService.databaseName, "mm_logout_failed" },
+        { "log out", DataService.FileName, null },
+        { "log in", UserDataService.databaseName, "storage_not_saved" },
+        { "log in", DataService.FileName, "storage_not_saved" },
+        { "win", UserDataService.databaseName, "storage_not_saved" },
+        { "win", DataService.FileName, null },
+        { "leave the editor", UserDataService.databaseName, "storage_not_saved" },
+        { "leave the editor", DataService.FileName, "storage_not_saved" },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void No_frame_waits_a_quarter_of_a_second_for_a_held_file(string action, string held, bool isTold)
+    public void No_frame_waits_a_quarter_of_a_second_for_a_held_file(string action, string held, string? notice)
     {
         var game = Start("device");
         game.OpenSmallPack(levels: 2);
@@ -46,7 +46,7 @@ public sealed class HeldFileFrameTests : CommunityGames
         game.FinishRequests();
 
         Assert.True(longest < Stall, $"A frame took {longest.TotalSeconds:0.00} s.");
-        Assert.Equal(isTold, game.ShownTexts().Contains(LocalizationManager.GetText("storage_not_saved")));
+        Assert.Equal(notice == null ? [] : [LocalizationManager.GetText(notice)], Scenes.FindAll<MessagePopup>().Select(popup => popup.messageText.Text));
     }
 
     /// <summary>Brings the game to where the action begins, and returns the action.</summary>

@@ -159,7 +159,7 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
 
         Assert.True(UserLoginManager.isLoggedIn);
         Assert.True(Panels.DialogLoggedIn.IsShown);
-        Assert.Equal([LocalizationManager.GetText("storage_not_saved")], ShownMessages(desk));
+        Assert.Equal([LocalizationManager.GetText("mm_logout_failed")], ShownMessages(desk));
         Assert.Equal(played, Progress(desk));
         File.Delete(filler);
         desk = OnSmallDisk("desk");
