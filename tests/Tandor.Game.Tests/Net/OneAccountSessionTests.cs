@@ -266,16 +266,19 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
     }
 
     /// <summary>
-    /// A guest confirms a quick login that replaces what was played, and the game is killed after the login is stored, or after
-    /// the device's reset too. Another program holds the next file to be written, so that the kill leaves it as it was.
+    /// A guest confirms a login that replaces what was played, and the game is killed after the login is stored, or after the
+    /// device's reset too. Another program holds the next file to be written, so that the kill leaves it as it was.
     /// </summary>
     [Theory]
-    [InlineData("the login is stored", false)]
-    [InlineData("the device is reset", true)]
+    [InlineData("quick", "the login is stored")]
+    [InlineData("quick", "the device is reset")]
+    [InlineData("e-mail", "the login is stored")]
+    [InlineData("e-mail", "the device is reset")]
     public void A_confirmed_login_cut_off_between_the_two_files_starts_wholly_as_the_guest_or_wholly_as_the_account(
-        string killedOnce, bool isAccount)
+        string login, string killedAfter)
     {
-        var account = QuickAccountSeenAfresh("desk", win: true);
+        bool isAccount = killedAfter == "the device is reset";
+        var account = AccountSeenAfresh(login, win: true);
         var holders = new List<Database>();
         var whenRefused = new OnLogged("A change could not be saved.", () =>
         {
@@ -287,9 +290,7 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Play(guest);
         OpenMenu(guest);
         var played = Progress(guest);
-        Click(guest, "FbLoginBttn");
-        guest.FinishRequests();
-        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
+        AskToLogIn(guest, login);
         if (!isAccount)
             Hold(holders, Path.Combine(Platform.DataFolder, UserDataService.databaseName));
 
@@ -312,7 +313,7 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Click(guest, "DialoguePopup/OkBttn");
         guest.FinishRequests();
         Line.Mend();
-        Assert.True(isAccount ? new DataService().LoginAwaitsEntry : whenRefused.IsSeen, killedOnce);
+        Assert.True(isAccount ? new DataService().LoginAwaitsEntry : whenRefused.IsSeen, killedAfter);
         int sent = Line.Requests.Count;
         guest = Start("guest", platform => platform with { SocialLogin = Server.Device("desk").SocialLogin });
         holders.ForEach(holder => holder.Dispose());
@@ -322,16 +323,49 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Assert.Equal(isAccount ? account : played, Progress(guest));
         Assert.DoesNotContain(Line.Requests.Skip(sent), request => request.Action is "SaveMyData" or "SaveMyPurseData");
         Assert.Equal(isAccount, Start("guest").RestoreSession());
-        Assert.Equal(account, QuickAccountSeenAfresh("desk", win: false));
+        Assert.Equal(account, AccountSeenAfresh(login, win: false));
     }
 
-    /// <summary>What a device that has never seen it finds in the quick login's account of a device, after a win if asked.</summary>
-    private List<string> QuickAccountSeenAfresh(string device, bool win)
+    /// <summary>Logs in to the account of the device "desk" from the main menu, up to the question whether it may replace what was played.</summary>
+    private static void AskToLogIn(HeadlessGame guest, string login)
     {
-        var fresh = Start(Guid.NewGuid().ToString("N"), platform => platform with { SocialLogin = Server.Device(device).SocialLogin });
+        if (login == "quick")
+        {
+            Click(guest, "FbLoginBttn");
+        }
+        else
+        {
+            Click(guest, "EmailLoginBttn");
+            guest.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
+            guest.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
+            guest.Press(Key.Enter);
+        }
+
+        guest.FinishRequests();
+        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// What a device that has never seen it finds in the account of the device "desk", by its quick login or its e-mail, after a
+    /// win there if asked.
+    /// </summary>
+    private List<string> AccountSeenAfresh(string login, bool win)
+    {
+        var fresh = Start(Guid.NewGuid().ToString("N"), platform => platform with { SocialLogin = Server.Device("desk").SocialLogin });
         fresh.OpenSmallPack(levels: 2);
-        Assert.True(fresh.Await<bool>(done => UserLoginManager.instance.LoginFb(done)));
-        Assert.True(fresh.Await<bool>(UserLoginManager.instance.EnterAccount));
+        if (login != "quick")
+        {
+            if (win)
+                fresh.Register();
+            else
+                fresh.LogIn();
+        }
+        else
+        {
+            Assert.True(fresh.Await<bool>(done => UserLoginManager.instance.LoginFb(done)));
+            Assert.True(fresh.Await<bool>(UserLoginManager.instance.EnterAccount));
+        }
+
         if (win)
             WinFirstLevel(fresh);
         fresh.FinishRequests();
