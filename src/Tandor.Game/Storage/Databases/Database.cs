@@ -22,11 +22,11 @@ public sealed class Database : IDisposable
     /// <summary>When a write last found the file held by another program.</summary>
     private long? heldAt;
 
-    /// <summary>Counts the actions committed, so that what shows the file's rows can tell when to read them again.</summary>
-    public int Revision { get; private set; }
-
     /// <summary>The records whose tables still lack columns, since the disk had no room for them when the file was opened.</summary>
     private IReadOnlyList<Type>? dueLayout;
+
+    /// <summary>Counts the actions committed, so that what shows the file's rows can tell when to read them again.</summary>
+    public int Revision { get; private set; }
 
     static Database()
     {
