@@ -5,7 +5,7 @@ using Tandor.Tools.Headless;
 namespace Tandor.Game.Tests.Net;
 
 /// <summary>
-/// Another program holds one of the two files while the player does what writes it: the player is told, and the game's
+/// Another program holds one of the two files while the player does what writes it: the player is told once, and the game's
 /// thread never waits so long for the file that a frame stalls.
 /// </summary>
 public sealed class HeldFileFrameTests : CommunityGames
@@ -47,6 +47,29 @@ public sealed class HeldFileFrameTests : CommunityGames
 
         Assert.True(longest < Stall, $"A frame took {longest.TotalSeconds:0.00} s.");
         Assert.Equal(notice == null ? [] : [LocalizationManager.GetText(notice)], Scenes.FindAll<MessagePopup>().Select(popup => popup.messageText.Text));
+    }
+
+    /// <summary>A start writes only what it must, so a held file that it need not write is no news to the player.</summary>
+    [Theory]
+    [InlineData(UserDataService.databaseName, false)]
+    [InlineData(DataService.FileName, false)]
+    [InlineData(UserDataService.databaseName, true)]
+    [InlineData(DataService.FileName, true)]
+    public void A_start_while_a_file_is_held_tells_of_nothing_and_restores_the_session(string held, bool isLoggedIn)
+    {
+        var game = Start("device");
+        if (isLoggedIn)
+            game.Register();
+        OpenMenu(game);
+        game = Start("device");
+        using var holder = new Database(Path.Combine(Platform.DataFolder, held));
+        holder.Read(db => db.Execute("BEGIN IMMEDIATE"));
+
+        OpenMenu(game);
+        game.TickSeconds(1);
+
+        Assert.Empty(Scenes.FindAll<MessagePopup>());
+        Assert.Equal(isLoggedIn, UserLoginManager.isLoggedIn);
     }
 
     /// <summary>Brings the game to where the action begins, and returns the action.</summary>

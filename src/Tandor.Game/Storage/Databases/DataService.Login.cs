@@ -8,10 +8,13 @@ public sealed partial class DataService
     /// <summary>Empty when none is stored. An expired login is forgotten.</summary>
     public string GetUserLoginToken()
     {
-        if (database.All<LoginModel>() is [{ Token: { Length: > 0 } token } login, ..] && login.ExpirationDate > DateTime.Now)
+        var logins = database.All<LoginModel>();
+        if (logins is [{ Token: { Length: > 0 } token } login, ..] && login.ExpirationDate > DateTime.Now)
             return token;
 
-        DiskTrouble.Survive(ClearUserLogin);
+        // Where nothing is stored, nothing is written, and a file that another program holds is no news to the player.
+        if (logins.Count > 0)
+            DiskTrouble.Survive(ClearUserLogin);
         return "";
     }
 
