@@ -33,8 +33,9 @@ internal static class Program
         {
             Console.Error.WriteLine(problem.Message);
 
-            // Started without options, the game was most likely clicked on, and nobody sees the console.
-            if (options == new LaunchOptions())
+            // Started at most with its data folder, as a shortcut starts it, the game was most likely clicked on, and nobody sees
+            // the console.
+            if (options with { DataFolder = null } == new LaunchOptions())
                 ShowProblem(problem.Message);
             return 1;
         }

@@ -53,6 +53,22 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal((1, $"The data folder {data} is read-only. Allow writing there, or choose another with --data.\n"), (code, errors));
     }
 
+    /// <summary>A player's shortcut may name the data folder, and the player sees no console there.</summary>
+    [RootFact]
+    public void A_data_folder_on_a_full_disk_is_told_in_a_message_box_too()
+    {
+        Mount("-t", "tmpfs", "-o", "size=2m", "tmpfs", folder);
+        using var game = new RunningGame(Path.Combine(folder, "data"), []);
+
+        for (var watch = Stopwatch.StartNew(); game.WindowGeometry() == "" && !game.HasExited; Thread.Sleep(200))
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "No message box opened.");
+
+        string box = game.WindowGeometry();
+        Assert.Contains("Geometry", box);
+        game.ClickFoot(box, rowHeight: 56);
+        Assert.Equal(1, game.WaitForExit());
+    }
+
     /// <summary>Root writes through any mode, so for root the folder lies on a file system mounted read-only.</summary>
     private void MakeReadOnly(string data)
     {
@@ -87,5 +103,10 @@ public sealed class LaunchTests : IDisposable
         string errors = game.StandardError.ReadToEnd();
         game.WaitForExit();
         return (game.ExitCode, errors);
+    }
+
+    private sealed class RootFactAttribute : FactAttribute
+    {
+        public RootFactAttribute() => Skip = IsRoot ? null : "Only root mounts the small disk.";
     }
 }

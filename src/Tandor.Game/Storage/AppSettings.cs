@@ -37,9 +37,10 @@ public static class AppSettings
 
     /// <summary>Stores the social login's token, and keeps it for the run once it is on the disk.</summary>
     /// <returns>Whether it was stored; the player is told when it was not.</returns>
-    public static bool SetFbAccessToken(string token)
+    /// <param name="awaitsEntry">The player's file is yet to be reset for the account.</param>
+    public static bool SetFbAccessToken(string token, bool awaitsEntry = false)
     {
-        if (!DiskTrouble.Survive(() => new DataService().UpdateFbTokenAccess(token)))
+        if (!DiskTrouble.Survive(() => new DataService().UpdateFbTokenAccess(token, awaitsEntry)))
             return false;
 
         SocialToken.Value = token;

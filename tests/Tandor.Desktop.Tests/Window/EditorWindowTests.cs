@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Tandor.Engine;
 using Tandor.Game.Storage;
@@ -36,6 +37,43 @@ public sealed class EditorWindowTests
         using var next = new HeadlessGame(new PlatformServices(folder));
         var kept = Assert.Single(UserDataManager.GetMyLevels());
         Assert.Equal(cells.Count, new DataService().GetLocalLevel(kept.LevelId)?.Figures.Count);
+    }
+
+    /// <summary>
+    /// Another program holds the content file when the player leaves the editor: the window tells so at once, where a write that
+    /// waited for the file would hold every frame until it gave up.
+    /// </summary>
+    [Fact]
+    public void Leaving_the_editor_while_another_program_holds_the_file_is_told_within_a_second()
+    {
+        var (cells, back) = (PixelsOfBottomRow(3), PixelOfBack());
+        string folder = Directory.CreateTempSubdirectory("tandor-").FullName;
+        using (var game = new RunningGame(folder, ["--scene", "LevelEditor"]))
+        {
+            game.RepeatUntilLogged("scene LevelEditor", () => { });
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            game.Drag(cells);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            using var twin = new HeadlessGame(new PlatformServices(folder));
+            using var holder = new Database(Path.Combine(folder, DataService.FileName));
+            holder.Read(db => db.Execute("BEGIN IMMEDIATE"));
+
+            var watch = Stopwatch.StartNew();
+            game.Click(back);
+            game.RepeatUntilLogged("A change could not be saved.", () => { });
+
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"The warning came {watch.Elapsed.TotalSeconds:0.00} s after the click.");
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static Vector2 PixelOfBack()
+    {
+        using var twin = new HeadlessGame();
+        new EditorDriver(twin).Open();
+        twin.TickSeconds(1);
+        return twin.Find("MenuPanel/BackBttn")!.Rect.OnScreen.Center;
     }
 
     /// <summary>Where the cells of the editor's bottom row stand, learnt from a game with no window.</summary>

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 
 namespace Tandor.Desktop.Tests;
 
@@ -69,6 +71,14 @@ internal sealed class RunningGame : IDisposable
 
     public void Click(Vector2 pixel) => Xdotool("mousemove", $"{(int)pixel.X}", $"{screenHeight - (int)pixel.Y}", "click", "1");
 
+    /// <summary>Clicks the middle of the bottom row of a window of the program, such as a message box's only button.</summary>
+    public void ClickFoot(string windowGeometry, int rowHeight)
+    {
+        var numbers = Regex.Matches(windowGeometry, @"\d+").Select(match => int.Parse(match.Value, CultureInfo.InvariantCulture)).ToList();
+        var (x, y, width, height) = (numbers[1], numbers[2], numbers[4], numbers[5]);
+        Xdotool("mousemove", $"{x + (width / 2)}", $"{y + height - (rowHeight / 2)}", "click", "1");
+    }
+
     public void Press(params string[] keys) => Xdotool(["key", "--delay", "60", .. keys]);
 
     /// <summary>Holds the left button down along the pixels, and lets go at the last.</summary>
@@ -80,6 +90,15 @@ internal sealed class RunningGame : IDisposable
         Xdotool([.. steps, "mouseup", "1"]);
 
         string[] MoveTo(Vector2 pixel) => ["mousemove", $"{(int)pixel.X}", $"{screenHeight - (int)pixel.Y}"];
+    }
+
+    public bool HasExited => game.HasExited;
+
+    /// <summary>Waits for the program to end by itself, and returns its exit code.</summary>
+    public int WaitForExit()
+    {
+        Assert.True(game.WaitForExit(Patience), "The game did not end.");
+        return game.ExitCode;
     }
 
     public string WindowGeometry() => Xdotool("search", "--name", "^Tandor$", "getwindowgeometry");

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Microsoft.AspNetCore.Http;
 using Tandor.Game.Tests.Menus;
 using Tandor.Game.Tests.Storage;
@@ -158,7 +159,7 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
 
         Assert.True(UserLoginManager.isLoggedIn);
         Assert.True(Panels.DialogLoggedIn.IsShown);
-        Assert.Equal([LocalizationManager.GetText("storage_not_saved")], ShownMessages(desk));
+        Assert.Equal([LocalizationManager.GetText("mm_logout_failed")], ShownMessages(desk));
         Assert.Equal(played, Progress(desk));
         File.Delete(filler);
         desk = OnSmallDisk("desk");
@@ -185,6 +186,35 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Assert.Equal(UserData.StartCoins, UserDataManager.MyCoins);
         Assert.True(CoinsOnServer("Pilot") > UserData.StartCoins);
         Assert.NotNull(UserDataManager.GetUserLevelData("small-1"));
+    }
+
+    [Fact]
+    public void A_logout_refused_for_a_win_that_waits_for_the_disk_says_that_the_player_is_still_logged_in()
+    {
+        var desk = Start("desk");
+        desk.OpenSmallPack(levels: 2);
+        desk.Register();
+        desk.OpenLevel(LevelsManager.instance.GetLocalLevel("small-1")!);
+        var holders = new List<Database>();
+        Hold(holders, Path.Combine(Platform.DataFolder, UserDataService.databaseName));
+        Assert.Equal(Outcome.Won, desk.Play(HeadlessWins.ShortWay));
+        desk.TickSeconds(2);
+        desk.OpenMenu();
+        desk.TickSeconds(1);
+        Click(desk, "MessagePopup/CloseBttn");
+        Assert.True(DiskTrouble.KeptCount > 0);
+
+        Click(desk, "LogoutBttn", "DialoguePopup/OkBttn");
+        desk.FinishRequests();
+
+        Assert.Equal([LocalizationManager.GetText("mm_logout_not_saved")], ShownMessages(desk));
+        Assert.True(UserLoginManager.isLoggedIn);
+        Assert.True(Panels.DialogLoggedIn.IsShown);
+        holders.ForEach(holder => holder.Dispose());
+        Click(desk, "MessagePopup/CloseBttn", "LogoutBttn", "DialoguePopup/OkBttn");
+        desk.FinishRequests();
+        Assert.False(UserLoginManager.isLoggedIn);
+        Assert.Empty(ShownMessages(desk));
     }
 
     /// <summary>The game is closed while it asks whether the account may replace what the guest played.</summary>
@@ -233,6 +263,120 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         Assert.Equal("", new DataService().GetUserLoginToken());
         laptop = Start("laptop");
         Assert.False(laptop.RestoreSession());
+    }
+
+    /// <summary>
+    /// A guest confirms a login that replaces what was played, and the game is killed after the login is stored, or after the
+    /// device's reset too. Another program holds the next file to be written, so that the kill leaves it as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("quick", "the login is stored")]
+    [InlineData("quick", "the device is reset")]
+    [InlineData("e-mail", "the login is stored")]
+    [InlineData("e-mail", "the device is reset")]
+    public void A_confirmed_login_cut_off_between_the_two_files_starts_wholly_as_the_guest_or_wholly_as_the_account(
+        string login, string killedAfter)
+    {
+        bool isAccount = killedAfter == "the device is reset";
+        var account = AccountSeenAfresh(login, win: true);
+        var holders = new List<Database>();
+        var whenRefused = new OnLogged("A change could not be saved.", () =>
+        {
+            if (!isAccount)
+                Hold(holders, Path.Combine(Platform.DataFolder, DataService.FileName));
+        });
+        var guest = Start("guest", platform => platform with { SocialLogin = Server.Device("desk").SocialLogin, Logger = whenRefused });
+        guest.OpenSmallPack(levels: 2);
+        Play(guest);
+        OpenMenu(guest);
+        var played = Progress(guest);
+        AskToLogIn(guest, login);
+        if (!isAccount)
+            Hold(holders, Path.Combine(Platform.DataFolder, UserDataService.databaseName));
+
+        // The account's copy is asked for once the device is reset, and the login is marked as entered once it has arrived.
+        var copy = HeldUntil(Task.CompletedTask, "GetMyData");
+        var content = new Database(Path.Combine(Platform.DataFolder, DataService.FileName));
+        holders.Add(content);
+        if (isAccount)
+        {
+            Line.Answer(new Dictionary<string, RequestDelegate>
+            {
+                ["GetMyData"] = context =>
+                {
+                    content.Read(db => db.Execute("BEGIN IMMEDIATE"));
+                    return copy(context);
+                },
+            });
+        }
+
+        Click(guest, "DialoguePopup/OkBttn");
+        guest.FinishRequests();
+        Line.Mend();
+        Assert.True(isAccount ? new DataService().LoginAwaitsEntry : whenRefused.IsSeen, killedAfter);
+        int sent = Line.Requests.Count;
+        guest = Start("guest", platform => platform with { SocialLogin = Server.Device("desk").SocialLogin });
+        holders.ForEach(holder => holder.Dispose());
+
+        Assert.Equal(isAccount, guest.RestoreSession());
+        OpenMenu(guest);
+        Assert.Equal(isAccount ? account : played, Progress(guest));
+        Assert.DoesNotContain(Line.Requests.Skip(sent), request => request.Action is "SaveMyData" or "SaveMyPurseData");
+        Assert.Equal(isAccount, Start("guest").RestoreSession());
+        Assert.Equal(account, AccountSeenAfresh(login, win: false));
+    }
+
+    /// <summary>Logs in to the account of the device "desk" from the main menu, up to the question whether it may replace what was played.</summary>
+    private static void AskToLogIn(HeadlessGame guest, string login)
+    {
+        if (login == "quick")
+        {
+            Click(guest, "FbLoginBttn");
+        }
+        else
+        {
+            Click(guest, "EmailLoginBttn");
+            guest.TypeInto("LoginPnl/Email", HeadlessAccounts.EmailOf("Pilot"));
+            guest.TypeInto("LoginPnl/Password", HeadlessAccounts.Password);
+            guest.Press(Key.Enter);
+        }
+
+        guest.FinishRequests();
+        Assert.Contains(guest.ShownTexts(), text => text.EndsWith("Log in anyway?", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// What a device that has never seen it finds in the account of the device "desk", by its quick login or its e-mail, after a
+    /// win there if asked.
+    /// </summary>
+    private List<string> AccountSeenAfresh(string login, bool win)
+    {
+        var fresh = Start(Guid.NewGuid().ToString("N"), platform => platform with { SocialLogin = Server.Device("desk").SocialLogin });
+        fresh.OpenSmallPack(levels: 2);
+        if (login != "quick")
+        {
+            if (win)
+                fresh.Register();
+            else
+                fresh.LogIn();
+        }
+        else
+        {
+            Assert.True(fresh.Await<bool>(done => UserLoginManager.instance.LoginFb(done)));
+            Assert.True(fresh.Await<bool>(UserLoginManager.instance.EnterAccount));
+        }
+
+        if (win)
+            WinFirstLevel(fresh);
+        fresh.FinishRequests();
+        return Progress(fresh);
+    }
+
+    private static void Hold(List<Database> holders, string path)
+    {
+        var holder = new Database(path);
+        holder.Read(db => db.Execute("BEGIN IMMEDIATE"));
+        holders.Add(holder);
     }
 
     /// <summary>
@@ -316,4 +460,24 @@ public sealed class OneAccountSessionTests : CommunityGames, IDisposable
         context.Response.StatusCode = (int)response.StatusCode;
         await context.Response.Body.WriteAsync(await response.Content.ReadAsByteArrayAsync());
     };
+
+    /// <summary>Runs an action the first time that the game logs a line.</summary>
+    private sealed class OnLogged(string line, Action action) : ILogger
+    {
+        public bool IsSeen { get; private set; }
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (IsSeen || formatter(state, exception) != line)
+                return;
+
+            IsSeen = true;
+            action();
+        }
+    }
 }

@@ -4,6 +4,9 @@ public sealed partial class MainMenu
 {
     public required LoginPanels login;
 
+    /// <summary>The revision of the player's file whose stars the menu shows.</summary>
+    private int? starsRead;
+
     /// <summary>Calls back true only for the exact reply "true".</summary>
     public static IEnumerator<Wait> CheckIfAdmin(string token, Action<bool> callback) => ServerRequest.Ask(
         () => ServerRequest.Get(Api.Levels + "IsAdmin", StandardHeaders.None).Header("Kelvanor-X", token),
@@ -142,8 +145,21 @@ public sealed partial class MainMenu
     /// <summary>The stars may change once what another device played has arrived.</summary>
     private void ShowStars()
     {
-        if (this.Exists())
-            login.StarsText.Text = NumberText.Write(UserDataManager.MyStars);
+        if (!this.Exists())
+            return;
+
+        starsRead = UserDataManager.Revision;
+        login.StarsText.Text = NumberText.Write(UserDataManager.MyStars);
+    }
+
+    /// <summary>
+    /// A copy of the account, a sync or a login finished at the start may bring stars after the menu has shown them, and the
+    /// menu shows what the player's file holds.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (login.DialogLoggedIn.IsShown && starsRead != UserDataManager.Revision)
+            ShowStars();
     }
 
     private void FinishLogin(SceneObject loading)

@@ -52,10 +52,12 @@ public static partial class EditorWebMethods
 
             // Listed first, as a level that the player adds is: a listing whose row could not be stored is dropped at the next
             // start, while a row that is not listed would be lost.
-            bool isStored = UserDataManager.SaveMyLevels([.. own.Select(level => level.LevelId)])
-                && LevelsManager.instance.SaveLevels(own);
+            bool isListed = UserDataManager.SaveMyLevels([.. own.Select(level => level.LevelId)]);
+            bool isStored = isListed && LevelsManager.instance.SaveLevels(own);
             if (isStored)
                 pictures.MoveTo(IOHelpers.LevelImagesFolder, _ => { });
+            else if (isListed)
+                UnlistLevelsWithoutContent();
             return isStored;
         }
         catch (Exception exception)
@@ -64,6 +66,13 @@ public static partial class EditorWebMethods
             return false;
         }
     }
+
+    /// <summary>
+    /// The listing of levels whose rows could not be stored would count them as downloaded, and no later visit would fetch them
+    /// again in this run: it goes now, or at the next start.
+    /// </summary>
+    private static void UnlistLevelsWithoutContent() =>
+        DiskTrouble.MakeGood(() => new UserDataService().DropLevelsWithoutContent(new DataService()));
 
     private static bool IsOwnPicture(string name) =>
         IOHelpers.IsPlainFileName(name) && IsOfNoOtherPack(name[..^ZipHelpers.ImageExtension.Length], PlumoPack.UserLevelsId);

@@ -38,7 +38,7 @@ public sealed partial class UserLoginManager : Component
 
         void Restored(bool isOpen)
         {
-            if (isOpen && !UserDataManager.SyncRestoredSession())
+            if (isOpen && (!WasEntered() || !UserDataManager.SyncRestoredSession()))
             {
                 EndStoredSession();
                 isOpen = false;
@@ -59,7 +59,7 @@ public sealed partial class UserLoginManager : Component
         DiskTrouble.RetryKept(tell: true);
         if (DiskTrouble.KeptCount > 0)
         {
-            DiskTrouble.IsUntold = true;
+            TellStillLoggedIn("mm_logout_not_saved");
             ended?.Invoke(false);
             return;
         }
@@ -68,8 +68,17 @@ public sealed partial class UserLoginManager : Component
         UserDataManager.AfterUploads(() =>
         {
             bool isEnded = account != Account || EndSession();
+            if (!isEnded)
+                TellStillLoggedIn("mm_logout_failed");
             ended?.Invoke(isEnded);
         });
+    }
+
+    /// <summary>The disk's general notice would leave the player to guess whether the logout happened, and why not.</summary>
+    private static void TellStillLoggedIn(string reason)
+    {
+        DiskTrouble.IsUntold = false;
+        LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetText(reason));
     }
 
     protected override void OnCreate()

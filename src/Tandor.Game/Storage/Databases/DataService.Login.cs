@@ -8,10 +8,13 @@ public sealed partial class DataService
     /// <summary>Empty when none is stored. An expired login is forgotten.</summary>
     public string GetUserLoginToken()
     {
-        if (database.All<LoginModel>() is [{ Token: { Length: > 0 } token } login, ..] && login.ExpirationDate > DateTime.Now)
+        var logins = database.All<LoginModel>();
+        if (logins is [{ Token: { Length: > 0 } token } login, ..] && login.ExpirationDate > DateTime.Now)
             return token;
 
-        DiskTrouble.Survive(ClearUserLogin);
+        // Where nothing is stored, nothing is written, and a file that another program holds is no news to the player.
+        if (logins.Count > 0)
+            DiskTrouble.Survive(ClearUserLogin);
         return "";
     }
 
@@ -55,10 +58,25 @@ public sealed partial class DataService
     /// <summary>Empty when none is stored.</summary>
     public string GetFbTokenAccess() => database.All<FbTokenAccess>().LastOrDefault()?.TokenAccess ?? "";
 
-    public void UpdateFbTokenAccess(string token) => database.Write(db =>
+    public void UpdateFbTokenAccess(string token, bool awaitsEntry = false) => database.Write(db =>
     {
         ClearFbTokenAccess();
-        db.Insert(new FbTokenAccess { TokenAccess = token });
+        db.Insert(new FbTokenAccess { TokenAccess = token, AwaitsEntry = awaitsEntry });
+    });
+
+    /// <summary>
+    /// The stored login was cut off before the player's file was reset for its account: whether it was entered is for that file
+    /// to say.
+    /// </summary>
+    public bool LoginAwaitsEntry =>
+        database.All<LoginModel>().Exists(login => login.AwaitsEntry)
+        || database.All<FbTokenAccess>().Exists(social => social.AwaitsEntry);
+
+    /// <summary>The player's file holds the stored login's account.</summary>
+    public void SetLoginEntered() => database.Write(db =>
+    {
+        db.Execute($"UPDATE {nameof(LoginModel)} SET {nameof(LoginModel.AwaitsEntry)} = 0");
+        db.Execute($"UPDATE {nameof(FbTokenAccess)} SET {nameof(FbTokenAccess.AwaitsEntry)} = 0");
     });
 
     public void ClearFbTokenAccess() => database.Write(db => db.DeleteAll<FbTokenAccess>());

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SQLite;
 using SQLitePCL;
 
@@ -6,11 +7,26 @@ namespace Tandor.Game.Storage;
 /// <summary>An open SQLCipher file. One thread uses it at a time, and every write is all or nothing.</summary>
 public sealed class Database : IDisposable
 {
+    /// <summary>
+    /// How long a write waits for another program to let go of the file. The game's thread writes, and a frame must not stall on
+    /// a file that stays held: the action is undone and kept, or told, and tried again later.
+    /// </summary>
+    private static readonly TimeSpan LockPatience = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>How long a file found held is taken to stay so.</summary>
+    private static readonly TimeSpan HeldMoment = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
     private readonly SQLiteConnection connection;
 
+    /// <summary>When a write last found the file held by another program.</summary>
+    private long? heldAt;
+
     /// <summary>The records whose tables still lack columns, since the disk had no room for them when the file was opened.</summary>
     private IReadOnlyList<Type>? dueLayout;
+
+    /// <summary>Counts the actions committed, so that what shows the file's rows can tell when to read them again.</summary>
+    public int Revision { get; private set; }
 
     static Database()
     {
@@ -29,7 +45,7 @@ public sealed class Database : IDisposable
         try
         {
             // With a write-ahead log a commit survives the end of the process without waiting for the disk.
-            connection.BusyTimeout = TimeSpan.FromSeconds(5);
+            connection.BusyTimeout = LockPatience;
             connection.Execute("PRAGMA synchronous=NORMAL");
             connection.EnableWriteAheadLogging();
         }
@@ -78,8 +94,9 @@ public sealed class Database : IDisposable
                 change(connection);
                 connection.Release(savepoint);
             }
-            catch
+            catch (Exception exception)
             {
+                NoteHeld(exception);
                 RollBackTo(savepoint);
                 throw;
             }
@@ -154,6 +171,7 @@ public sealed class Database : IDisposable
         gate.Enter();
         try
         {
+            WaitForLocksIfDue();
             connection.BeginTransaction();
         }
         catch
@@ -163,7 +181,43 @@ public sealed class Database : IDisposable
         }
     }
 
-    internal void Commit() => connection.Commit();
+    internal void Commit()
+    {
+        try
+        {
+            connection.Commit();
+        }
+        catch (Exception exception)
+        {
+            NoteHeld(exception);
+            throw;
+        }
+
+        Revision++;
+    }
+
+    /// <summary>
+    /// Once the file is found held, the writes of the next moment, in the same frame or the ones after it, fail at once rather
+    /// than each wait again.
+    /// </summary>
+    private void NoteHeld(Exception exception)
+    {
+        if (exception is SQLiteException { Result: var result }
+            && (SQLite3.Result)((int)result & 0xFF) is SQLite3.Result.Busy or SQLite3.Result.Locked)
+        {
+            heldAt = Stopwatch.GetTimestamp();
+            connection.BusyTimeout = TimeSpan.Zero;
+        }
+    }
+
+    private void WaitForLocksIfDue()
+    {
+        if (heldAt is { } since && Stopwatch.GetElapsedTime(since) > HeldMoment)
+        {
+            heldAt = null;
+            connection.BusyTimeout = LockPatience;
+        }
+    }
 
     /// <summary>The disk may have ended the transaction already.</summary>
     internal void RollBack()

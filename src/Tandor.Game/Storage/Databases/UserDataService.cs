@@ -38,6 +38,9 @@ public sealed partial class UserDataService
 
     private UserDataService(Database database) => this.database = database;
 
+    /// <inheritdoc cref="Database.Revision"/>
+    public int Revision => database.Revision;
+
     /// <summary>Makes several changes all or nothing.</summary>
     public void InTransaction(Action changes) => database.Write(_ => changes());
 

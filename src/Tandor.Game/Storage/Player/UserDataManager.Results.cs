@@ -5,6 +5,9 @@ public sealed partial class UserDataManager
     public static int MyStars =>
         Loaded.userDb.GetUserAllLevelsData().Sum(row => row.ScoreStarsInt + row.TimeStarsInt + row.StepsStarsInt);
 
+    /// <summary>Changes whenever the player's file does, as when a copy of the account arrives after a screen showed the stars.</summary>
+    public static int Revision => Loaded.userDb.Revision;
+
     public static UserLevelData? GetUserLevelData(string? levelId) => Loaded.userDb.GetUserLevelData(levelId);
 
     public static List<UserLevelData> GetUserAllLevelsDataById(IEnumerable<string> levelIds) =>

@@ -51,10 +51,13 @@ public sealed partial class UserDataManager
         UserLoginManager.isLoggedIn && !UserLoginManager.isNewUser
         && Loaded.userDb.GetAccount() != UserLoginManager.Account && Loaded.userDb.HoldsProgress();
 
+    /// <summary>The player's file was reset for the account that is logged in, or has been its since.</summary>
+    public static bool HoldsAccount => UserLoginManager.isLoggedIn && Loaded.userDb.GetAccount() == UserLoginManager.Account;
+
     /// <summary>
     /// At start-up the player's data are read before the session is back, so that reading starts no sync. False for a session
     /// that would replace another account's progress here: its login ended before the player was asked, and it is not taken
-    /// up. A guest's progress stays too, and goes to the account.
+    /// up. A login that an earlier build stored left no account in the file, and the data there are that account's own.
     /// </summary>
     public static bool SyncRestoredSession()
     {

@@ -9,4 +9,7 @@ public sealed class FbTokenAccess
     public int FbTokenAccessId { get; set; }
 
     public string? TokenAccess { get; set; }
+
+    /// <summary>Stored, but the player's file has not been reset for its account yet.</summary>
+    public bool AwaitsEntry { get; set; }
 }

@@ -15,4 +15,8 @@ public sealed class LoginModel
     public DateTime IssueDate { get; set; }
 
     public DateTime ExpirationDate { get; set; }
+
+    /// <summary>Stored, but the player's file has not been reset for its account yet; never part of the server's answer.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public bool AwaitsEntry { get; set; }
 }

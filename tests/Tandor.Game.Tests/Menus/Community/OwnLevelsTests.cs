@@ -193,6 +193,31 @@ public sealed class OwnLevelsTests : CommunityGames
         Assert.Equal(2, Asked("GetMyLevels").Count);
     }
 
+    /// <summary>Another program holds one of the two files while the published levels arrive.</summary>
+    [Theory]
+    [InlineData("User.db3")]
+    [InlineData("Tandor.db3")]
+    public void A_download_that_a_held_file_stops_is_told_once_and_made_again_at_the_next_visit(string held)
+    {
+        Publish(game, 1);
+        var other = Start("other");
+        other.LogIn("Maker");
+        other.MakeLevel("Draft", null);
+        var holder = new Database(Path.Combine(Platform.DataFolder, held));
+        holder.Read(db => db.Execute("BEGIN IMMEDIATE"));
+
+        Open(other, "MyLevels");
+        other.TickSeconds(1);
+        Assert.Equal([LocalizationManager.GetText("storage_not_saved")], Scenes.FindAll<MessagePopup>().Select(popup => popup.messageText.Text));
+        Click(other, "MessagePopup/CloseBttn");
+        Assert.Equal(2, Tiles.Count);
+
+        holder.Dispose();
+        Open(other, "MyLevels");
+        Assert.Equal(3, Tiles.Count);
+        Assert.Equal(2, Asked("GetMyLevels").Count);
+    }
+
     private void Upload(string name)
     {
         Click(game, "UploadBttn");

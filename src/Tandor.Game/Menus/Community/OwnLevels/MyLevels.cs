@@ -50,9 +50,10 @@ public sealed partial class MyLevels : MenuScene
             }
 
             loading.Owner.Destroy();
+            // A download that the disk could not take is explained by the disk's notice alone.
             if (report == "ok")
                 GetData();
-            else
+            else if (!DiskTrouble.IsUntold)
                 Levels.ShowMessagePopup(LocalizationManager.GetLocalizedValue("mm_error"));
             callback(true);
         }));
