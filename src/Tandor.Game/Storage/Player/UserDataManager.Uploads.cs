@@ -56,6 +56,7 @@ public sealed partial class UserDataManager
             return;
         }
 
+        AskForPaidStars();
         (isFlushing, isFlushDue) = (true, false);
         bool isTaken = true;
         var rows = new Countdown(() =>
