@@ -52,8 +52,8 @@ public sealed class UserDataDTO
         UserReplaysEnabled = json.Flag("UserReplaysEnabled"),
         LanguageId = json.WholeOrNull("LanguageId") ?? Unread,
         LevelDatas = [.. json.Items("LevelDatas").Select(UserLevelDataDTO.Read)],
-        Tips = [.. json.Items("Tips").Select(UserTipsDTO.Read).OfType<UserTipsDTO>()],
-        PackData = [.. json.Items("PackData").Select(UserPackDataDTO.Read).OfType<UserPackDataDTO>()],
+        Tips = [.. json.Items("Tips").Select(UserTipsDTO.Read)],
+        PackData = [.. json.Items("PackData").Select(UserPackDataDTO.Read)],
         TimeSpanLastSync = json.Text("TimeSpanLastSync"),
     };
 

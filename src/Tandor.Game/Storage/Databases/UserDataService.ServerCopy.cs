@@ -12,10 +12,13 @@ public sealed partial class UserDataService
         bool keepsGoods = Profile is { IsDownloaded: true };
         if (userDataDTO.LevelDatas is { Count: > 0 } results)
             SaveUserLevelData(results.DistinctBy(item => item.LevelId).Select(ToRow));
-        if (userDataDTO.Tips is { Count: > 0 } tips)
-            SetUserTips(tips.DistinctBy(item => item.LevelId).Select(ToRow));
-        if (userDataDTO.PackData is { Count: > 0 } packs)
-            SetPackDatas(packs.DistinctBy(item => item.PackId).Select(ToRow));
+        if (userDataDTO.Tips.DistinctBy(item => item.LevelId).Select(TipsRow).OfType<UserTips>().ToList() is { Count: > 0 } tips)
+            SetUserTips(tips);
+        if (userDataDTO.PackData.DistinctBy(item => item.PackId).Select(PackRow).OfType<UserPackData>().ToList() is
+            { Count: > 0 } packs)
+        {
+            SetPackDatas(packs);
+        }
         if (!string.IsNullOrEmpty(userDataDTO.MyFigures))
         {
             var copied = ReadOwnedFigures(userDataDTO.MyFigures);
@@ -57,17 +60,29 @@ public sealed partial class UserDataService
         IsSynced = true,
     };
 
-    private static UserTips ToRow(UserTipsDTO tips) => new()
+    /// <summary>
+    /// A flag that the copy says nothing of keeps what the device holds, and is not bought where the device holds no row; a row
+    /// that says nothing of a level that the device does not know is none.
+    /// </summary>
+    private UserTips? TipsRow(UserTipsDTO tips)
     {
-        LevelId = tips.LevelId!,
-        LevelHints = tips.LevelHints,
-        LevelPassage = tips.LevelPassage,
-        LevelPassageScores = tips.LevelPassageScores,
-        IsSynced = true,
-    };
+        var held = GetUserTips(tips.LevelId);
+        bool isWhole = tips is { LevelHints: not null, LevelPassage: not null, LevelPassageScores: not null };
+        bool isSilent = tips is { LevelHints: null, LevelPassage: null, LevelPassageScores: null };
+        return held == null && isSilent ? null : new()
+        {
+            LevelId = tips.LevelId,
+            LevelHints = tips.LevelHints ?? held?.LevelHints ?? false,
+            LevelPassage = tips.LevelPassage ?? held?.LevelPassage ?? false,
+            LevelPassageScores = tips.LevelPassageScores ?? held?.LevelPassageScores ?? false,
+            IsSynced = isWhole || held is not { IsSynced: false },
+        };
+    }
 
-    private static UserPackData ToRow(UserPackDataDTO pack) =>
-        new() { PackId = pack.PackId!, RewardPaid = pack.RewardPaid, IsSynced = true };
+    /// <inheritdoc cref="TipsRow"/>
+    private UserPackData? PackRow(UserPackDataDTO pack) => pack.RewardPaid is { } isPaid
+        ? new() { PackId = pack.PackId, RewardPaid = isPaid, IsSynced = true }
+        : GetUserPackData(pack.PackId);
 
     private static IEnumerable<UserFigures> ReadOwnedFigures(string text) => ModelHelpers.MyFiguresParse(text)
         .Select(figure => new UserFigures
