@@ -97,13 +97,31 @@ public sealed partial class UserDataService
 
     private static void TakeProfile(UserData row, UserDataDTO copy, bool keepsGoods)
     {
-        row.EditorField = keepsGoods ? Math.Max(row.EditorField ?? 0, copy.MyEditorField) : copy.MyEditorField;
+        TakeField(row, copy, keepsGoods);
         row.MyCoins = StoredNumber.Write(copy.MyCoinsSum ?? copy.MyCoins);
         row.MyCrystals = StoredNumber.Write(copy.MyCrystalsSum ?? copy.MyCrystals);
         row.UserReplays = copy.UserReplaysEnabled || keepsGoods && row.UserReplays;
         row.LanguageId = copy.LanguageId;
         row.TimeSpanLastSync = copy.TimeSpanLastSync;
         row.IsSynced = row.IsDownloaded = true;
+    }
+
+    /// <summary>
+    /// The cells are a sum, taken as it stands as the coins are; the bought field stays once it is here. A copy that holds only
+    /// the larger of the two makes the field at least that large.
+    /// </summary>
+    private static void TakeField(UserData row, UserDataDTO copy, bool keepsGoods)
+    {
+        if (copy is { MyEditorFieldEarned: { } earned, MyEditorFieldBought: { } bought })
+        {
+            row.EditorField = earned;
+            row.EditorFieldBought = keepsGoods ? Math.Max(row.EditorFieldBought, bought) : bought;
+        }
+        else
+        {
+            row.EditorField = keepsGoods ? Math.Max(row.ShownEditorField, copy.MyEditorField) : copy.MyEditorField;
+            row.EditorFieldBought = keepsGoods ? row.EditorFieldBought : 0;
+        }
     }
 
     /// <summary>
@@ -118,6 +136,7 @@ public sealed partial class UserDataService
             row.MyCoins = StoredNumber.Write(Balance(row.MyCoins) + Balance(interim.MyCoins) - UserData.StartCoins);
             row.MyCrystals = StoredNumber.Write(Balance(row.MyCrystals) + Balance(interim.MyCrystals));
             row.EditorField = Math.Max(row.EditorField ?? 0, interim.EditorField ?? 0);
+            row.EditorFieldBought = Math.Max(row.EditorFieldBought, interim.EditorFieldBought);
             row.UserReplays |= interim.UserReplays;
         });
         foreach (var figure in figures.ExceptBy(GetMyFigures().Select(Identity), Identity))
@@ -127,7 +146,7 @@ public sealed partial class UserDataService
             UserPurseSetUnsynced();
 
         (int, int, int?, bool?, int) Purse() => (
-            Balance(Profile?.MyCoins), Balance(Profile?.MyCrystals), Profile?.EditorField, Profile?.UserReplays,
+            Balance(Profile?.MyCoins), Balance(Profile?.MyCrystals), Profile?.ShownEditorField, Profile?.UserReplays,
             GetMyFigures().Count);
     }
 }

@@ -69,7 +69,7 @@ public sealed partial class UserDataManager
 
         bool isBought = figureType is { } kind
             ? Loaded.TryBuy(price, currency, PurseFields.Figures, db => OpenFigures(db, kind, subFiguresCount, subFigureIndex))
-            : Loaded.TryBuy(price, currency, PurseFields.EditorSize, db => db.SetEditorFieldSize(LargeEditorField));
+            : Loaded.TryBuy(price, currency, PurseFields.EditorSize, db => db.BuyEditorField(LargeEditorField));
         callback(isBought);
     }
 

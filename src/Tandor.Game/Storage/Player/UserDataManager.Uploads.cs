@@ -234,11 +234,14 @@ public sealed partial class UserDataManager
         UserDataHttpServices.SaveMyPurseData(
             fields.HasFlag(PurseFields.Coins) && changes != null ? _myCoins : null,
             fields.HasFlag(PurseFields.Crystals) && changes != null ? _myCrystals : null,
-            fields.HasFlag(PurseFields.EditorSize) ? _editorSize : null,
+            fields.HasFlag(PurseFields.EditorSize) ? BoughtField : null,
             fields.HasFlag(PurseFields.Figures) ? ModelHelpers.MyFiguresToString(_myFigures) : null,
             fields.HasFlag(PurseFields.Replays) ? _isReplaysEnabled : null,
             answer,
             changes);
+
+    /// <summary>The cells go as changes, so the size stands for the field that was bought, if one was.</summary>
+    private int? BoughtField => userDb.GetUserLevelData() is { EditorFieldBought: > 0 and var size } ? size : null;
 
     /// <summary>With nobody logged in nothing is sent and nothing is taken, but nothing has failed either.</summary>
     private void Upload(Func<Action<bool>, IEnumerator<Wait>> request, Action<bool> callback, Action taken)

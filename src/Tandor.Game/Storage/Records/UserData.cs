@@ -31,7 +31,15 @@ public sealed class UserData
     /// <summary>The replays feature is owned.</summary>
     public bool UserReplays { get; set; }
 
+    /// <summary>The start field with the cells that packs and the editor added, here and on the account's other devices.</summary>
     public int? EditorField { get; set; } = StartEditorField;
+
+    /// <summary>The size of the field that was bought, 0 for none. It is no sum: a field bought on two devices is one field.</summary>
+    public int EditorFieldBought { get; set; }
+
+    /// <summary>The editor's field, the larger of the bought one and the one that the cells make.</summary>
+    [Ignore]
+    public int ShownEditorField => Math.Max(EditorField ?? StartEditorField, EditorFieldBought);
 
     public int LanguageId { get; set; }
 
