@@ -116,7 +116,7 @@ public sealed partial class UserDataManager
         var changes = CountedChanges;
         Upload(Send, callback, taken: () =>
         {
-            isCopyDue |= row.ArePaidHere;
+            isCopyDue |= row.ArePaidHere || NamesGoods(changes);
             if (passages.GetValueOrDefault(levelId) == passage)
                 passages.Remove(levelId);
             if (userDb.GetUserLevelData(levelId)?.Values() == row.Values())
@@ -133,6 +133,7 @@ public sealed partial class UserDataManager
         var changes = CountedChanges;
         Upload(answer => UserDataHttpServices.SetUserTips(tips, answer, changes), callback, taken: () =>
         {
+            isCopyDue |= NamesGoods(changes);
             if (userDb.GetUserTips(tips.LevelId) is { } stored && Bought(stored) == Bought(tips))
                 userDb.SetUserTipsSynced(tips.LevelId);
         });
@@ -146,7 +147,7 @@ public sealed partial class UserDataManager
         var reward = (pack.CoinsPaidHere, pack.CellsPaidHere);
         Upload(Send, callback, taken: () =>
         {
-            isCopyDue |= reward != (0, 0);
+            isCopyDue |= reward != (0, 0) || NamesGoods(changes);
             if (userDb.GetUserPackData(pack.PackId)?.RewardPaid == pack.RewardPaid)
                 userDb.SetPackPassedSynced(pack.PackId);
         });
@@ -202,6 +203,7 @@ public sealed partial class UserDataManager
 
     private void PurseTaken(PurseChangesDTO? changes)
     {
+        isCopyDue |= NamesGoods(changes);
         if (changes != null)
             userDb.PurseChangesTaken(changes);
         if (unsentPurse == PurseFields.None)
@@ -219,6 +221,7 @@ public sealed partial class UserDataManager
 
         StartRoutine(UserDataHttpServices.SaveMyPurseData(null, null, null, null, null, isTaken =>
         {
+            isCopyDue |= isTaken && NamesGoods(changes);
             if (isTaken && DiskTrouble.Survive(() => userDb.PurseChangesTaken(changes)))
                 SendEarlierChanges(earlier, done);
             else
@@ -239,6 +242,12 @@ public sealed partial class UserDataManager
             fields.HasFlag(PurseFields.Replays) ? _isReplaysEnabled : null,
             answer,
             changes);
+
+    /// <summary>
+    /// The account may have held a good that the changes paid for, and given its price back, so its copy holds more than this
+    /// device shows.
+    /// </summary>
+    private static bool NamesGoods(PurseChangesDTO? changes) => changes?.Goods is { Length: > 0 };
 
     /// <summary>The cells go as changes, so the size stands for the field that was bought, if one was.</summary>
     private int? BoughtField => userDb.GetUserLevelData() is { EditorFieldBought: > 0 and var size } ? size : null;

@@ -70,6 +70,13 @@ public sealed class UserData
     /// <summary>The sum of the count's changes of the editor field.</summary>
     public int FieldChange { get; set; }
 
+    /// <summary>
+    /// The goods held once that the count paid for and the server has not confirmed, one a line: the step that paid it,
+    /// "coins" or "crystals", the price, the kind and what it names, apart by tabs. The account gives back the price of one that
+    /// it held already.
+    /// </summary>
+    public string? PurseGoods { get; set; }
+
     [Ignore]
     public Language Language => LanguageId == 0 ? Language.English : Language.Russian;
 }
