@@ -13,7 +13,14 @@ internal sealed class PlayerCopy
     /// <summary>As <see cref="MyCrystalsSum"/>.</summary>
     public int MyCoinsSum { get; init; }
 
+    /// <summary>The larger of the two below, which older games read.</summary>
     public int MyEditorField { get; init; }
+
+    /// <summary>The start field with the cells that every device added, which a game counts on from.</summary>
+    public int MyEditorFieldEarned { get; init; }
+
+    /// <summary>The size of the field that was bought, 0 for none.</summary>
+    public int MyEditorFieldBought { get; init; }
 
     public string? MyFigures { get; init; }
 

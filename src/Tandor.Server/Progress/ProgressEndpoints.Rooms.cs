@@ -20,13 +20,15 @@ internal sealed partial class ProgressEndpoints
         new("PassedPacks", "PackId", "SELECT PackId FROM DraftPacks UNION ALL SELECT PackId FROM PlayerPacks");
 
     /// <summary>A row that the player has already is only ever improved, and so always has room.</summary>
-    private static void MakeRoom(IDbConnection db, Call call, Rows rows, string id)
+    private static void MakeRoom(IDbConnection db, Call call, Rows rows, string id) => MakeRoom(db, call.Player.Id, rows, id);
+
+    private static void MakeRoom(IDbConnection db, long playerId, Rows rows, string id)
     {
-        var values = new { call.Player.Id, id };
+        var values = new { Id = playerId, id };
         if (db.ExecuteScalar<bool>($"SELECT count(*) FROM {rows.Table} WHERE PlayerId = @Id AND {rows.Key} = @id", values))
             return;
 
-        RowCaps.Require(db, rows.Table, call.Player.Id);
+        RowCaps.Require(db, rows.Table, playerId);
         if (db.ExecuteScalar<bool>($"SELECT @id IN ({rows.Known})", values))
             return;
 

@@ -30,7 +30,8 @@ internal sealed partial class ProgressEndpoints(Database database)
             $"""
             SELECT {PurseChanges.Shown("MyCrystals")} AS MyCrystals, {PurseChanges.Shown("MyCoins")} AS MyCoins,
                 {PurseChanges.Sum("MyCrystals")} AS MyCrystalsSum, {PurseChanges.Sum("MyCoins")} AS MyCoinsSum,
-                max(MyEditorField, MyEditorFieldBought) AS MyEditorField, MyFigures, UserReplaysEnabled, LanguageId
+                max(MyEditorField, MyEditorFieldBought) AS MyEditorField, MyEditorField AS MyEditorFieldEarned,
+                MyEditorFieldBought, MyFigures, UserReplaysEnabled, LanguageId
             FROM Players WHERE Id = @Id
             """,
             player);

@@ -19,6 +19,9 @@ internal sealed class PurseChanges
 
     public long Field { get; init; }
 
+    /// <summary>The goods held once that the count paid for, as <see cref="ProgressEndpoints.TakeGoods"/> reads them.</summary>
+    public string Goods { get; init; } = "";
+
     /// <summary>Null for a game that sends its totals alone.</summary>
     public static PurseChanges? Read(Fields body) => body.OptionalText("PurseDevice", Limits.NameLength) is { Length: > 0 } device
         ? new()
@@ -28,6 +31,7 @@ internal sealed class PurseChanges
             Coins = Within(body.Int("CoinsChange"), Limits.Purse, "CoinsChange"),
             Crystals = Within(body.Int("CrystalsChange"), Limits.Purse, "CrystalsChange"),
             Field = Within(body.OptionalInt("FieldChange") ?? 0, Limits.EditorField, "FieldChange"),
+            Goods = body.OptionalText("PurseGoods", Limits.BodyBytes),
         }
         : null;
 
@@ -52,6 +56,11 @@ internal sealed class PurseChanges
 
         if (known == null)
             ForgetLongestSilent(db, player.Id);
+        var refund = ProgressEndpoints.TakeGoods(db, player.Id, Goods, known?.Step ?? 0);
+
+        // A price given back is news to the device that paid it, whose game then fetches the copy, although it was up to date.
+        if (refund != (0, 0))
+            db.Execute("UPDATE Players SET Revision = Revision + 1 WHERE Id = @Id", new { player.Id });
 
         // The stored balance is the plain sum, which may fall below nothing for a while: two devices may spend the same coins
         // while apart, and a third one's earnings may still be on their way. Only what is shown is bounded (see Shown), so
@@ -76,8 +85,8 @@ internal sealed class PurseChanges
             Coins,
             Crystals,
             Field,
-            addedCoins = Coins - (known?.Coins ?? 0),
-            addedCrystals = Crystals - (known?.Crystals ?? 0),
+            addedCoins = Coins - (known?.Coins ?? 0) + refund.Coins,
+            addedCrystals = Crystals - (known?.Crystals ?? 0) + refund.Crystals,
             addedField = Field - (known?.Field ?? 0),
         });
     }

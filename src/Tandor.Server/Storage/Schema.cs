@@ -16,7 +16,13 @@ internal static class Schema
     public static readonly string Later = """
         CREATE INDEX IF NOT EXISTS VotesOfPlayer ON Votes (PlayerId);
         CREATE INDEX IF NOT EXISTS ViewsOfViewer ON Views (Viewer);
-        """ + PurseChanges + ShippedLevels + LevelChanges.Schema;
+        """ + PurseChanges + PaidGoods + ShippedLevels + LevelChanges.Schema;
+
+    /// <summary>The goods held once that a player's devices have paid for, each named by its kind and what it names.</summary>
+    private const string PaidGoods = """
+        CREATE TABLE IF NOT EXISTS PaidGoods (
+            PlayerId INTEGER REFERENCES Players, Good TEXT, PRIMARY KEY (PlayerId, Good)) WITHOUT ROWID;
+        """;
 
     /// <summary>The starter levels as they were shipped, in what an administrator may change of them.</summary>
     private const string ShippedLevels = """
@@ -138,5 +144,5 @@ internal static class Schema
             DateCreated TEXT NOT NULL);
 
         CREATE TABLE IF NOT EXISTS Imports (Name TEXT PRIMARY KEY) WITHOUT ROWID;
-        """ + PurseChanges + ShippedLevels + LevelChanges.Schema;
+        """ + PurseChanges + PaidGoods + ShippedLevels + LevelChanges.Schema;
 }

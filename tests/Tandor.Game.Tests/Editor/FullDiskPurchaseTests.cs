@@ -27,6 +27,6 @@ public sealed class FullDiskPurchaseTests : EditorTest
 
         Assert.Null(Game.Find(nameof(LoadPopup)));
         Assert.Equal((0, 30), (UserDataManager.MyCrystals, EditorManager.gridX));
-        Assert.Equal(30, new UserDataService().GetUserLevelData()?.EditorField);
+        Assert.Equal(30, new UserDataService().GetUserLevelData()?.ShownEditorField);
     }
 }

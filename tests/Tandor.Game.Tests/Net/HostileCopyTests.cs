@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json;
 using Tandor.Tools.Headless;
@@ -8,6 +9,8 @@ namespace Tandor.Game.Tests.Net;
 /// <summary>The copy of the player's data that a hostile server hands out is taken only as far as the game could have written it.</summary>
 public sealed class HostileCopyTests : OnlineGames
 {
+    private const string Absent = "left out";
+
     private int copies;
 
     [Fact]
@@ -35,6 +38,7 @@ public sealed class HostileCopyTests : OnlineGames
     [InlineData("1000000000000000000000000000000")]
     [InlineData("\"lots\"")]
     [InlineData("null")]
+    [InlineData(Absent)]
     public void A_number_that_cannot_be_read_keeps_what_the_device_holds(string unreadable)
     {
         var game = Start();
@@ -96,6 +100,7 @@ public sealed class HostileCopyTests : OnlineGames
     };
 
     /// <summary>Every number and flag of the copy, for each result, tips and pack of the device, written as §, under a new marker.</summary>
+    /// <param name="unreadable">What stands for each, or <see cref="Absent"/> to leave them all out.</param>
     private string UnreadableCopy(string unreadable, List<string> levels, List<string> packs)
     {
         string copy = $$"""
@@ -107,7 +112,9 @@ public sealed class HostileCopyTests : OnlineGames
              "PackData":[{{string.Join(',', packs.Select(id => $$"""{"PackId":"{{id}}","RewardPaid":§}"""))}}],
              "TimeSpanLastSync":"{{NumberText.Write(Interlocked.Increment(ref copies) + 1000)}}"}
             """;
-        return copy.Replace("§", unreadable, StringComparison.Ordinal);
+        return unreadable == Absent
+            ? Regex.Replace(copy, """,\s*"\w+":§|"\w+":§,\s*""", "")
+            : copy.Replace("§", unreadable, StringComparison.Ordinal);
     }
 
     /// <summary>

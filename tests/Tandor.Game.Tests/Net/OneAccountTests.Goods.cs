@@ -162,6 +162,61 @@ public sealed partial class OneAccountTests
         Assert.DoesNotContain(Line.Requests, request => request.Action == "GetMyData");
     }
 
+    /// <summary>
+    /// Both machines buy the same good that the account holds once: both offline, or the desk online with every answer lost and
+    /// closed before it learns of them, and then the laptop offline.
+    /// </summary>
+    [Theory]
+    [InlineData("hint", UserDataManager.CostHint, 0, false)]
+    [InlineData("hint", UserDataManager.CostHint, 0, true)]
+    [InlineData("solution", UserDataManager.CostPassage, 0, false)]
+    [InlineData("ice", 20, 0, false)]
+    [InlineData("ice", 20, 0, true)]
+    [InlineData("large field", 0, 10, false)]
+    [InlineData("large field", 0, 10, true)]
+    [InlineData("replays", 0, UserDataManager.CostReplays, false)]
+    public void A_good_bought_on_two_machines_apart_is_paid_once(string good, int coins, int crystals, bool areAnswersLost)
+    {
+        var (desk, laptop) = TwoMachines();
+        Change(desk, () => UserDataManager.AddMyCrystals(20));
+        OpenMenu(laptop);
+
+        if (areAnswersLost)
+        {
+            Line.Break(Fault.Lost);
+            BuyHeldOnce(desk, good);
+            Line.Mend();
+            desk = Restart("desk");
+            Server.Stop();
+        }
+        else
+        {
+            Server.Stop();
+            BuyHeldOnce(desk, good);
+        }
+
+        BuyHeldOnce(laptop, good);
+        (desk, laptop) = BackOnline(desk, laptop);
+
+        Assert.Equal((UserData.StartCoins - coins, 20 - crystals), Purse(laptop));
+        Assert.Equal((UserData.StartCoins - coins, 20 - crystals), Purse(desk));
+        AllAgree(desk, laptop);
+    }
+
+    private static void BuyHeldOnce(HeadlessGame machine, string good)
+    {
+        machine.OpenSmallPack(levels: 2);
+        Assert.True(good switch
+        {
+            "hint" => machine.Await<bool>(done => UserDataManager.BuyHint(First, done)),
+            "solution" => machine.Await<bool>(done => UserDataManager.BuyLevelPassage(First, done)),
+            "ice" => BuyInEditor(machine, FigureTypes.IceBrick, 0, 20, ShopСurrency.Coin),
+            "large field" => BuyInEditor(machine, null, 0, 10, ShopСurrency.PurpleCrystal),
+            _ => machine.Await<bool>(UserDataManager.BuyReplaysEnabled),
+        });
+        machine.FinishRequests();
+    }
+
     private static (int Coins, int Crystals) Buy(HeadlessGame game, Goods goods)
     {
         game.Run.MakeCurrent();

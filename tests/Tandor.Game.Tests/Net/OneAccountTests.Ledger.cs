@@ -6,7 +6,8 @@ namespace Tandor.Game.Tests.Net;
 /// Three machines of one account, each behind a line of its own, play, buy, take pack rewards, restart, log out and in and go
 /// offline and back in a random order. A line that is down drops what is sent, loses the answers of what arrived, or holds
 /// uploads and lets them through long after, in any order. In the end every machine and the server show what a plain ledger
-/// holds: the sum of the changes, shown as nothing while below it, each star paid once, and the field grown by what was added.
+/// holds: the sum of the changes, shown as nothing while below it, each star paid once, a good that the account holds once
+/// paid once, whichever machines bought it, and the field grown by what was added.
 /// </summary>
 public sealed partial class OneAccountTests
 {
@@ -37,6 +38,8 @@ public sealed partial class OneAccountTests
     [InlineData(2)]
     [InlineData(1421010025)] // a purse upload without changes once raised the cells to the bought field
     [InlineData(0)]
+    [InlineData(1231161847)] // a hint's row once reached the server before the earlier run's count that paid for it
+    [InlineData(1794973079)] // a price given back once left the machine that paid it showing less
     public void Any_interleaving_of_three_machines_ends_as_the_plain_ledger_does(int seed)
     {
         seed = seed == 0 ? Random.Shared.Next(1, int.MaxValue) : seed;
@@ -92,7 +95,7 @@ public sealed partial class OneAccountTests
                 string hinted = random.Next(2) == 0 ? First : Second;
                 if (UserDataManager.MyCoins >= UserDataManager.CostHint
                     && game.Await<bool>(done => UserDataManager.BuyHint(hinted, done)))
-                    ledger.Coins -= UserDataManager.CostHint;
+                    ledger.Buy("hint " + hinted, coins: UserDataManager.CostHint);
                 game.FinishRequests();
                 break;
             case Move.BuyCrystals:
@@ -103,13 +106,13 @@ public sealed partial class OneAccountTests
             case Move.BuyLargeField:
                 if (UserDataManager.EditorSize < LargeField && UserDataManager.MyCrystals >= LargeFieldPrice
                     && BuyInEditor(game, null, 0, LargeFieldPrice, ShopСurrency.PurpleCrystal))
-                    (ledger.Crystals, ledger.HasLargeField) = (ledger.Crystals - LargeFieldPrice, true);
+                    ledger.HasLargeField = ledger.Buy("large field", crystals: LargeFieldPrice) || ledger.HasLargeField;
                 game.FinishRequests();
                 break;
             case Move.BuyIce:
                 if (UserDataManager.MyCoins >= IcePrice
                     && BuyInEditor(game, FigureTypes.IceBrick, 0, IcePrice, ShopСurrency.Coin))
-                    ledger.Coins -= IcePrice;
+                    ledger.Buy("ice", coins: IcePrice);
                 game.FinishRequests();
                 break;
             case Move.Restart:
@@ -213,6 +216,7 @@ public sealed partial class OneAccountTests
     {
         private readonly Dictionary<string, (int Score, int Time, int Steps)> stars = [];
         private readonly HashSet<int> rewarded = [];
+        private readonly HashSet<string> goods = [];
         private int cells;
 
         public int Coins { get; set; } = UserData.StartCoins;
@@ -228,6 +232,17 @@ public sealed partial class OneAccountTests
             var held = stars.GetValueOrDefault(levelId);
             stars[levelId] = (Math.Max(held.Score, row.ScoreStarsInt), Math.Max(held.Time, row.TimeStarsInt),
                 Math.Max(held.Steps, row.StepsStarsInt));
+        }
+
+        /// <summary>A good that the account holds once is paid by the first machine that buys it.</summary>
+        /// <returns>Whether this purchase paid.</returns>
+        public bool Buy(string good, int coins = 0, int crystals = 0)
+        {
+            if (!goods.Add(good))
+                return false;
+
+            (Coins, Crystals) = (Coins - coins, Crystals - crystals);
+            return true;
         }
 
         public void Rewarded(int pack)

@@ -97,6 +97,35 @@ public sealed partial class OneAccountTests
         AllAgree(desk, laptop);
     }
 
+    /// <summary>
+    /// The desk buys the large field, of which the laptop has not heard; one of them then finishes a pack that adds two cells. The field
+    /// is the larger of the bought one and the start field with every cell, whichever machine finished the pack and whatever it
+    /// showed then.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "desk", 30)]
+    [InlineData(0, "laptop", 30)]
+    [InlineData(19, "desk", 31)] // the desk shows the large field, and the cells still count
+    [InlineData(19, "laptop", 31)]
+    public void The_cells_of_a_pack_count_on_whichever_machine_and_the_field_is_the_same(int earlier, string finisher, int field)
+    {
+        var (desk, laptop) = TwoMachines();
+        Change(desk, () => UserDataManager.AddMyCrystals(10));
+        Change(desk, () => UserDataManager.AddEditorSize(earlier));
+        OpenMenu(laptop);
+
+        Assert.True(BuyInEditor(desk, null, 0, 10, ShopСurrency.PurpleCrystal));
+        OpenMenu(desk);
+        Assert.Equal(LargeField, UserDataManager.EditorSize);
+
+        Server.Stop();
+        FinishPack(finisher == "desk" ? desk : laptop, 2);
+        (desk, laptop) = BackOnline(desk, laptop);
+
+        Assert.Equal(field, UserDataManager.EditorSize);
+        AllAgree(desk, laptop);
+    }
+
     /// <summary>Both machines, offline, finish the same pack, whose reward adds 60 coins and a cell.</summary>
     [Fact]
     public void A_pack_finished_on_two_machines_pays_its_reward_once()

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tandor.Game.Tests.Menus;
 using Tandor.Game.Tests.Net;
 using Tandor.Game.Tests.Storage;
 using Tandor.Tools.Headless;
@@ -57,6 +59,48 @@ public sealed class LevelStarsTests : OnlineGames, IDisposable
             Assert.True(game.Await<bool>(done => UserDataManager.AddStarsToLevel(levelId, done)));
             Assert.Equal(0, UserDataManager.MyCrystals);
         }
+    }
+
+    /// <summary>
+    /// The game is killed while it waits for the server's answer. Its next start shows no stars that the server does not hold,
+    /// asks again once the server is reached, and ends with the stars and their price, or with neither.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Killed, null, true)] // the request never reached the server
+    [InlineData(Fault.Lost, null, true)] // the server enabled them, and the answer was lost
+    [InlineData(Fault.Killed, "levelNotExists", false)] // the server then has no such level
+    public void Stars_whose_answer_never_came_are_asked_for_again(Fault fault, string? refusal, bool hasStars)
+    {
+        UserDataManager.AddMyCrystals(BuyStarsPopup.Price);
+        game.OpenTestPlay();
+        Assert.Equal(Outcome.Won, game.Play(HeadlessWins.ShortWay));
+        game.TickSeconds(2);
+        game.SubmitLevel("Comet");
+        string levelId = LevelsManager.instance.editLevelId!;
+        Line.Break(fault, "EnableStarsLevel");
+        game.Click("BuyLevelStarsPopup/BuyBttn");
+        game.TickSeconds(1);
+
+        game = Restart();
+        Assert.Equal((BuyStarsPopup.Price, false), (UserDataManager.MyCrystals, HasStarsHere()));
+
+        Line.Mend();
+        if (refusal != null)
+            Line.Answer(refusal, 404, "EnableStarsLevel");
+        Assert.True(game.RestoreSession());
+        game.OpenMenu();
+        game.FinishRequests();
+
+        int crystals = hasStars ? BuyStarsPopup.Price : 2 * BuyStarsPopup.Price;
+        Assert.Equal((crystals, hasStars), (UserDataManager.MyCrystals, HasStarsHere()));
+        Line.Mend();
+        var guest = Start("guest");
+        guest.Register("Guest");
+        Assert.True(guest.Ask<bool>(done => EditorWebMethods.GetLevelFromServer(levelId, 32, done)));
+        Assert.Equal(hasStars, LevelsManager.instance.GetLocalLevel(levelId)!.IsLevelHasStars);
+        Assert.Equal(crystals.ToString(CultureInfo.InvariantCulture), ProgressOnServer().Single(line => line.StartsWith("purse ", StringComparison.Ordinal)).Split(' ')[2]);
+
+        bool HasStarsHere() => LevelsManager.instance.GetLocalLevel(levelId)!.IsLevelHasStars;
     }
 
     private static IDisposable Cause(string trouble)

@@ -132,7 +132,7 @@ public sealed class OnlineResultsTests : OnlineGames, IDisposable
         Assert.DoesNotContain(Line.Requests, request => request.Action == "EnableStarsLevel");
 
         UserDataManager.AddMyCrystals(1);
-        Line.Break(Fault.Killed, "EnableStarsLevel");
+        Line.Answer("levelNotExists", 404, "EnableStarsLevel");
         Click("BuyStarsPopup/BuyBttn");
         game.TickSeconds(1);
 

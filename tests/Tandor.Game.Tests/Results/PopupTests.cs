@@ -99,9 +99,13 @@ public sealed class PopupTests : IDisposable
     [InlineData("ButtonScore", "none")]
     [InlineData("ButtonSteps", "far off the board")]
     [InlineData("ButtonSteps", "no step at all")]
+    [InlineData("ButtonHint", "1,1,40,40;3,0,-7,50;")] // every marker off the board
+    [InlineData("ButtonHint", "3,0,1,0;1,1,40,40;")] // one of them
     public void A_tip_that_the_level_lacks_or_cannot_draw_is_not_sold(string button, string passage)
     {
-        if (passage != "none")
+        if (button == "ButtonHint")
+            Levels.level!.LevelHints = passage;
+        else if (passage != "none")
         {
             Levels.level!.LevelPassage = passage == "no step at all"
                 ? "*;*;*"

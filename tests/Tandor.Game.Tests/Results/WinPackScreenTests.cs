@@ -40,19 +40,27 @@ public sealed class WinPackScreenTests
         Assert.Empty(Scenes.FindAll<WinFigure>());
     }
 
+    /// <summary>The account's field is the larger of the bought one and the start field with every cell.</summary>
     [Theory]
-    [InlineData(29, 34)]
-    [InlineData(30, 30)]
-    public void Only_a_field_under_thirty_cells_grows(int before, int after)
+    [InlineData(29, false, 34)]
+    [InlineData(30, false, 35)] // a field that its cells made grows on
+    [InlineData(10, true, 30)] // the bought field stays the larger, and the cells still count
+    public void The_cells_of_a_pack_are_paid_whatever_the_field_shows(int earned, bool isBought, int after)
     {
         using var game = PassedPack("e:5");
-        UserDataManager.SetEditorSize(before);
+        UserDataManager.SetEditorSize(earned);
+        if (isBought)
+        {
+            UserDataManager.AddMyCrystals(10);
+            UserDataManager.BuyFiguresInEditor(null, 0, 0, 10, ShopСurrency.PurpleCrystal, Assert.True);
+        }
 
         game.OpenScene(nameof(WinPackScreen));
         game.TickSeconds(3);
 
         Assert.Equal(after, UserDataManager.EditorSize);
-        Assert.Equal(after > before, game.Find("UnlockedInEditorText") != null);
+        Assert.Equal(earned + 5, new UserDataService().GetUserLevelData()!.EditorField);
+        Assert.NotNull(game.Find("UnlockedInEditorText"));
         Assert.True(UserDataManager.GetIfPackPassed("small-pack").IsRewardsPaid);
     }
 

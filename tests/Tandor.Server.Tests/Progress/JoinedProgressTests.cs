@@ -66,6 +66,30 @@ public sealed class JoinedProgressTests : IDisposable
         Assert.Equal("60,60,0,0,11", Row(await laptop.Data(), Purse));
     }
 
+    /// <summary>
+    /// Each device pays 20 coins for the hint of level "a" in its count. The desk's tips row arrives before any count, and its
+    /// count arrives twice; the laptop's count names the same hint, and one that it sends at a step already taken buys nothing.
+    /// </summary>
+    [Fact]
+    public async Task A_good_held_once_is_paid_by_the_first_count_that_names_it_and_given_back_to_the_others()
+    {
+        var desk = await server.Register();
+        var laptop = await server.OpenSession(await server.LogIn());
+        string hint = "\"PurseGoods\":\"2\\tcoins\\t20\\thint\\ta\"";
+
+        await desk.Put(UserData + "SaveMyTipsData", """{"LevelId":"a","LevelHints":"True","LevelPassage":"False","LevelPassageScores":"False"}""");
+        foreach (var device in new[] { desk, desk, laptop })
+        {
+            string counted = Changes(device == desk ? "desk" : "laptop", step: 2, coins: device == desk ? 280 : -20, field: 0);
+            Assert.StartsWith("Success_", (await device.Put(UserData + "SaveMyPurseData", $$"""{{{counted}},{{hint}}}""")).Text);
+        }
+
+        await laptop.Put(UserData + "SaveMyPurseData", $$"""{{{Changes("laptop", 2, -20, 0)}},{{hint}}}""");
+        var copy = await laptop.Data();
+        Assert.Equal("280,280,0,0,10", Row(copy, Purse));
+        Assert.Equal("a,true", Row(copy["Tips"]![0], "LevelId", "LevelHints"));
+    }
+
     private static string Result(string levelId, string stars, bool pays, string? changes = null)
     {
         string[] each = stars.Split(',');

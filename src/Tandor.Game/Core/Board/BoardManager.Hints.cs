@@ -19,7 +19,7 @@ public sealed partial class BoardManager
     public void DrawHints()
     {
         hintsHolder?.Destroy();
-        if (!TipLimits.IsHintLaid(level.LevelHints))
+        if (!IsHintOnBoard(level.LevelHints))
             return;
 
         var holder = hintsHolder = new SceneObject("HintsBoard").At(0, 0, HintsDepth);
@@ -46,6 +46,9 @@ public sealed partial class BoardManager
 
     /// <summary>Whether a solution can be drawn on this board: one from a stranger's level may lead anywhere.</summary>
     public bool IsOnBoard(string? passage) => SolutionPath.Fits(passage, _cols, _rows);
+
+    /// <summary>Whether a hint can be drawn on this board, which is what makes it worth its price.</summary>
+    public bool IsHintOnBoard(string? hint) => TipLimits.IsHintLaid(hint, _cols, _rows);
 
     /// <summary>Forgets solutions. Pieces that are drawn already stay.</summary>
     public void RemoveLevelPassage(bool deleteScores, bool deleteSteps)

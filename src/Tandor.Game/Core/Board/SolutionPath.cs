@@ -14,7 +14,7 @@ internal static class SolutionPath
 
         var steps = ModelHelpers.HintWayParser(passage);
         return steps.Count is > 0 and <= TipLimits.MostPieces && steps.TrueForAll(step =>
-            step.Position.X >= 0 && step.Position.X <= cols && step.Position.Y >= 0 && step.Position.Y <= rows);
+            TipLimits.IsOnBoard(step.Position.X, step.Position.Y, cols, rows));
     }
 
     public static List<HintWay> Lay(IEnumerable<HintWayModel> steps, SceneObject holder)

@@ -18,4 +18,10 @@ public static class TipLimits
     /// <summary>Whether the hint has markers and no more than the game lays, judged before anything is bought or drawn.</summary>
     public static bool IsHintLaid(string? hint) =>
         hint is { Length: <= LongestText } && ModelHelpers.HintsParser(hint).Count is > 0 and <= MostPieces;
+
+    /// <summary>Whether the hint can be laid, and every marker of it lies on a board of this size, as a solution's steps must.</summary>
+    public static bool IsHintLaid(string? hint, int cols, int rows) =>
+        IsHintLaid(hint) && ModelHelpers.HintsParser(hint).TrueForAll(marker => IsOnBoard(marker.GridX, marker.GridY, cols, rows));
+
+    public static bool IsOnBoard(float x, float y, int cols, int rows) => x >= 0 && x <= cols && y >= 0 && y <= rows;
 }

@@ -75,7 +75,7 @@ public sealed class AdminUserData : AdminTool
         editorServerText.Text = NumberText.Write(server.MyEditorField);
         coinsLocalText.Text = Decipher(profile?.MyCoins);
         crystalsLocalText.Text = Decipher(profile?.MyCrystals);
-        editorLocalText.Text = profile?.EditorField is { } size ? NumberText.Write(size) : "";
+        editorLocalText.Text = profile is { } row ? NumberText.Write(row.ShownEditorField) : "";
     }
 
     private void ShowFigures(List<(int Kind, int? Variant)> local, List<(int Kind, int? Variant)> server)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 
 namespace Tandor.Game.Net;
 
@@ -33,6 +34,23 @@ public static partial class EditorWebMethods
             () => ServerRequest.Get(Api.UserData + "EnableStarsLevel", StandardHeaders.Session).Query("id", levelId),
             reply => reply.Error ?? (reply.Text == "" ? "error" : reply.Text),
             callback);
+
+    /// <summary>
+    /// Calls back true when the level awards stars now, false when the server refused them, and null when no answer came or the
+    /// server could not say, as when it was busy, failed or no longer knew the session, so that the question still stands.
+    /// </summary>
+    public static IEnumerator<Wait> EnableLevelStars(string levelId, Action<bool?> callback) =>
+        ServerRequest.Ask(
+            () => ServerRequest.Get(Api.UserData + "EnableStarsLevel", StandardHeaders.Session).Query("id", levelId),
+            reply => reply is { IsFailure: false, Text: "Success" } ? true : IsRefusal(reply) ? false : null,
+            callback);
+
+    private static bool IsRefusal(ServerReply reply) => reply.Status switch
+    {
+        (int)HttpStatusCode.Unauthorized or (int)HttpStatusCode.RequestTimeout or (int)HttpStatusCode.TooManyRequests => false,
+        >= 200 and < 500 => true,
+        _ => false,
+    };
 
     public static IEnumerator<Wait> GetMyLevelsCount(Action<int> callback) =>
         ServerRequest.Ask(

@@ -58,10 +58,12 @@ public static class ReplyJson
         && float.TryParse(Invariant(value), NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
         && float.IsFinite(number) ? number : null;
 
-    /// <summary>False when the member is absent; null when it is null or neither true nor false.</summary>
+    /// <summary>
+    /// Null when the member is absent, null or neither true nor false: a copy that leaves a flag out says nothing of it, as one
+    /// that holds rubbish there does.
+    /// </summary>
     internal static bool? FlagOrNull(this JObject source, string key) => source[key] switch
     {
-        null => false,
         JValue { Type: JTokenType.Boolean or JTokenType.String } value
             when bool.TryParse(Invariant(value), out bool flag) => flag,
         _ => null,

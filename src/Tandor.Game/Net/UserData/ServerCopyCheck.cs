@@ -57,6 +57,8 @@ public static partial class ServerCopyCheck
             MyCoinsSum = IsSum(copy.MyCoinsSum, copy.MyCoins) ? copy.MyCoinsSum : null,
             MyCrystalsSum = IsSum(copy.MyCrystalsSum, copy.MyCrystals) ? copy.MyCrystalsSum : null,
             MyEditorField = copy.MyEditorField is >= 0 and <= MostEditorField ? copy.MyEditorField : local.MyEditorField,
+            MyEditorFieldEarned = AreFieldsOfReach(copy) ? copy.MyEditorFieldEarned : null,
+            MyEditorFieldBought = AreFieldsOfReach(copy) ? copy.MyEditorFieldBought : null,
             MyFigures = copy.MyFigures is { Length: > MostFiguresLength } ? null : copy.MyFigures,
             UserReplaysEnabled = copy.UserReplaysEnabled,
             LanguageId = Enum.IsDefined((Language)copy.LanguageId) ? copy.LanguageId : local.LanguageId,
@@ -74,6 +76,10 @@ public static partial class ServerCopyCheck
 
     [GeneratedRegex("^[A-Za-z0-9]{4}-[A-Za-z0-9]{4}-[A-Za-z0-9]{4}$")]
     private static partial Regex ShareCode();
+
+    /// <summary>The two parts of the field go together or not at all, since either alone would set the other.</summary>
+    private static bool AreFieldsOfReach(UserDataDTO copy) =>
+        copy is { MyEditorFieldEarned: >= 0 and <= MostEditorField, MyEditorFieldBought: >= 0 and <= MostEditorField };
 
     private static bool IsBalance(int value) => value is >= 0 and <= MostBalance;
 

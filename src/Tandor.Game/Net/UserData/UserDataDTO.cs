@@ -24,7 +24,16 @@ public sealed class UserDataDTO
     /// <summary>As <see cref="MyCrystalsSum"/>.</summary>
     public int? MyCoinsSum { get; set; }
 
+    /// <summary>The editor's field as the account shows it, the larger of the two below.</summary>
     public int MyEditorField { get; set; }
+
+    /// <summary>
+    /// The start field with every device's cells, and the bought field; null from a server that sends only the larger of them.
+    /// </summary>
+    public int? MyEditorFieldEarned { get; set; }
+
+    /// <inheritdoc cref="MyEditorFieldEarned"/>
+    public int? MyEditorFieldBought { get; set; }
 
     public string? MyFigures { get; set; }
 
@@ -48,12 +57,14 @@ public sealed class UserDataDTO
         MyCrystalsSum = json.WholeOrNull(nameof(MyCrystalsSum)),
         MyCoinsSum = json.WholeOrNull(nameof(MyCoinsSum)),
         MyEditorField = json.WholeOrNull("MyEditorField") ?? Unread,
+        MyEditorFieldEarned = json.WholeOrNull(nameof(MyEditorFieldEarned)),
+        MyEditorFieldBought = json.WholeOrNull(nameof(MyEditorFieldBought)),
         MyFigures = ReadFigures(json),
         UserReplaysEnabled = json.Flag("UserReplaysEnabled"),
         LanguageId = json.WholeOrNull("LanguageId") ?? Unread,
         LevelDatas = [.. json.Items("LevelDatas").Select(UserLevelDataDTO.Read)],
-        Tips = [.. json.Items("Tips").Select(UserTipsDTO.Read).OfType<UserTipsDTO>()],
-        PackData = [.. json.Items("PackData").Select(UserPackDataDTO.Read).OfType<UserPackDataDTO>()],
+        Tips = [.. json.Items("Tips").Select(UserTipsDTO.Read)],
+        PackData = [.. json.Items("PackData").Select(UserPackDataDTO.Read)],
         TimeSpanLastSync = json.Text("TimeSpanLastSync"),
     };
 

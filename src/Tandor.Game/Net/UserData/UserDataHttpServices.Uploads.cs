@@ -88,7 +88,10 @@ public static partial class UserDataHttpServices
     /// <summary>What this device has changed, which the server counts in place of the balances.</summary>
     private static JsonBody Changes(this JsonBody body, PurseChangesDTO? changes) => changes == null ? body : body
         .Text("PurseDevice", changes.Device).Quoted("PurseStep", changes.Step)
-        .Quoted("CoinsChange", changes.Coins).Quoted("CrystalsChange", changes.Crystals).Quoted("FieldChange", changes.Field);
+        .Quoted("CoinsChange", changes.Coins).Quoted("CrystalsChange", changes.Crystals).Quoted("FieldChange", changes.Field)
+        .Goods(changes.Goods);
+
+    private static JsonBody Goods(this JsonBody body, string? goods) => goods is { Length: > 0 } ? body.Text("PurseGoods", goods) : body;
 
     private static JsonBody Stars(this JsonBody body, int score, int time, int steps) =>
         body.Number("ScoreStars", score).Number("TimeStars", time).Number("StepsStars", steps);

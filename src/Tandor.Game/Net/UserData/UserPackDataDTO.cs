@@ -7,10 +7,8 @@ public sealed class UserPackDataDTO
 {
     public string PackId { get; set; } = "";
 
-    public bool RewardPaid { get; set; }
+    /// <summary>Null when the copy says nothing of it, since taking that as false would pay the pack's reward again.</summary>
+    public bool? RewardPaid { get; set; }
 
-    /// <summary>Null when the flag does not read, since taking it as false would pay the pack's reward again.</summary>
-    internal static UserPackDataDTO? Read(JObject json) => json.FlagOrNull("RewardPaid") is { } paid
-        ? new() { PackId = json.Text("PackId"), RewardPaid = paid }
-        : null;
+    internal static UserPackDataDTO Read(JObject json) => new() { PackId = json.Text("PackId"), RewardPaid = json.FlagOrNull("RewardPaid") };
 }

@@ -3,7 +3,6 @@ namespace Tandor.Game.Results;
 /// <summary>The closing ceremony of a pack: its totals, and its rewards, which are paid once.</summary>
 public sealed partial class WinPackScreen : Component
 {
-    private const int LargestEditorField = 30;
     private const float CaptionsDelay = 1;
 
     public required Bttn okBttn { get; init; }
@@ -41,12 +40,12 @@ public sealed partial class WinPackScreen : Component
             NothingNewText.SetActive(true);
     }
 
-    /// <summary>Takes out what the player has no use for.</summary>
+    /// <summary>
+    /// Takes out the figures that the player owns. The cells stay whatever the field shows, since the account's field is the
+    /// larger of the bought one and the one that every device's cells make.
+    /// </summary>
     private static RewardPack Trimmed(RewardPack offered)
     {
-        if (UserDataManager.EditorSize >= LargestEditorField)
-            offered.EditorCells = 0;
-
         foreach (var cell in offered.figures)
         {
             cell.figures.RemoveAll(figure => UserDataManager.MyFigures.Any(owned =>

@@ -69,7 +69,7 @@ public static class LevelPublishing
 
     /// <summary>
     /// Shows the level's share code and sells its stars. The crystals are taken before the server is asked, given back when it
-    /// refuses, and taken only the first time.
+    /// says no, and taken only the first time.
     /// </summary>
     public static BuyLevelStarsPopup OfferStars(PlumoLevel level, Action closed, Action? bought = null)
     {
@@ -86,7 +86,7 @@ public static class LevelPublishing
         return popup;
 
         // A price that could not be written is told as the disk's trouble, and the server is not asked.
-        void Buy(SceneObject loading) => UserDataManager.BuyStars(level.LevelId, popup.price, Enable, isBought =>
+        void Buy(SceneObject loading) => UserDataManager.BuyStars(level.LevelId, popup.price, isBought =>
         {
             loading.Destroy();
             if (!isBought)
@@ -101,8 +101,6 @@ public static class LevelPublishing
             popup.ShowStars();
             bought?.Invoke();
         });
-
-        IEnumerator<Wait> Enable(Action<bool> answer) => EnableStarsUserLevel(level, answer);
     }
 
     public static IEnumerator<Wait> EnableStarsUserLevel(PlumoLevel level, Action<bool> callback) =>

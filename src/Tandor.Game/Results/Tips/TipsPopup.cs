@@ -101,9 +101,10 @@ public sealed partial class TipsPopup : ModalPopup
     /// </summary>
     private void Buy(Tip tip, Action<int> callback)
     {
+        var board = GameManager.instance?.boardScript;
         bool isDrawable = tip.Kind == HintKind
-            ? TipLimits.IsHintLaid(tip.Text)
-            : GameManager.instance?.boardScript.IsOnBoard(tip.Text) != false;
+            ? board?.IsHintOnBoard(tip.Text) ?? TipLimits.IsHintLaid(tip.Text)
+            : board?.IsOnBoard(tip.Text) != false;
         if (string.IsNullOrEmpty(tip.Text) || !isDrawable)
         {
             LevelsManager.instance.ShowMessagePopup(LocalizationManager.GetLocalizedValue("pu_tips_missing"));

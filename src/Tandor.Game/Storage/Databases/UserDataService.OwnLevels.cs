@@ -26,18 +26,25 @@ public sealed partial class UserDataService
 
     public bool AreStarsPaidFor(string levelId) => StarsPaid().Contains(levelId);
 
+    /// <summary>Stars that were paid for and that the server has not yet said it enabled.</summary>
+    public List<string> GetStarsAwaitingServer() => [.. StarsPaid().Except(Lines(Facts?.StarsEnabled))];
+
+    /// <summary>The server holds the level's stars, so the level may show them.</summary>
+    public void StarsEnabledOnServer(string levelId) =>
+        ChangeFacts(row => row.StarsEnabled = Joined(Lines(row.StarsEnabled).Append(levelId)));
+
     /// <summary>Takes the price of a level's stars and records them as paid, in one transaction.</summary>
     public void PayForStars(string levelId, int price) => InTransaction(() =>
     {
         RemoveMyCrystals(price);
-        ChangeFacts(row => row.StarsPaidFor = string.Join('\n', StarsPaid().Append(levelId).Distinct()));
+        ChangeFacts(row => row.StarsPaidFor = Joined(StarsPaid().Append(levelId)));
     });
 
     /// <summary>Gives back the price of stars that the server would not enable, and drops their "paid for" mark.</summary>
     public void RefundStars(string levelId, int price) => InTransaction(() =>
     {
         AddMyCrystals(price);
-        ChangeFacts(row => row.StarsPaidFor = string.Join('\n', StarsPaid().Where(paid => paid != levelId)));
+        ChangeFacts(row => row.StarsPaidFor = Joined(StarsPaid().Where(paid => paid != levelId)));
         UserPurseSetUnsynced();
     });
 
@@ -52,15 +59,22 @@ public sealed partial class UserDataService
             db.Delete<UserLevel>(claim.LevelId);
     });
 
-    /// <summary>Gives the stars that were paid for to the levels that lack them, as the content database holds them.</summary>
+    /// <summary>
+    /// Gives the stars that the server enabled to the levels that lack them, as the content database holds them. Stars that are
+    /// only paid for are not the level's until the server holds them.
+    /// </summary>
     public void GrantPaidStars(DataService content) => content.InTransaction(() =>
     {
-        foreach (string levelId in StarsPaid())
+        foreach (string levelId in StarsPaid().Intersect(Lines(Facts?.StarsEnabled)))
         {
             if (content.GetLocalLevel(levelId) is { IsLevelHasStars: false })
                 content.EnableStarsLevel(levelId);
         }
     });
 
-    private string[] StarsPaid() => Facts?.StarsPaidFor?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [];
+    private string[] StarsPaid() => Lines(Facts?.StarsPaidFor);
+
+    private static string[] Lines(string? text) => text?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [];
+
+    private static string Joined(IEnumerable<string> levelIds) => string.Join('\n', levelIds.Distinct());
 }

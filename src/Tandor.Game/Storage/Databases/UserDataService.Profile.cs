@@ -23,17 +23,22 @@ public sealed partial class UserDataService
 
     public bool SetBackgroundAdminSettings(bool setting) => ChangeProfile(row => row.RemoveBackground = setting).RemoveBackground;
 
+    /// <summary>The field of this device as it is typed in, with nothing bought above it; not counted.</summary>
+    public void SetEditorFieldSize(int size) => ChangeProfile(row => (row.EditorField, row.EditorFieldBought) = (size, 0));
+
     /// <summary>
-    /// Not counted: a field that is bought travels as the size that it gives, which the account's field is at least.
+    /// Not counted: a field that is bought travels as the size that it gives, which the account's field is at least, and the
+    /// cells that come later add to the field that the cells make, not to it.
     /// </summary>
-    public void SetEditorFieldSize(int size) => ChangeProfile(row => row.EditorField = size);
+    public void BuyEditorField(int size) => ChangeProfile(row => row.EditorFieldBought = Math.Max(row.EditorFieldBought, size));
 
     /// <summary>Counted, since the server adds up the cells that each device added.</summary>
+    /// <returns>The editor's field.</returns>
     public int AddEditorFieldSize(int cellsCount) => ChangeProfile(row =>
     {
-        row.EditorField += cellsCount;
+        row.EditorField = (row.EditorField ?? UserData.StartEditorField) + cellsCount;
         CountPurseChange(row, 0, 0, cellsCount);
-    }).EditorField ?? 0;
+    }).ShownEditorField;
 
     public bool SetReplaysEnabled() => ChangeProfile(row => row.UserReplays = true).UserReplays;
 
@@ -56,7 +61,7 @@ public sealed partial class UserDataService
     public void PayPackReward(string? packId, int coins, int cells)
     {
         SetCoins(Balance(Profile?.MyCoins) + coins, isCounted: false);
-        ChangeProfile(row => row.EditorField += cells);
+        ChangeProfile(row => row.EditorField = (row.EditorField ?? UserData.StartEditorField) + cells);
         database.Change<UserPackData>(packId, row => (row.CoinsPaidHere, row.CellsPaidHere) = (coins, cells));
     }
 

@@ -12,19 +12,25 @@ public sealed partial class UserDataService
 
     /// <summary>Null until a balance or the field changes.</summary>
     public PurseChangesDTO? GetPurseChanges() => Profile is { PurseDevice: { } device } row
-        ? new PurseChangesDTO(device, row.PurseStep, row.CoinsChange, row.CrystalsChange, row.FieldChange)
+        ? new PurseChangesDTO(device, row.PurseStep, row.CoinsChange, row.CrystalsChange, row.FieldChange, row.PurseGoods)
         : null;
 
     /// <summary>The counts of earlier runs that wait for the server, which takes each as it stands.</summary>
     public List<PurseChangesDTO> GetEarlierPurseChanges() =>
         database.All<UserPurseCount>().ConvertAll(count =>
-            new PurseChangesDTO(count.Device, count.Step, count.Coins, count.Crystals, count.Field));
+            new PurseChangesDTO(count.Device, count.Step, count.Coins, count.Crystals, count.Field, count.Goods));
 
     /// <summary>The server holds the count up to this step.</summary>
     public void PurseChangesTaken(PurseChangesDTO changes) => database.Write(db =>
     {
         if (Profile is { } row && row.PurseDevice == changes.Device)
-            ChangeProfile(profile => profile.PurseSentStep = Math.Max(profile.PurseSentStep, changes.Step));
+        {
+            ChangeProfile(profile =>
+            {
+                profile.PurseSentStep = Math.Max(profile.PurseSentStep, changes.Step);
+                profile.PurseGoods = GoodsAfter(profile.PurseGoods, profile.PurseSentStep);
+            });
+        }
         else if (db.Find<UserPurseCount>(changes.Device) is { } count && count.Step <= changes.Step)
             db.Delete(count);
     });
@@ -44,7 +50,7 @@ public sealed partial class UserDataService
         {
             database.Replace<UserPurseCount>([]);
             (row.PurseDevice, row.PurseStep, row.PurseSentStep) = (null, 0, 0);
-            (row.CoinsChange, row.CrystalsChange, row.FieldChange) = (0, 0, 0);
+            (row.CoinsChange, row.CrystalsChange, row.FieldChange, row.PurseGoods) = (0, 0, 0, null);
             int field = (row.EditorField ?? UserData.StartEditorField) - UserData.StartEditorField;
             CountPurseChange(row, Balance(row.MyCoins), Balance(row.MyCrystals), field);
         });
@@ -79,10 +85,31 @@ public sealed partial class UserDataService
                 Coins = row.CoinsChange,
                 Crystals = row.CrystalsChange,
                 Field = row.FieldChange,
+                Goods = row.PurseGoods,
             }));
         }
 
         (row.PurseDevice, row.PurseStep, row.PurseSentStep) = (RunCount.Value, 0, 0);
-        (row.CoinsChange, row.CrystalsChange, row.FieldChange) = (0, 0, 0);
+        (row.CoinsChange, row.CrystalsChange, row.FieldChange, row.PurseGoods) = (0, 0, 0, null);
     }
+
+    /// <summary>
+    /// Names a good held once with the change of the count that paid it, which must be the last one, so that the account takes
+    /// the good with its price and gives the price back if it holds the good already. Only the account's own purse names
+    /// goods: one bought before its copy came down was not paid for in its count.
+    /// </summary>
+    public void CountGood(string kind, string value, int price, bool inCrystals)
+    {
+        if (Profile is not { IsDownloaded: true, PurseDevice: not null } || price <= 0)
+            return;
+
+        string line = string.Join('\t', NumberText.Write(Profile.PurseStep), inCrystals ? "crystals" : "coins", NumberText.Write(price), kind, value);
+        ChangeProfile(row => row.PurseGoods = row.PurseGoods is { Length: > 0 } goods ? goods + "\n" + line : line);
+    }
+
+    /// <summary>The goods of steps that the server has not confirmed.</summary>
+    private static string? GoodsAfter(string? goods, int sentStep) => string.Join('\n', (goods ?? "").Split('\n')
+        .Where(line => line.Split('\t') is [var step, ..] && NumberText.TryReadInt(step) > sentStep)) is { Length: > 0 } left
+        ? left
+        : null;
 }

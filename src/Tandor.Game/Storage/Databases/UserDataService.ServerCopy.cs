@@ -12,10 +12,13 @@ public sealed partial class UserDataService
         bool keepsGoods = Profile is { IsDownloaded: true };
         if (userDataDTO.LevelDatas is { Count: > 0 } results)
             SaveUserLevelData(results.DistinctBy(item => item.LevelId).Select(ToRow));
-        if (userDataDTO.Tips is { Count: > 0 } tips)
-            SetUserTips(tips.DistinctBy(item => item.LevelId).Select(ToRow));
-        if (userDataDTO.PackData is { Count: > 0 } packs)
-            SetPackDatas(packs.DistinctBy(item => item.PackId).Select(ToRow));
+        if (userDataDTO.Tips.DistinctBy(item => item.LevelId).Select(TipsRow).OfType<UserTips>().ToList() is { Count: > 0 } tips)
+            SetUserTips(tips);
+        if (userDataDTO.PackData.DistinctBy(item => item.PackId).Select(PackRow).OfType<UserPackData>().ToList() is
+            { Count: > 0 } packs)
+        {
+            SetPackDatas(packs);
+        }
         if (!string.IsNullOrEmpty(userDataDTO.MyFigures))
         {
             var copied = ReadOwnedFigures(userDataDTO.MyFigures);
@@ -57,17 +60,29 @@ public sealed partial class UserDataService
         IsSynced = true,
     };
 
-    private static UserTips ToRow(UserTipsDTO tips) => new()
+    /// <summary>
+    /// A flag that the copy says nothing of keeps what the device holds, and is not bought where the device holds no row; a row
+    /// that says nothing of a level that the device does not know is none.
+    /// </summary>
+    private UserTips? TipsRow(UserTipsDTO tips)
     {
-        LevelId = tips.LevelId!,
-        LevelHints = tips.LevelHints,
-        LevelPassage = tips.LevelPassage,
-        LevelPassageScores = tips.LevelPassageScores,
-        IsSynced = true,
-    };
+        var held = GetUserTips(tips.LevelId);
+        bool isWhole = tips is { LevelHints: not null, LevelPassage: not null, LevelPassageScores: not null };
+        bool isSilent = tips is { LevelHints: null, LevelPassage: null, LevelPassageScores: null };
+        return held == null && isSilent ? null : new()
+        {
+            LevelId = tips.LevelId,
+            LevelHints = tips.LevelHints ?? held?.LevelHints ?? false,
+            LevelPassage = tips.LevelPassage ?? held?.LevelPassage ?? false,
+            LevelPassageScores = tips.LevelPassageScores ?? held?.LevelPassageScores ?? false,
+            IsSynced = isWhole || held is not { IsSynced: false },
+        };
+    }
 
-    private static UserPackData ToRow(UserPackDataDTO pack) =>
-        new() { PackId = pack.PackId!, RewardPaid = pack.RewardPaid, IsSynced = true };
+    /// <inheritdoc cref="TipsRow"/>
+    private UserPackData? PackRow(UserPackDataDTO pack) => pack.RewardPaid is { } isPaid
+        ? new() { PackId = pack.PackId, RewardPaid = isPaid, IsSynced = true }
+        : GetUserPackData(pack.PackId);
 
     private static IEnumerable<UserFigures> ReadOwnedFigures(string text) => ModelHelpers.MyFiguresParse(text)
         .Select(figure => new UserFigures
@@ -82,13 +97,31 @@ public sealed partial class UserDataService
 
     private static void TakeProfile(UserData row, UserDataDTO copy, bool keepsGoods)
     {
-        row.EditorField = keepsGoods ? Math.Max(row.EditorField ?? 0, copy.MyEditorField) : copy.MyEditorField;
+        TakeField(row, copy, keepsGoods);
         row.MyCoins = StoredNumber.Write(copy.MyCoinsSum ?? copy.MyCoins);
         row.MyCrystals = StoredNumber.Write(copy.MyCrystalsSum ?? copy.MyCrystals);
         row.UserReplays = copy.UserReplaysEnabled || keepsGoods && row.UserReplays;
         row.LanguageId = copy.LanguageId;
         row.TimeSpanLastSync = copy.TimeSpanLastSync;
         row.IsSynced = row.IsDownloaded = true;
+    }
+
+    /// <summary>
+    /// The cells are a sum, taken as it stands as the coins are; the bought field stays once it is here. A copy that holds only
+    /// the larger of the two makes the field at least that large.
+    /// </summary>
+    private static void TakeField(UserData row, UserDataDTO copy, bool keepsGoods)
+    {
+        if (copy is { MyEditorFieldEarned: { } earned, MyEditorFieldBought: { } bought })
+        {
+            row.EditorField = earned;
+            row.EditorFieldBought = keepsGoods ? Math.Max(row.EditorFieldBought, bought) : bought;
+        }
+        else
+        {
+            row.EditorField = keepsGoods ? Math.Max(row.ShownEditorField, copy.MyEditorField) : copy.MyEditorField;
+            row.EditorFieldBought = keepsGoods ? row.EditorFieldBought : 0;
+        }
     }
 
     /// <summary>
@@ -103,6 +136,7 @@ public sealed partial class UserDataService
             row.MyCoins = StoredNumber.Write(Balance(row.MyCoins) + Balance(interim.MyCoins) - UserData.StartCoins);
             row.MyCrystals = StoredNumber.Write(Balance(row.MyCrystals) + Balance(interim.MyCrystals));
             row.EditorField = Math.Max(row.EditorField ?? 0, interim.EditorField ?? 0);
+            row.EditorFieldBought = Math.Max(row.EditorFieldBought, interim.EditorFieldBought);
             row.UserReplays |= interim.UserReplays;
         });
         foreach (var figure in figures.ExceptBy(GetMyFigures().Select(Identity), Identity))
@@ -112,7 +146,7 @@ public sealed partial class UserDataService
             UserPurseSetUnsynced();
 
         (int, int, int?, bool?, int) Purse() => (
-            Balance(Profile?.MyCoins), Balance(Profile?.MyCrystals), Profile?.EditorField, Profile?.UserReplays,
+            Balance(Profile?.MyCoins), Balance(Profile?.MyCrystals), Profile?.ShownEditorField, Profile?.UserReplays,
             GetMyFigures().Count);
     }
 }

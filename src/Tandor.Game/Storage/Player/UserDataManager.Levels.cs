@@ -2,6 +2,9 @@ namespace Tandor.Game.Storage;
 
 public sealed partial class UserDataManager
 {
+    /// <summary>Levels whose stars are being asked for, each once at a time, and who waits for the answer.</summary>
+    private readonly Dictionary<string, List<Action<bool?>>> starsAsked = [];
+
     public static List<UserLevel> GetMyLevels() => Loaded.userDb.GetMyLevels();
 
     // Each returns whether it was written; inside a larger action, an error undoes that action whole.
@@ -23,23 +26,21 @@ public sealed partial class UserDataManager
 
     public static bool ChangeLevelId(string oldId, string newId) => Loaded.TryChange(db => db.ChangeLevelId(oldId, newId));
 
-    /// <summary>Buys the stars of a level through the server's answer to its id (<see cref="BuyStars"/>).</summary>
-    public static void AddStarsToLevel(string levelId, Action<bool> callback) => BuyStars(
-        levelId,
-        BuyStarsPopup.Price,
-        answer => EditorWebMethods.EnableStarsLevelServerUser(levelId, reply => answer(reply == "Success")),
-        callback);
-
     /// <summary>
     /// Buys a level's stars. The price and a "paid for" mark are written first, in one write of the player's file, and only
     /// then is the server asked to let the level award them, so that a disk that cannot take the price leaves the server's level
-    /// as it was. A refusal gives the price back. The level's flag in the content database follows the server's yes, now or as
-    /// soon as that file takes it, and at the latest at the next start. Stars that were paid for, or that the level has already,
-    /// cost nothing.
+    /// as it was. A no gives the price back. Without an answer the stars stay paid for and are asked for again, whenever what
+    /// waits goes up, until the server says yes or no. The level's flag in the content database follows the server's yes, now
+    /// or as soon as that file takes it, and at the latest at the next start. Stars that were paid for, or that the level has
+    /// already, cost nothing.
     /// </summary>
-    /// <param name="enable">Asks the server, and calls back whether it agreed.</param>
-    /// <param name="bought">Told whether the level's stars are the player's.</param>
-    public static void BuyStars(string levelId, int price, Func<Action<bool>, IEnumerator<Wait>> enable, Action<bool> bought)
+    /// <param name="callback">Told whether the server holds the level's stars.</param>
+    public static void AddStarsToLevel(string levelId, Action<bool> callback) =>
+        BuyStars(levelId, BuyStarsPopup.Price, callback);
+
+    /// <inheritdoc cref="AddStarsToLevel"/>
+    /// <remarks>Every level's stars have one price, which a no gives back.</remarks>
+    public static void BuyStars(string levelId, int price, Action<bool> bought)
     {
         var manager = Loaded;
         bool isOwned = manager.userDb.AreStarsPaidFor(levelId)
@@ -50,15 +51,49 @@ public sealed partial class UserDataManager
             return;
         }
 
-        manager.StartRoutine(enable(isEnabled =>
+        manager.AskForStars(levelId, isEnabled => bought(isEnabled == true));
+    }
+
+    /// <summary>Asks again for the stars that were paid for and that the server has not answered for.</summary>
+    private void AskForPaidStars()
+    {
+        foreach (string levelId in userDb.GetStarsAwaitingServer())
+            AskForStars(levelId, _ => { });
+    }
+
+    /// <param name="answered">Told the server's yes or no, or null without one.</param>
+    private void AskForStars(string levelId, Action<bool?> answered)
+    {
+        if (starsAsked.TryGetValue(levelId, out var waiting))
         {
+            waiting.Add(answered);
+            return;
+        }
+
+        starsAsked[levelId] = [answered];
+        StartRoutine(EditorWebMethods.EnableLevelStars(levelId, isEnabled =>
+        {
+            starsAsked.Remove(levelId, out var told);
             Log.Debug($"Stars enabled for {levelId}: {isEnabled}");
-            if (isEnabled)
-                DiskTrouble.Keep(() => manager.userDb.GrantPaidStars(new DataService()), tell: false);
-            else if (!isOwned)
-                DiskTrouble.Keep(() => manager.userDb.RefundStars(levelId, price), () => manager.PursePaid(PurseFields.Crystals));
-            bought(isEnabled);
+            if (isEnabled == true)
+                TakeEnabledStars(levelId);
+            else if (isEnabled == false && userDb.AreStarsPaidFor(levelId))
+                DiskTrouble.Keep(() => userDb.RefundStars(levelId, BuyStarsPopup.Price), () => PursePaid(PurseFields.Crystals));
+            told!.ForEach(waiter => waiter(isEnabled));
         }));
+    }
+
+    /// <summary>The player's file learns first that the server holds them, and the content database follows from it.</summary>
+    private void TakeEnabledStars(string levelId)
+    {
+        DiskTrouble.Keep(
+            () =>
+            {
+                if (userDb.AreStarsPaidFor(levelId))
+                    userDb.StarsEnabledOnServer(levelId);
+            },
+            tell: false);
+        DiskTrouble.Keep(() => userDb.GrantPaidStars(new DataService()), tell: false);
     }
 
     public static void ViewLevel(string levelId) => Loaded.StartRoutine(UserDataHttpServices.ViewLevel(levelId));

@@ -31,16 +31,24 @@ public sealed partial class UserDataManager
     public static void ShowStore() => LevelsManager.instance.ShowShopPopup();
 
     public static void BuyHint(string levelId, Action<bool> callback) =>
-        Loaded.BuyTip(levelId, CostHint, db => db.AddHint(levelId), callback);
+        Loaded.BuyTip(levelId, CostHint, held => held.LevelHints, db =>
+        {
+            db.AddHint(levelId);
+            db.CountGood("hint", levelId, CostHint, inCrystals: false);
+        }, callback);
 
     public static void BuyLevelPassage(string levelId, Action<bool> callback) =>
-        Loaded.BuySolution(levelId, CostPassage, steps: true, score: AreSolutionsAlike, callback);
+        Loaded.BuySolution(levelId, CostPassage, "passage", steps: true, score: AreSolutionsAlike, callback);
 
     public static void BuyLevelPassageScores(string levelId, Action<bool> callback) =>
-        Loaded.BuySolution(levelId, CostPassageScores, steps: AreSolutionsAlike, score: true, callback);
+        Loaded.BuySolution(levelId, CostPassageScores, "scores", steps: AreSolutionsAlike, score: true, callback);
 
     public static void BuyReplaysEnabled(Action<bool> callback) =>
-        callback(Loaded.TryBuy(CostReplays, ShopСurrency.PurpleCrystal, PurseFields.Replays, db => db.SetReplaysEnabled()));
+        callback(Loaded._isReplaysEnabled || Loaded.TryBuy(CostReplays, ShopСurrency.PurpleCrystal, PurseFields.Replays, db =>
+        {
+            db.SetReplaysEnabled();
+            db.CountGood("replays", "", CostReplays, inCrystals: true);
+        }));
 
     /// <returns>Whether the goods are the player's.</returns>
     public static bool Trade(ShopOffer offer) =>
@@ -67,37 +75,45 @@ public sealed partial class UserDataManager
             return;
         }
 
+        bool inCrystals = currency != ShopСurrency.Coin;
         bool isBought = figureType is { } kind
-            ? Loaded.TryBuy(price, currency, PurseFields.Figures, db => OpenFigures(db, kind, subFiguresCount, subFigureIndex))
-            : Loaded.TryBuy(price, currency, PurseFields.EditorSize, db => db.SetEditorFieldSize(LargeEditorField));
+            ? Loaded.TryBuy(price, currency, PurseFields.Figures, db =>
+            {
+                // A set of variants is sold again, for the next ones; a single figure is held once.
+                if (OpenFigures(db, kind, subFiguresCount, subFigureIndex) is [_] opened)
+                    db.CountGood("figures", ModelHelpers.MyFiguresToString(opened), price, inCrystals);
+            })
+            : Loaded.userDb.GetUserLevelData() is { EditorFieldBought: >= LargeEditorField }
+            || Loaded.TryBuy(price, currency, PurseFields.EditorSize, db =>
+            {
+                db.BuyEditorField(LargeEditorField);
+                db.CountGood("field", NumberText.Write(LargeEditorField), price, inCrystals);
+            });
         callback(isBought);
     }
 
-    private static void OpenFigures(UserDataService db, FigureTypes figureType, int subFiguresCount, int? subFigureIndex)
+    /// <returns>The figures that the purchase gives.</returns>
+    private static List<UserFigures> OpenFigures(UserDataService db, FigureTypes figureType, int subFiguresCount, int? subFigureIndex)
     {
         Log.Debug($"figureType: {figureType}, subFiguresCount: {subFiguresCount}, subFigureIndex: {subFigureIndex}");
         int kind = (int)figureType;
-        switch (subFiguresCount, figureType)
+        int?[] variants = (subFiguresCount, figureType) switch
         {
-            case ( <= 0, _):
-                db.SetUserFigures(kind, null, FiguresPerPurchase);
-                break;
-            case ( <= VariantsPerPurchase, FigureTypes.Brick) or ( > VariantsPerPurchase, FigureTypes.Teleport):
-                db.SetUserFigures(kind, subFigureIndex, FiguresPerPurchase);
-                break;
-            case ( <= VariantsPerPurchase, _):
-                db.SetUserFiguresList(kind, Enumerable.Range(0, subFiguresCount), FiguresPerPurchase);
-                break;
-            default:
-                int first = db.GetMyFigures(kind).Count >= VariantsPerPurchase ? VariantsPerPurchase : 0;
-                db.SetUserFiguresList(kind, Enumerable.Range(first, VariantsPerPurchase), FiguresPerPurchase);
-                break;
-        }
+            ( <= 0, _) => [null],
+            ( <= VariantsPerPurchase, FigureTypes.Brick) or ( > VariantsPerPurchase, FigureTypes.Teleport) => [subFigureIndex],
+            ( <= VariantsPerPurchase, _) => [.. Enumerable.Range(0, subFiguresCount).Cast<int?>()],
+            _ => [.. Enumerable.Range(
+                db.GetMyFigures(kind).Count >= VariantsPerPurchase ? VariantsPerPurchase : 0, VariantsPerPurchase).Cast<int?>()],
+        };
+        foreach (int? variant in variants)
+            db.SetUserFigures(kind, variant, FiguresPerPurchase);
+        return [.. variants.Select(variant => new UserFigures { FigureType = kind, FigureSpecialType = variant, Count = FiguresPerPurchase })];
     }
 
-    private void BuySolution(string levelId, int price, bool steps, bool score, Action<bool> callback)
+    /// <param name="good">The solution that was asked for, which names the purchase when one price buys both alike paths.</param>
+    private void BuySolution(string levelId, int price, string good, bool steps, bool score, Action<bool> callback)
     {
-        BuyTip(levelId, price, Grant, callback);
+        BuyTip(levelId, price, held => (!steps || held.LevelPassage) && (!score || held.LevelPassageScores), Grant, callback);
 
         void Grant(UserDataService db)
         {
@@ -105,11 +121,20 @@ public sealed partial class UserDataManager
                 db.AddLevelPassage(levelId);
             if (score)
                 db.AddLevelPassageScores(levelId);
+            db.CountGood(good, levelId, price, inCrystals: false);
         }
     }
 
-    private void BuyTip(string levelId, int price, Action<UserDataService> grant, Action<bool> callback)
+    /// <summary>A tip is held once: one that is held already costs nothing.</summary>
+    private void BuyTip(
+        string levelId, int price, Func<UserTips, bool> isHeld, Action<UserDataService> grant, Action<bool> callback)
     {
+        if (userDb.GetUserTips(levelId) is { } held && isHeld(held))
+        {
+            callback(true);
+            return;
+        }
+
         if (!TryBuy(price, ShopСurrency.Coin, PurseFields.None, grant))
         {
             callback(false);

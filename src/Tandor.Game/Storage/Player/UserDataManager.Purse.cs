@@ -106,7 +106,7 @@ public sealed partial class UserDataManager
     {
         _myCrystals = UserDataService.Shown(StoredNumber.ReadInt(profile?.MyCrystals) ?? 0);
         _myCoins = UserDataService.Shown(StoredNumber.ReadInt(profile?.MyCoins) ?? 0);
-        _editorSize = profile?.EditorField ?? UserData.StartEditorField;
+        _editorSize = profile?.ShownEditorField ?? UserData.StartEditorField;
         _myFigures = userDb.GetMyFigures();
         _isReplaysEnabled = profile?.UserReplays ?? false;
     }

@@ -56,6 +56,7 @@ public sealed partial class UserDataManager
             return;
         }
 
+        AskForPaidStars();
         (isFlushing, isFlushDue) = (true, false);
         bool isTaken = true;
         var rows = new Countdown(() =>
@@ -115,7 +116,7 @@ public sealed partial class UserDataManager
         var changes = CountedChanges;
         Upload(Send, callback, taken: () =>
         {
-            isCopyDue |= row.ArePaidHere;
+            isCopyDue |= row.ArePaidHere || NamesGoods(changes);
             if (passages.GetValueOrDefault(levelId) == passage)
                 passages.Remove(levelId);
             if (userDb.GetUserLevelData(levelId)?.Values() == row.Values())
@@ -132,6 +133,7 @@ public sealed partial class UserDataManager
         var changes = CountedChanges;
         Upload(answer => UserDataHttpServices.SetUserTips(tips, answer, changes), callback, taken: () =>
         {
+            isCopyDue |= NamesGoods(changes);
             if (userDb.GetUserTips(tips.LevelId) is { } stored && Bought(stored) == Bought(tips))
                 userDb.SetUserTipsSynced(tips.LevelId);
         });
@@ -145,7 +147,7 @@ public sealed partial class UserDataManager
         var reward = (pack.CoinsPaidHere, pack.CellsPaidHere);
         Upload(Send, callback, taken: () =>
         {
-            isCopyDue |= reward != (0, 0);
+            isCopyDue |= reward != (0, 0) || NamesGoods(changes);
             if (userDb.GetUserPackData(pack.PackId)?.RewardPaid == pack.RewardPaid)
                 userDb.SetPackPassedSynced(pack.PackId);
         });
@@ -201,6 +203,7 @@ public sealed partial class UserDataManager
 
     private void PurseTaken(PurseChangesDTO? changes)
     {
+        isCopyDue |= NamesGoods(changes);
         if (changes != null)
             userDb.PurseChangesTaken(changes);
         if (unsentPurse == PurseFields.None)
@@ -218,6 +221,7 @@ public sealed partial class UserDataManager
 
         StartRoutine(UserDataHttpServices.SaveMyPurseData(null, null, null, null, null, isTaken =>
         {
+            isCopyDue |= isTaken && NamesGoods(changes);
             if (isTaken && DiskTrouble.Survive(() => userDb.PurseChangesTaken(changes)))
                 SendEarlierChanges(earlier, done);
             else
@@ -233,11 +237,20 @@ public sealed partial class UserDataManager
         UserDataHttpServices.SaveMyPurseData(
             fields.HasFlag(PurseFields.Coins) && changes != null ? _myCoins : null,
             fields.HasFlag(PurseFields.Crystals) && changes != null ? _myCrystals : null,
-            fields.HasFlag(PurseFields.EditorSize) ? _editorSize : null,
+            fields.HasFlag(PurseFields.EditorSize) ? BoughtField : null,
             fields.HasFlag(PurseFields.Figures) ? ModelHelpers.MyFiguresToString(_myFigures) : null,
             fields.HasFlag(PurseFields.Replays) ? _isReplaysEnabled : null,
             answer,
             changes);
+
+    /// <summary>
+    /// The account may have held a good that the changes paid for, and given its price back, so its copy holds more than this
+    /// device shows.
+    /// </summary>
+    private static bool NamesGoods(PurseChangesDTO? changes) => changes?.Goods is { Length: > 0 };
+
+    /// <summary>The cells go as changes, so the size stands for the field that was bought, if one was.</summary>
+    private int? BoughtField => userDb.GetUserLevelData() is { EditorFieldBought: > 0 and var size } ? size : null;
 
     /// <summary>With nobody logged in nothing is sent and nothing is taken, but nothing has failed either.</summary>
     private void Upload(Func<Action<bool>, IEnumerator<Wait>> request, Action<bool> callback, Action taken)

@@ -31,7 +31,15 @@ public sealed class UserData
     /// <summary>The replays feature is owned.</summary>
     public bool UserReplays { get; set; }
 
+    /// <summary>The start field with the cells that packs and the editor added, here and on the account's other devices.</summary>
     public int? EditorField { get; set; } = StartEditorField;
+
+    /// <summary>The size of the field that was bought, 0 for none. It is no sum: a field bought on two devices is one field.</summary>
+    public int EditorFieldBought { get; set; }
+
+    /// <summary>The editor's field, the larger of the bought one and the one that the cells make.</summary>
+    [Ignore]
+    public int ShownEditorField => Math.Max(EditorField ?? StartEditorField, EditorFieldBought);
 
     public int LanguageId { get; set; }
 
@@ -61,6 +69,13 @@ public sealed class UserData
 
     /// <summary>The sum of the count's changes of the editor field.</summary>
     public int FieldChange { get; set; }
+
+    /// <summary>
+    /// The goods held once that the count paid for and the server has not confirmed, one a line: the step that paid it,
+    /// "coins" or "crystals", the price, the kind and what it names, apart by tabs. The account gives back the price of one that
+    /// it held already.
+    /// </summary>
+    public string? PurseGoods { get; set; }
 
     [Ignore]
     public Language Language => LanguageId == 0 ? Language.English : Language.Russian;

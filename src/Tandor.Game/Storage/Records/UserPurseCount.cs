@@ -15,4 +15,7 @@ public sealed class UserPurseCount
     public int Crystals { get; set; }
 
     public int Field { get; set; }
+
+    /// <summary>The goods held once that the count paid for, as <see cref="UserData.PurseGoods"/> holds them.</summary>
+    public string? Goods { get; set; }
 }

@@ -19,10 +19,15 @@ public sealed class UserSpecialData
     public string? Account { get; set; }
 
     /// <summary>
-    /// The levels whose stars the player has paid for, one id a line. The price and this record are written together; the
-    /// level's own flag in the content database follows from it.
+    /// The levels whose stars the player has paid for, one id a line. The price and this record are written together.
     /// </summary>
     public string? StarsPaidFor { get; set; }
+
+    /// <summary>
+    /// Those of <see cref="StarsPaidFor"/> that the server has said it enabled, one id a line; the level's own flag in the content
+    /// database follows from it. The others are asked for again until the server says yes or no.
+    /// </summary>
+    public string? StarsEnabled { get; set; }
 
     /// <summary>
     /// The <see cref="DataService.StoredLogin"/> of the account that was logged out here. That login is over, even while the
