@@ -22,10 +22,12 @@ internal sealed partial class GameServer : IDisposable
     private readonly SemaphoreSlim heavyBuilds = new(Limits.HeavyBuilds);
     private readonly HeavyBuilds heavyReplies;
     private readonly LargeGarbage garbage = new();
+    private readonly TroubleLog trouble;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
+        trouble = new(options.Log, options.Clock);
         database = FirstStart.OpenTables(options);
         shipped = new(FirstStart.ReadShipped(database, options), options.Log);
         heavyReplies = new(database);
@@ -51,7 +53,7 @@ internal sealed partial class GameServer : IDisposable
         }
         catch (Exception e) when (StorageTrouble.Reason(e) is { } reason)
         {
-            options.Log.LogWarning("{Path} was refused: {Reason}", context.Request.Path, reason);
+            trouble.Refused(context.Request.Path, reason);
             reply = Reply.Failure(StatusCodes.Status503ServiceUnavailable, reason);
         }
         catch (Exception) when (context.RequestAborted.IsCancellationRequested)
