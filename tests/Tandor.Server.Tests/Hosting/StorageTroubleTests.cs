@@ -63,11 +63,13 @@ public sealed class StorageTroubleTests
         {
             Mount("-o", "remount,bind,ro", folder);
 
-            // Readers at once open connections of their own, which find the file read-only.
-            var reads = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => ann.Get(UserData + "GetMyData")));
-            Assert.All(reads, read => Assert.Equal(200, read.Status));
+            // Readers at once open connections of their own, which find the file read-only, and the next write takes one of them.
             for (int i = 0; i < 5; i++)
+            {
+                var reads = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => ann.Get(UserData + "GetMyData")));
+                Assert.All(reads, read => Assert.Equal(200, read.Status));
                 answers.Add(await ann.Put(UserData + "SaveMyData", ResultBody("second", score: 7)));
+            }
 
             answers.Add(await server.Stranger.Put(Auth + "Register", RegisterBody("bob@example.com")));
         }
@@ -77,8 +79,8 @@ public sealed class StorageTroubleTests
         }
 
         string seen = string.Join(", ", answers.Select(answer => $"{answer.Status} {answer.Text}"));
-        Assert.All(answers, answer => Assert.True(answer.Status < 500 || answer.Text == "error: the server may not write its database", seen));
-        Assert.Contains(answers, answer => answer.Status == 503);
+        Assert.True(answers.All(answer => answer.Status < 500 || answer.Text == "error: the server may not write its database"), seen);
+        Assert.True(answers.Any(answer => answer.Status == 503), seen);
         Assert.DoesNotContain(log.Entries, entry => entry.Level >= LogLevel.Error);
 
         Assert.StartsWith("Success", (await ann.Put(UserData + "SaveMyData", ResultBody("second", score: 8))).Text);
