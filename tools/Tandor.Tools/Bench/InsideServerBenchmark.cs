@@ -13,6 +13,8 @@ public sealed class InsideServerBenchmark : IBenchmark
     private const int Frames = 1_200;
     private const int Uploaders = 4;
 
+    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(8);
+
     private const string Board = """
         goals: exit
         #  #  #  #  #  #
@@ -54,10 +56,17 @@ public sealed class InsideServerBenchmark : IBenchmark
             stop.Cancel();
             Task.WaitAll([.. uploads]);
 
+            // The server gives memory back a few seconds after the last large request, in a collection of the game's own heap.
+            var after = new List<double>();
+            var idle = System.Diagnostics.Stopwatch.StartNew();
+            while (idle.Elapsed < IdleTime)
+                after.AddRange(bench.MeasureFrames(game.Run, 100));
+
             bench.Add("inside_server_upload_frame_ms", BenchRun.Median(times));
             bench.Add("inside_server_upload_frame_max_ms", times.Max());
             bench.Add("inside_server_upload_gen2_per_s", collections / seconds);
             bench.Add("inside_server_uploads_per_s", Volatile.Read(ref taken) / seconds);
+            bench.Add("inside_server_idle_frame_max_ms", after.Max());
         }
         finally
         {
