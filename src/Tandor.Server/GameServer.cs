@@ -16,17 +16,25 @@ internal sealed partial class GameServer : IDisposable
     private readonly Dictionary<string, Route> routes;
     private readonly Lazy<PartitionedRateLimiter<IPAddress>> loginLimiter;
     private readonly WriteLimits writeLimits;
-    private readonly ByteBudget bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll, watchesHeap: true);
+    private readonly ByteBudget bodies;
     private readonly ByteBudget smallBodies = new(Limits.SmallBodyBytesPerAddress, Limits.SmallBodyBytesInAll);
     private readonly SendingReplies replies = new(Limits.ReplyBytesPerAddress, Limits.ReplyBytesInAll);
     private readonly SemaphoreSlim heavyBuilds = new(Limits.HeavyBuilds);
     private readonly HeavyBuilds heavyReplies;
-    private readonly LargeGarbage garbage = new();
+    private readonly LargeGarbage garbage;
+    private readonly TroubleLog trouble;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
+        trouble = new(options.Log, options.Clock);
         database = FirstStart.OpenTables(options);
+        garbage = new(atIdle: () =>
+        {
+            database.CloseIdle();
+            NativeHeap.Trim();
+        });
+        bodies = new(Limits.BodyBytesPerAddress, Limits.BodyBytesInAll, heapIsShort: garbage.Wanted);
         shipped = new(FirstStart.ReadShipped(database, options), options.Log);
         heavyReplies = new(database);
         routes = Routes().ToDictionary(route => route.Path, StringComparer.OrdinalIgnoreCase);
@@ -51,7 +59,7 @@ internal sealed partial class GameServer : IDisposable
         }
         catch (Exception e) when (StorageTrouble.Reason(e) is { } reason)
         {
-            options.Log.LogWarning("{Path} was refused: {Reason}", context.Request.Path, reason);
+            trouble.Refused(context.Request.Path, reason);
             reply = Reply.Failure(StatusCodes.Status503ServiceUnavailable, reason);
         }
         catch (Exception) when (context.RequestAborted.IsCancellationRequested)
@@ -66,6 +74,7 @@ internal sealed partial class GameServer : IDisposable
         catch (OutOfMemoryException)
         {
             // On a host whose memory is tighter than the budgets of bodies and replies allow for.
+            garbage.Wanted();
             reply = Reply.Failure(StatusCodes.Status503ServiceUnavailable, "busy, try again in a minute");
         }
         catch (Exception e)

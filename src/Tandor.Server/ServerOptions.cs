@@ -42,6 +42,12 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// How long a request waits for the database file while another process, such as a backup, holds a write on it; then it is
+    /// told that the server is busy.
+    /// </summary>
+    public TimeSpan LockWait { get; init; } = TimeSpan.FromSeconds(30);
+
     public ILogger Log { get; init; } = NullLogger.Instance;
 
     /// <summary>Reads the settings file beside the program; a variable <c>TANDOR_NAME</c> overrides the setting Name.</summary>

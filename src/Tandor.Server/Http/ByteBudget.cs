@@ -6,11 +6,12 @@ namespace Tandor.Server;
 /// Bytes that the bodies under way hold in memory, counted for each address and in all, so that connections which send part
 /// of a body and then wait pin no more than these bounds however many they are.
 /// </summary>
-/// <param name="watchesHeap">
-/// Also refuses while the heap is close to what the runtime may take, as on a host that bounds it: there the framework's own
-/// buffers, which no budget counts, would otherwise find no room and drop connections without an answer.
+/// <param name="heapIsShort">
+/// Given, the budget also refuses while the heap is close to what the runtime may take, as on a host that bounds it: there the
+/// framework's own buffers, which no budget counts, would otherwise find no room and drop connections without an answer. It is
+/// told of each such refusal, so that the room that the request waits for is made.
 /// </param>
-internal sealed class ByteBudget(long perAddress, long inAll, bool watchesHeap = false)
+internal sealed class ByteBudget(long perAddress, long inAll, Action? heapIsShort = null)
 {
     private readonly Dictionary<string, long> held = [];
     private readonly Lock counting = new();
@@ -26,13 +27,21 @@ internal sealed class ByteBudget(long perAddress, long inAll, bool watchesHeap =
             if (ofAddress + bytes > perAddress)
                 throw new RefusalException(StatusCodes.Status429TooManyRequests, "too much under way, try again in a minute");
 
-            if (total + bytes > inAll || (watchesHeap && !Limits.HeapHasRoom(bytes)))
-                throw new RefusalException(StatusCodes.Status503ServiceUnavailable, "busy, try again in a minute");
+            if (total + bytes > inAll)
+                throw Busy();
+
+            if (heapIsShort != null && !Limits.HeapHasRoom(bytes))
+            {
+                heapIsShort();
+                throw Busy();
+            }
 
             held[subscriber] = ofAddress + bytes;
             total += bytes;
         }
     }
+
+    private static RefusalException Busy() => new(StatusCodes.Status503ServiceUnavailable, "busy, try again in a minute");
 
     private void Give(string subscriber, long bytes)
     {
@@ -49,9 +58,12 @@ internal sealed class ByteBudget(long perAddress, long inAll, bool watchesHeap =
     {
         private long bytes;
 
-        /// <summary>Refuses the request when either bound would be passed.</summary>
+        /// <summary>Refuses the request when either bound would be passed; nothing more is never refused.</summary>
         public void Add(long more)
         {
+            if (more == 0)
+                return;
+
             budget.Take(subscriber, more);
             bytes += more;
         }

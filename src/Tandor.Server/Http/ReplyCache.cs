@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Caching.Memory;
-
 namespace Tandor.Server;
 
 /// <summary>
@@ -10,26 +8,23 @@ namespace Tandor.Server;
 /// </summary>
 internal sealed class ReplyCache : IDisposable
 {
-    private readonly MemoryCache readByAll = new(new MemoryCacheOptions { SizeLimit = Limits.CachedReplyBytes / 2 });
-    private readonly MemoryCache readBySome = new(new MemoryCacheOptions { SizeLimit = Limits.CachedReplyBytes / 2 });
+    private readonly KeptReplies readByAll = new(Limits.CachedReplyBytes / 2);
+    private readonly KeptReplies readBySome = new(Limits.CachedReplyBytes / 2);
 
-    public Reply? Find(string key, string stamp) => Find(readByAll, key, stamp) ?? Find(readBySome, key, stamp);
+    public Reply? Find(string key, string stamp) => readByAll.Find(key, stamp) ?? readBySome.Find(key, stamp);
 
     /// <summary>Keeps a reply of more than a few bytes.</summary>
     public Reply Keep(string key, string stamp, Reply reply)
     {
         if (reply.Body.Length > Limits.SmallReplyBytes)
-            (reply.IsReadByAll ? readByAll : readBySome).Set(key, (stamp, reply), new MemoryCacheEntryOptions { Size = reply.Body.Length });
+            (reply.IsReadByAll ? readByAll : readBySome).Keep(key, stamp, reply);
 
         return reply;
     }
 
     public void Dispose()
     {
-        readByAll.Dispose();
-        readBySome.Dispose();
+        readByAll.Clear();
+        readBySome.Clear();
     }
-
-    private static Reply? Find(MemoryCache kept, string key, string stamp) =>
-        kept.TryGetValue(key, out (string Stamp, Reply Reply) entry) && entry.Stamp == stamp ? entry.Reply : null;
 }

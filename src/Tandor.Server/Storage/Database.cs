@@ -26,7 +26,7 @@ internal sealed class Database : IDisposable
         raw.FreezeProvider();
     }
 
-    public Database(string folder)
+    public Database(string folder, TimeSpan lockWait)
     {
         // The file holds every player's address and password hash.
         if (OperatingSystem.IsWindows())
@@ -36,7 +36,13 @@ internal sealed class Database : IDisposable
 
         string path = Path.GetFullPath(Path.Combine(folder, FileName));
         connectionString =
-            new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString();
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                ForeignKeys = true,
+                Pooling = false,
+                DefaultTimeout = (int)Math.Ceiling(lockWait.TotalSeconds),
+            }.ToString();
     }
 
     /// <summary>For the start of the server, which has no time for the mapper to warm up.</summary>
@@ -68,11 +74,17 @@ internal sealed class Database : IDisposable
         return true;
     });
 
-    public void Dispose()
+    /// <summary>
+    /// Closes the connections that wait for work, and with them the pages that each has cached: after a burst there are as many
+    /// as requests were at once. The next requests open what they need.
+    /// </summary>
+    public void CloseIdle()
     {
         while (idle.TryPop(out var db))
             db.Dispose();
     }
+
+    public void Dispose() => CloseIdle();
 
     private T InTransaction<T>(string begin, Func<IDbConnection, T> work) => Borrow(db =>
     {
@@ -90,17 +102,33 @@ internal sealed class Database : IDisposable
             db.Open();
         }
 
+        bool isBroken = false;
         try
         {
             return work(db);
         }
+        catch (SqliteException e) when (StorageTrouble.EndsConnection(e))
+        {
+            isBroken = true;
+            throw;
+        }
         finally
         {
-            // After some faults, a full disk among them, SQLite has rolled back by itself.
-            if (raw.sqlite3_get_autocommit(db.Handle) == 0)
-                Run(db, "ROLLBACK");
+            // A connection that found its file read-only stays so, and so may the others opened alike: the next are opened anew,
+            // and write once the operator has mended the file.
+            if (isBroken)
+            {
+                db.Dispose();
+                CloseIdle();
+            }
+            else
+            {
+                // After some faults, a full disk among them, SQLite has rolled back by itself.
+                if (raw.sqlite3_get_autocommit(db.Handle) == 0)
+                    Run(db, "ROLLBACK");
 
-            idle.Push(db);
+                idle.Push(db);
+            }
         }
     }
 }

@@ -27,7 +27,7 @@ internal sealed class FirstStart(Database database, ServerOptions options)
     /// <summary>Opens the database with all its tables, which is as far as a damaged file gets.</summary>
     public static Database OpenTables(ServerOptions options)
     {
-        var database = new Database(options.DataFolder);
+        var database = new Database(options.DataFolder, options.LockWait);
         try
         {
             database.CreateTables();

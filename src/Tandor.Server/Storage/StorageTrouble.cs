@@ -17,9 +17,23 @@ internal static class StorageTrouble
     public static string? Reason(Exception failure) => failure switch
     {
         _ when IsDamage(failure) => "the server's database is damaged",
-        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL } => "the server's disk is full",
+        SqliteException { SqliteErrorCode: var code } => (code & 0xFF) switch
+        {
+            SQLitePCL.raw.SQLITE_FULL => "the server's disk is full",
+
+            // Another process, such as a backup, held a write on the file for longer than a request waits.
+            SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED => "the server's database is busy",
+            SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_AUTH
+                => "the server may not write its database",
+            SQLitePCL.raw.SQLITE_IOERR => "the server could not read or write its disk",
+            _ => null,
+        },
         _ => null,
     };
+
+    /// <summary>Whether the connection that met the failure is no use for the next request.</summary>
+    public static bool EndsConnection(SqliteException failure) =>
+        (failure.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_IOERR;
 
     public static RefusalException Refusal(string reason) => new(StatusCodes.Status503ServiceUnavailable, reason);
 }

@@ -6,10 +6,11 @@ namespace Tandor.Server.Tests;
 public sealed class FullDiskTests
 {
     [MountedDiskFact]
-    public async Task A_full_disk_is_told_with_its_reason_on_every_write_and_nothing_acknowledged_is_lost()
+    public async Task A_full_disk_is_told_with_its_reason_on_every_write_once_in_the_log_and_nothing_acknowledged_is_lost()
     {
         using var disk = SmallDisk.TryMount(24 * 1024)!;
-        using var server = new TestServer(options => options with { DataFolder = Path.Combine(disk.Folder, "data") });
+        var log = new KeptLog();
+        using var server = new TestServer(options => options with { DataFolder = Path.Combine(disk.Folder, "data"), Log = log });
         var admin = await server.RegisterAdmin();
         var ann = await server.Register("ann@example.com");
         Assert.StartsWith("Success", (await ann.Put(UserData + "SaveMyData", ResultBody("second", score: 7))).Text);
@@ -22,6 +23,9 @@ public sealed class FullDiskTests
         refusals.Add(Judge("Register", await server.Stranger.Put(Auth + "Register", RegisterBody("bob@example.com"))));
         refusals.Add(Judge("token", await server.LogIn()));
         Assert.Contains("Register", refusals);
+
+        // Hundreds of refusals a second would fill what room the log has left; a line a minute tells as much.
+        Assert.Single(log.Entries, entry => entry.Text.Contains("disk is full", StringComparison.Ordinal));
 
         File.Delete(filler);
         Assert.StartsWith("Success", (await ann.Put(UserData + "SaveMyData", ResultBody("own-level", score: 9))).Text);

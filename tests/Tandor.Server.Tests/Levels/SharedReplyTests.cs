@@ -14,15 +14,8 @@ public sealed class SharedReplyTests
         using var program = new ServerProgram();
         using var author = program.From("127.0.0.3");
         string session = await program.Register(author, "author@example.com");
-        string texts = new('<', 260_000);
         for (int i = 0; i < 11; i++)
-        {
-            string body = LevelBody($"long-{i}", dialogues: texts)
-                .Replace("\"LevelHints\":\"\"", $"\"LevelHints\":\"{texts}\"")
-                .Replace("\"LevelPassage\":\"1:2,5;\"", $"\"LevelPassage\":\"{texts}\"")
-                .Replace("\"LevelPassageScores\":\"0:1,1;\"", $"\"LevelPassageScores\":\"{texts}\"");
-            Assert.Equal("Success", (await ServerProgram.Send(author, Api + "SaveUserLevel", session, body)).Text);
-        }
+            Assert.Equal("Success", (await ServerProgram.Send(author, Api + "SaveUserLevel", session, LongLevel($"long-{i}"))).Text);
 
         using var player = program.From("127.0.0.1");
         var first = await Timed(player, Newest);
@@ -53,9 +46,7 @@ public sealed class SharedReplyTests
         using var program = new ServerProgram();
         using var author = program.From("127.0.0.3");
         string session = await program.Register(author, "author@example.com");
-        string action = """{"GridX":"4","GridY":"5","Position":"","Action":"1"}""";
-        string figures = string.Join(',', Enumerable.Repeat(Figure(actions: string.Join(',', Enumerable.Repeat(action, 4))), 10_000));
-        Assert.Equal("Success", (await ServerProgram.Send(author, Api + "SaveUserLevel", session, LevelBody("wide", figures: figures))).Text);
+        Assert.Equal("Success", (await ServerProgram.Send(author, Api + "SaveUserLevel", session, WideLevel("wide"))).Text);
         for (int i = 0; i < 30; i++)
             Assert.Equal("Success", (await ServerProgram.Send(author, Api + "SaveUserLevel", session, LevelBody($"small-{i}"))).Text);
 
@@ -97,6 +88,66 @@ public sealed class SharedReplyTests
         Assert.True(Median(reads) < first / 3, $"The level took {Seconds(first)} and then {string.Join(", ", reads.Select(Seconds))}.");
         Assert.Equal("true", Row(JsonNode.Parse((await ServerProgram.Send(player, Api + "GetLevel?levelId=small-20&packId=32", ""))
             .Text), "IsLevelHasStars"));
+    }
+
+    /// <summary>
+    /// A stranger reads more large levels than are kept, each once, and the two older pages of the newest levels twice, so that
+    /// both halves of the keeping are full; the players' newest page and the last large level, read again, are then kept.
+    /// </summary>
+    [Fact]
+    public async Task A_full_keeping_lets_go_of_what_was_asked_for_longest_ago()
+    {
+        static string Page(int from) => Api + $"GetUsersLevels?type=3&from={from}&count=11&ver=1";
+        static string Large(int i) => Api + $"GetLevel?levelId=wide-{i}&packId=32";
+        using var program = new ServerProgram();
+        using var author = program.From("127.0.0.3");
+        string session = await program.Register(author, "author@example.com");
+        for (int i = 0; i < 14; i++)
+            Assert.Equal("Success", (await ServerProgram.Send(author, Api + "SaveUserLevel", session, WideLevel($"wide-{i}"))).Text);
+
+        // One player's bytes hold the large levels; another's the long ones.
+        using var writer = program.From("127.0.0.4");
+        string writing = await program.Register(writer, "writer@example.com");
+        for (int i = 0; i < 33; i++)
+            Assert.Equal("Success", (await ServerProgram.Send(writer, Api + "SaveUserLevel", writing, LongLevel($"long-{i}"))).Text);
+
+        using var stranger = program.From("127.0.0.2");
+        var largeFirst = new List<TimeSpan>();
+        for (int i = 0; i < 14; i++)
+            largeFirst.Add(await Timed(stranger, Large(i)));
+
+        foreach (int from in (int[])[11, 22, 11, 22])
+            await Timed(stranger, Page(from));
+
+        using var player = program.From("127.0.0.1");
+        var pageFirst = await Timed(player, Page(0));
+        var pageAgain = new List<TimeSpan>();
+        for (int i = 0; i < 5; i++)
+            pageAgain.Add(await Timed(player, Page(0)));
+
+        var largeAgain = await Timed(player, Large(13));
+
+        Assert.True(
+            Median(pageAgain) < pageFirst / 3 && largeAgain < largeFirst[13] / 3,
+            $"The page took {Seconds(pageFirst)} and then {string.Join(", ", pageAgain.Select(Seconds))}; "
+                + $"the last large level {Seconds(largeFirst[13])} and then {Seconds(largeAgain)}.");
+    }
+
+    /// <summary>A level whose preview in a list is about a megabyte.</summary>
+    private static string LongLevel(string id)
+    {
+        string texts = new('<', 260_000);
+        return LevelBody(id, dialogues: texts)
+            .Replace("\"LevelHints\":\"\"", $"\"LevelHints\":\"{texts}\"")
+            .Replace("\"LevelPassage\":\"1:2,5;\"", $"\"LevelPassage\":\"{texts}\"")
+            .Replace("\"LevelPassageScores\":\"0:1,1;\"", $"\"LevelPassageScores\":\"{texts}\"");
+    }
+
+    /// <summary>A level of ten thousand figures, about 4 MB as a reply carries it.</summary>
+    private static string WideLevel(string id)
+    {
+        string action = """{"GridX":"4","GridY":"5","Position":"","Action":"1"}""";
+        return LevelBody(id, figures: string.Join(',', Enumerable.Repeat(Figure(actions: string.Join(',', Enumerable.Repeat(action, 4))), 10_000)));
     }
 
     private static async Task<TimeSpan> Timed(HttpClient http, string path)

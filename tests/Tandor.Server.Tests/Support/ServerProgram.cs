@@ -48,9 +48,10 @@ internal sealed class ServerProgram : IDisposable
     public bool HasExited => process.HasExited;
 
     /// <summary>The most memory that the program has held at once, in MiB.</summary>
-    public long PeakMiB => long.Parse(
-        File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmHWM:", StringComparison.Ordinal)).Split(
-            ' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024;
+    public long PeakMiB => Status("VmHWM:");
+
+    /// <summary>The memory that the program holds now, in MiB.</summary>
+    public long MemoryMiB => Status("VmRSS:");
 
     /// <summary>Registers a player from this address and opens a session, as the game does.</summary>
     public async Task<string> Register(HttpClient http, string email)
@@ -92,6 +93,10 @@ internal sealed class ServerProgram : IDisposable
         },
     })
     { BaseAddress = new Uri(Address) };
+
+    private long Status(string field) => long.Parse(
+        File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith(field, StringComparison.Ordinal)).Split(
+            ' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024;
 
     public void Dispose()
     {

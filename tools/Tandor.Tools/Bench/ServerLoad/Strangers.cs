@@ -182,7 +182,7 @@ internal sealed class Strangers(Uri server)
         }));
     }
 
-    private static Task<(HttpStatusCode Status, string Text)> Upload(HttpClient http, string session, string body) =>
+    internal static Task<(HttpStatusCode Status, string Text)> Upload(HttpClient http, string session, string body) =>
         Send(http, HttpMethod.Put, "/api/TandorApi/SaveUserLevel", session, body);
 
     private static async Task<(HttpStatusCode Status, string Text)> Send(
@@ -195,14 +195,14 @@ internal sealed class Strangers(Uri server)
     }
 
     /// <summary>A level of about 3 MB: ten thousand figures with four actions each.</summary>
-    private static string WideFigures()
+    internal static string WideFigures()
     {
         string action = """{"GridX":"4","GridY":"5","Position":"","Action":"1"}""";
         string figure = $$"""{"GridX":"1","GridY":"2","Type":"25","FigureSpecialType":"","FigureActions":[{{string.Join(',', Enumerable.Repeat(action, 4))}}],"LevelId":"x"}""";
         return string.Join(',', Enumerable.Repeat(figure, 10_000));
     }
 
-    private static string LevelBody(string id, string figures, string texts = "") => $$"""
+    internal static string LevelBody(string id, string figures, string texts = "") => $$"""
         {"LevelId":"{{id}}","Name":"Wide","LevelGoals":1,"PlumoPackId":"32","BestScore":null,"BestSteps":null,
         "BestTime":null,"IsLevelHasStars":"False","FiguresVersion":"1","LevelPassage":"{{texts}}","LevelPassageScores":"{{texts}}",
         "LevelHints":"{{texts}}","LevelDialogues":'{{texts}}',"Figures":[{{figures}}]}
@@ -228,7 +228,7 @@ internal sealed class Strangers(Uri server)
         return socket;
     }
 
-    private static async Task<string> Register(HttpClient http, string email)
+    internal static async Task<string> Register(HttpClient http, string email)
     {
         var login = await http.PutAsync("/api/Auth/Register", new StringContent(
             $$"""{"Email":"{{email}}","Password":"{{Password}}","ConfirmPassword":"{{Password}}","NickName":"Stranger"}"""));
