@@ -25,7 +25,9 @@ internal static class StorageTrouble
             SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED => "the server's database is busy",
             SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_AUTH
                 => "the server may not write its database",
-            SQLitePCL.raw.SQLITE_IOERR => "the server could not read or write its disk",
+
+            // A write-ahead log whose index file cannot be read or written gives the locking protocol's error.
+            SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_PROTOCOL => "the server could not read or write its disk",
             _ => null,
         },
         _ => null,
@@ -33,7 +35,8 @@ internal static class StorageTrouble
 
     /// <summary>Whether the connection that met the failure is no use for the next request.</summary>
     public static bool EndsConnection(SqliteException failure) =>
-        (failure.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_IOERR;
+        (failure.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_IOERR
+            or SQLitePCL.raw.SQLITE_PROTOCOL;
 
     public static RefusalException Refusal(string reason) => new(StatusCodes.Status503ServiceUnavailable, reason);
 }

@@ -88,6 +88,38 @@ public sealed class StorageTroubleTests
         Assert.Equal(8, (int)(await ann.Data())["LevelDatas"]!.AsArray().Single(row => (string)row!["LevelId"]! == "second")!["Score"]!);
     }
 
+    /// <summary>
+    /// The disk under the file fails while the server serves, so that reads and writes of the file meet I/O errors: every request
+    /// is answered or told why it was refused, the log has one line for the disk, and the server goes on serving.
+    /// </summary>
+    [FailingDiskFact]
+    public async Task A_disk_that_fails_under_the_file_is_told_and_logged_once()
+    {
+        using var disk = FailingDisk.TryMount(64)!;
+        var log = new KeptLog();
+        using var server = new TestServer(options =>
+            options with { DataFolder = Path.Combine(disk.Folder, "data"), LockWait = TimeSpan.FromSeconds(1), Log = log });
+        var admin = await server.RegisterAdmin();
+        var ann = await server.Register("ann@example.com");
+        Assert.StartsWith("Success", (await ann.Put(UserData + "SaveMyData", ResultBody("first", score: 5))).Text);
+        disk.Fail();
+
+        var answers = new List<(string Path, Answer Answer)>();
+        foreach (var (needs, path, body) in Requests.All("failing"))
+            answers.Add((path, await (needs == Requests.Who.Admin ? admin : ann).Make(path, body)));
+        answers.Add(("Register", await server.Stranger.Put(Auth + "Register", RegisterBody("bob@example.com"))));
+
+        string seen = string.Join(", ", answers.Select(at => $"{at.Path} {at.Answer.Status} {at.Answer.Text}"));
+        Assert.True(answers.TrueForAll(at => at.Answer.Status < 500 || IsToldStorageTrouble(at.Answer)), seen);
+        Assert.Contains(answers, at => at.Answer.Text == "error: the server could not read or write its disk");
+        Assert.Single(log.Entries, entry => entry.Text.Contains("could not read or write its disk", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Entries, entry => entry.Level >= LogLevel.Error);
+        Assert.Equal("Success", (await server.Stranger.Get(UserData + "TestConnection")).Text);
+
+        static bool IsToldStorageTrouble(Answer answer) =>
+            answer.Status == 503 && answer.Text.StartsWith("error: the server", StringComparison.Ordinal);
+    }
+
     /// <summary>A request went through or was refused with the reason; the name of a refused one is returned.</summary>
     private static string Judge(string path, Answer answer, string reason)
     {
