@@ -33,20 +33,41 @@ public sealed partial class UserDataService
     public void StarsEnabledOnServer(string levelId) =>
         ChangeFacts(row => row.StarsEnabled = Joined(Lines(row.StarsEnabled).Append(levelId)));
 
-    /// <summary>Takes the price of a level's stars and records them as paid, in one transaction.</summary>
+    /// <summary>Takes the price of a level's stars and records them as paid, with a new purchase, in one transaction.</summary>
     public void PayForStars(string levelId, int price) => InTransaction(() =>
     {
         RemoveMyCrystals(price);
-        ChangeFacts(row => row.StarsPaidFor = Joined(StarsPaid().Append(levelId)));
+        ChangeFacts(row =>
+        {
+            row.StarsPaidFor = Joined(StarsPaid().Append(levelId));
+            row.StarsPurchases = StarsPurchase.Put(row.StarsPurchases, StarsPurchase.New(levelId));
+        });
     });
 
     /// <summary>Gives back the price of stars that the server would not enable, and drops their "paid for" mark.</summary>
     public void RefundStars(string levelId, int price) => InTransaction(() =>
     {
         AddMyCrystals(price);
-        ChangeFacts(row => row.StarsPaidFor = Joined(StarsPaid().Where(paid => paid != levelId)));
+        ChangeFacts(row =>
+        {
+            row.StarsPaidFor = Joined(StarsPaid().Where(paid => paid != levelId));
+            row.StarsPurchases = StarsPurchase.Drop(row.StarsPurchases, levelId);
+        });
         UserPurseSetUnsynced();
     });
+
+    /// <summary>
+    /// The level has the stars that the account paid for in another purchase: this one's price comes back, and the stars are
+    /// the level's, in one transaction.
+    /// </summary>
+    public void StarsHeldAlready(string levelId, int price) => InTransaction(() =>
+    {
+        AddMyCrystals(price);
+        StarsEnabledOnServer(levelId);
+        UserPurseSetUnsynced();
+    });
+
+    public StarsPurchase? GetStarsPurchase(string levelId) => StarsPurchase.Find(Facts?.StarsPurchases, levelId);
 
     /// <summary>
     /// Makes good what a change of an own level left halfway between the two files, which write one after the other: a listed

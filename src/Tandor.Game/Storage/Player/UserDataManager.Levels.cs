@@ -29,10 +29,11 @@ public sealed partial class UserDataManager
     /// <summary>
     /// Buys a level's stars. The price and a "paid for" mark are written first, in one write of the player's file, and only
     /// then is the server asked to let the level award them, so that a disk that cannot take the price leaves the server's level
-    /// as it was. A no gives the price back. Without an answer the stars stay paid for and are asked for again, whenever what
-    /// waits goes up, until the server says yes or no. The level's flag in the content database follows the server's yes, now
-    /// or as soon as that file takes it, and at the latest at the next start. Stars that were paid for, or that the level has
-    /// already, cost nothing.
+    /// as it was. A no gives the price back, and so does a yes for stars that the account paid for in another purchase, on
+    /// another machine while the two were apart. Without an answer the stars stay paid for and are asked for again, whenever
+    /// what waits goes up, until the server says yes or no. The level's flag in the content database follows the server's yes,
+    /// now or as soon as that file takes it, and at the latest at the next start. Stars that were paid for, or that the level
+    /// has already, cost nothing.
     /// </summary>
     /// <param name="callback">Told whether the server holds the level's stars.</param>
     public static void AddStarsToLevel(string levelId, Action<bool> callback) =>
@@ -71,14 +72,34 @@ public sealed partial class UserDataManager
         }
 
         starsAsked[levelId] = [answered];
-        StartRoutine(EditorWebMethods.EnableLevelStars(levelId, isEnabled =>
+        StartRoutine(EditorWebMethods.EnableLevelStars(levelId, userDb.GetStarsPurchase(levelId)?.Name, answer =>
         {
             starsAsked.Remove(levelId, out var told);
-            Log.Debug($"Stars enabled for {levelId}: {isEnabled}");
-            if (isEnabled == true)
+            Log.Debug($"Stars of {levelId}: {answer}");
+
+            // Only a purchase that still waits is paid back, once: a level whose stars were enabled keeps their price.
+            bool isWaiting = userDb.GetStarsAwaitingServer().Contains(levelId);
+            if (answer == StarsAnswer.Held && isWaiting)
+            {
+                DiskTrouble.Keep(
+                    () => userDb.StarsHeldAlready(levelId, BuyStarsPopup.Price), () => PursePaid(PurseFields.Crystals));
+                DiskTrouble.Keep(() => userDb.GrantPaidStars(new DataService()), tell: false);
+            }
+            else if (answer is StarsAnswer.Enabled or StarsAnswer.Held)
+            {
                 TakeEnabledStars(levelId);
-            else if (isEnabled == false && userDb.AreStarsPaidFor(levelId))
+            }
+            else if (answer == StarsAnswer.Refused && isWaiting)
+            {
                 DiskTrouble.Keep(() => userDb.RefundStars(levelId, BuyStarsPopup.Price), () => PursePaid(PurseFields.Crystals));
+            }
+
+            bool? isEnabled = answer switch
+            {
+                StarsAnswer.Enabled or StarsAnswer.Held => true,
+                StarsAnswer.Refused => false,
+                _ => null,
+            };
             told!.ForEach(waiter => waiter(isEnabled));
         }));
     }
