@@ -1,3 +1,5 @@
+using Tandor.Game.Results;
+
 namespace Tandor.Game.Storage;
 
 public sealed partial class UserDataManager
@@ -36,22 +38,27 @@ public sealed partial class UserDataManager
     /// has already, cost nothing.
     /// </summary>
     /// <param name="callback">Told whether the server holds the level's stars.</param>
-    public static void AddStarsToLevel(string levelId, Action<bool> callback) =>
-        BuyStars(levelId, BuyStarsPopup.Price, callback);
+    /// <param name="won">The stars of the win that they are bought from, which are saved and paid with the server's yes,
+    /// whenever it comes.</param>
+    public static void AddStarsToLevel(string levelId, Action<bool> callback, StarRating? won = null) =>
+        BuyStars(levelId, BuyStarsPopup.Price, callback, won);
 
     /// <inheritdoc cref="AddStarsToLevel"/>
     /// <remarks>Every level's stars have one price, which a no gives back.</remarks>
-    public static void BuyStars(string levelId, int price, Action<bool> bought)
+    public static void BuyStars(string levelId, int price, Action<bool> bought, StarRating? won = null)
     {
         var manager = Loaded;
         bool isOwned = manager.userDb.AreStarsPaidFor(levelId)
             || LevelsManager.instance.GetLocalLevel(levelId) is { IsLevelHasStars: true };
-        if (!isOwned && !manager.ChangePurse(PurseFields.Crystals, db => db.PayForStars(levelId, price)))
+        if (!isOwned && !manager.ChangePurse(PurseFields.Crystals, db => db.PayForStars(levelId, price, won)))
         {
             bought(false);
             return;
         }
 
+        // A win whose stars were paid for already, and still wait for the server, keeps its stars with them.
+        if (isOwned && won is { } later && manager.userDb.GetStarsAwaitingServer().Contains(levelId))
+            DiskTrouble.Keep(() => manager.userDb.KeepWonStars(levelId, later), tell: false);
         manager.AskForStars(levelId, isEnabled => bought(isEnabled == true));
     }
 
@@ -100,8 +107,23 @@ public sealed partial class UserDataManager
                 StarsAnswer.Refused => false,
                 _ => null,
             };
+            if (isEnabled == true)
+                SaveWonStars(levelId);
             told!.ForEach(waiter => waiter(isEnabled));
         }));
+    }
+
+    /// <summary>
+    /// The stars of the win that they were bought from are the player's now, and paid as new stars, once: a popup that heard the
+    /// yes itself saves them again and finds nothing new.
+    /// </summary>
+    private void SaveWonStars(string levelId)
+    {
+        if (userDb.GetStarsPurchase(levelId) is not { Won: { } won })
+            return;
+
+        SaveMyDataStars(levelId, PlumoPack.UserLevelsUniqueId, won.scoreStars, won.timeStars, won.stepsStars, payNewStars: true);
+        DiskTrouble.Keep(() => userDb.ForgetWonStars(levelId), tell: false);
     }
 
     /// <summary>The player's file learns first that the server holds them, and the content database follows from it.</summary>

@@ -1,12 +1,26 @@
+using System.Globalization;
+using Tandor.Game.Results;
+
 namespace Tandor.Game.Storage;
 
 /// <summary>
-/// One purchase of a level's stars, with the name by which the server knows it, so that it is paid once however often it is
-/// asked for. Written as one line of <see cref="UserSpecialData.StarsPurchases"/>, its parts apart by a tab.
+/// One purchase of a level's stars: the name by which the server knows it, so that it is paid once however often it is asked
+/// for, and the stars of the win that it was bought from, which are the player's once the server says yes. Written as one line
+/// of <see cref="UserSpecialData.StarsPurchases"/>, its parts apart by tabs.
 /// </summary>
-public sealed record StarsPurchase(string LevelId, string Name)
+public sealed record StarsPurchase(string LevelId, string Name, StarRating? Won)
 {
-    public static StarsPurchase New(string levelId) => new(levelId, Guid.NewGuid().ToString("N"));
+    public static StarsPurchase New(string levelId, StarRating? won) => new(levelId, Guid.NewGuid().ToString("N"), won);
+
+    public StarsPurchase With(StarRating won) => this with
+    {
+        Won = Won is not { } kept
+            ? won
+            : new StarRating(
+                Math.Max(kept.scoreStars, won.scoreStars),
+                Math.Max(kept.timeStars, won.timeStars),
+                Math.Max(kept.stepsStars, won.stepsStars)),
+    };
 
     public static StarsPurchase? Find(string? lines, string levelId) =>
         Read(lines).FirstOrDefault(purchase => purchase.LevelId == levelId);
@@ -22,11 +36,24 @@ public sealed record StarsPurchase(string LevelId, string Name)
     {
         foreach (string line in lines?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [])
         {
-            if (line.Split('\t') is [var levelId, var name])
-                yield return new StarsPurchase(levelId, name);
+            switch (line.Split('\t'))
+            {
+                case [var levelId, var name]:
+                    yield return new StarsPurchase(levelId, name, null);
+                    break;
+                case [var levelId, var name, var score, var time, var steps]
+                    when Stars(score) is { } scoreStars && Stars(time) is { } timeStars && Stars(steps) is { } stepsStars:
+                    yield return new StarsPurchase(levelId, name, new StarRating(scoreStars, timeStars, stepsStars));
+                    break;
+            }
         }
+
+        static int? Stars(string text) =>
+            int.TryParse(text, CultureInfo.InvariantCulture, out int stars) && stars is >= 0 and <= 3 ? stars : null;
     }
 
-    private static string Write(IEnumerable<StarsPurchase> purchases) =>
-        string.Join('\n', purchases.Select(purchase => purchase.LevelId + "\t" + purchase.Name));
+    private static string Write(IEnumerable<StarsPurchase> purchases) => string.Join('\n', purchases.Select(purchase =>
+        purchase.Won is { } won
+            ? string.Join('\t', purchase.LevelId, purchase.Name, won.scoreStars, won.timeStars, won.stepsStars)
+            : purchase.LevelId + "\t" + purchase.Name));
 }
