@@ -86,12 +86,7 @@ public sealed class LevelStarsTests : OnlineGames, IDisposable
         game = Restart();
         Assert.Equal((BuyStarsPopup.Price, false), (UserDataManager.MyCrystals, HasStarsHere()));
 
-        Line.Mend();
-        if (refusal != null)
-            Line.Answer(refusal, 404, "EnableStarsLevel");
-        Assert.True(game.RestoreSession());
-        game.OpenMenu();
-        game.FinishRequests();
+        ComeBack(refusal);
 
         int crystals = hasStars ? BuyStarsPopup.Price : 2 * BuyStarsPopup.Price;
         Assert.Equal((crystals, hasStars), (UserDataManager.MyCrystals, HasStarsHere()));
@@ -135,12 +130,7 @@ public sealed class LevelStarsTests : OnlineGames, IDisposable
         Assert.Equal((0, coins, 0), (UserDataManager.MyCrystals, UserDataManager.MyCoins, StarsWon()));
 
         game = Restart();
-        Line.Mend();
-        if (refusal != null)
-            Line.Answer(refusal, 404, "EnableStarsLevel");
-        Assert.True(game.RestoreSession());
-        game.OpenMenu();
-        game.FinishRequests();
+        ComeBack(refusal);
         Line.Mend();
 
         int stars = hasStars ? 9 : 0;
@@ -153,6 +143,17 @@ public sealed class LevelStarsTests : OnlineGames, IDisposable
         Assert.Equal(stars, saved.Sum(row => row.ScoreStars + row.TimeStars + row.StepsStars));
 
         int StarsWon() => UserDataManager.GetUserLevelData(levelId) is { } row ? StarRating.Of(row).Total : 0;
+    }
+
+    /// <summary>The line is back, or the server refuses the stars, and the restarted game reaches its main menu.</summary>
+    private void ComeBack(string? refusal)
+    {
+        Line.Mend();
+        if (refusal != null)
+            Line.Answer(refusal, 404, "EnableStarsLevel");
+        Assert.True(game.RestoreSession());
+        game.OpenMenu();
+        game.FinishRequests();
     }
 
     private static IDisposable Cause(string trouble)
