@@ -98,11 +98,26 @@ internal sealed class CommunityEndpoints(Database database, ServerOptions option
         return Archive.Build(db, JsonSerializer.Serialize(levels, WireJson.Default.ListLevel), levels, options.MyLevelsPassword);
     }));
 
-    /// <summary>Not only the author: the game offers stars for sale to anyone who wins a community level without them.</summary>
-    public Reply EnableStars(Call call) => LevelTable.Update(
-        database,
-        $"UPDATE Levels SET IsLevelHasStars = 1 WHERE LevelId = @levelId AND {LevelTable.IsListed}",
-        new { levelId = call.Query.Text("id") });
+    /// <summary>
+    /// Not only the author: the game offers stars for sale to anyone who wins a community level without them. A game that names
+    /// its purchase hears "Held" when the account paid for the level's stars in another purchase already, on another device
+    /// while the two were apart, and gives that price back; asked again for the same purchase, the server says "Success" again.
+    /// </summary>
+    public Reply EnableStars(Call call)
+    {
+        string levelId = call.Query.Text("id");
+        string purchase = call.Query.OptionalText("buy", ProgressEndpoints.PurchaseLength);
+        string sql = $"UPDATE Levels SET IsLevelHasStars = 1 WHERE LevelId = @levelId AND {LevelTable.IsListed}";
+        if (purchase == "")
+            return LevelTable.Update(database, sql, new { levelId });
+
+        return database.Write(db =>
+        {
+            if (db.Execute(sql, new { levelId }) == 0)
+                throw Refuse.MissingLevel();
+            return ProgressEndpoints.TakeStars(db, call.Player.Id, levelId, purchase) ? Reply.Success : Reply.Text("Held");
+        });
+    }
 
     private static int CountOf(IDbConnection db, Caller author) =>
         db.ExecuteScalar<int>("SELECT count(*) FROM Levels WHERE OwnerId = @Id", new { author.Id });

@@ -37,6 +37,29 @@ internal sealed partial class ProgressEndpoints
         return refund;
     }
 
+    /// <summary>The name that a device gives its purchase of a level's stars.</summary>
+    public const int PurchaseLength = 64;
+
+    /// <summary>
+    /// A level's stars are held once too, and their price goes in the count as any other; but they are enabled by a request of
+    /// their own, whose refusal the device pays back itself. So the account records the purchase that enabled them, and only a
+    /// purchase other than that one has its price given back, by the device that made it, once it hears so.
+    /// </summary>
+    /// <returns>Whether the purchase pays for the stars: the first that came, or that one asked for again.</returns>
+    public static bool TakeStars(IDbConnection db, long playerId, string levelId, string purchase)
+    {
+        string good = "stars\t" + levelId + "\t";
+        var values = new { Id = playerId, Good = good + purchase, Prefix = good };
+        string? paid = db.ExecuteScalar<string?>(
+            "SELECT Good FROM PaidGoods WHERE PlayerId = @Id AND substr(Good, 1, length(@Prefix)) = @Prefix", values);
+        if (paid != null)
+            return paid == values.Good;
+
+        if (db.ExecuteScalar<int>("SELECT count(*) FROM PaidGoods WHERE PlayerId = @Id", values) < MostPaidGoods)
+            db.Execute("INSERT INTO PaidGoods VALUES (@Id, @Good)", values);
+        return true;
+    }
+
     /// <returns>Whether the account had paid for the good already.</returns>
     private static bool Take(IDbConnection db, long playerId, Good good)
     {

@@ -7,7 +7,8 @@ namespace Tandor.Game.Tests.Net;
 /// offline and back in a random order. A line that is down drops what is sent, loses the answers of what arrived, or holds
 /// uploads and lets them through long after, in any order. In the end every machine and the server show what a plain ledger
 /// holds: the sum of the changes, shown as nothing while below it, each star paid once, a good that the account holds once
-/// paid once, whichever machines bought it, and the field grown by what was added.
+/// paid once, whichever machines bought it, and the field grown by what was added. A walk may also buy the stars of a level
+/// that the first machine published, which the account holds once too.
 /// </summary>
 public sealed partial class OneAccountTests
 {
@@ -30,7 +31,11 @@ public sealed partial class OneAccountTests
         GoOffline,
         Return,
         LogOutAndIn,
+        BuyStars,
     }
+
+    /// <summary>The moves of a walk without a level of the account's, which the fixed seeds below were drawn with.</summary>
+    private static readonly Move[] Unstarred = [.. Enum.GetValues<Move>().Where(move => move != Move.BuyStars)];
 
     /// <summary>A seed of 0 draws a new one; a failure names the seed that plays it again.</summary>
     [Theory]
@@ -40,7 +45,17 @@ public sealed partial class OneAccountTests
     [InlineData(0)]
     [InlineData(1231161847)] // a hint's row once reached the server before the earlier run's count that paid for it
     [InlineData(1794973079)] // a price given back once left the machine that paid it showing less
-    public void Any_interleaving_of_three_machines_ends_as_the_plain_ledger_does(int seed)
+    public void Any_interleaving_of_three_machines_ends_as_the_plain_ledger_does(int seed) => Walk(seed, Unstarred);
+
+    /// <summary>The same walk, in which any machine may also buy the stars of a level that the first one published.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void Any_interleaving_that_buys_a_levels_stars_on_the_machines_ends_as_the_plain_ledger_does(int seed) =>
+        Walk(seed, Enum.GetValues<Move>());
+
+    private void Walk(int seed, Move[] moves)
     {
         seed = seed == 0 ? Random.Shared.Next(1, int.MaxValue) : seed;
         var random = new Random(seed);
@@ -49,6 +64,16 @@ public sealed partial class OneAccountTests
         try
         {
             machines[0].Game.Register();
+            string? starred = null;
+            if (moves.Contains(Move.BuyStars))
+            {
+                starred = machines[0].Game.PublishLevel("Comet", Jpeg).LevelId;
+
+                // Crystals for the stars, which the other machines see at their login.
+                Change(machines[0].Game, () => UserDataManager.AddMyCrystals(2 * BuyStarsPopup.Price));
+                ledger.Crystals += 2 * BuyStarsPopup.Price;
+            }
+
             foreach (var machine in machines.Skip(1))
                 machine.Game.LogIn();
             machines.ForEach(machine => OpenMenu(machine.Game));
@@ -57,9 +82,9 @@ public sealed partial class OneAccountTests
             for (int move = 0; move < Moves; move++)
             {
                 var machine = machines[random.Next(machines.Count)];
-                var chosen = (Move)random.Next(Enum.GetValues<Move>().Length);
+                var chosen = moves[random.Next(moves.Length)];
                 played.Add($"{machine.Number}:{chosen}");
-                Play(machine, chosen, random, ledger);
+                Play(machine, chosen, random, ledger, starred);
             }
 
             foreach (var machine in machines.Concat(machines))
@@ -73,6 +98,13 @@ public sealed partial class OneAccountTests
                 $"seed {seed}: {string.Join(' ', played)}\nledger: {expected}\n{string.Join('\n', shown)}");
             var progress = Shown(machines[0].Game);
             Assert.All(machines, machine => Assert.Equal(progress, Shown(machine.Game)));
+            if (starred != null)
+            {
+                var guest = Start("guest");
+                guest.Register("Guest");
+                Assert.True(guest.Ask<bool>(done => EditorWebMethods.GetLevelFromServer(starred, 32, done)));
+                Assert.Equal(ledger.Holds("stars"), LevelsManager.instance.GetLocalLevel(starred)!.IsLevelHasStars);
+            }
         }
         finally
         {
@@ -80,7 +112,7 @@ public sealed partial class OneAccountTests
         }
     }
 
-    private static void Play(Machine machine, Move move, Random random, Ledger ledger)
+    private static void Play(Machine machine, Move move, Random random, Ledger ledger, string? starred)
     {
         var game = machine.Game;
         game.Run.MakeCurrent();
@@ -129,6 +161,19 @@ public sealed partial class OneAccountTests
                 break;
             case Move.Return:
                 machine.Return(random);
+                break;
+            case Move.BuyStars when starred != null:
+                // Stars that this machine paid for, or whose level it shows with them, cost nothing.
+                bool isOwned = new UserDataService().AreStarsPaidFor(starred)
+                    || LevelsManager.instance.GetLocalLevel(starred) is { IsLevelHasStars: true };
+                if (UserDataManager.MyCrystals >= BuyStarsPopup.Price)
+                {
+                    game.Await<bool>(done => UserDataManager.AddStarsToLevel(starred, done));
+                    if (!isOwned)
+                        ledger.Buy("stars", crystals: BuyStarsPopup.Price);
+                }
+
+                game.FinishRequests();
                 break;
             case Move.LogOutAndIn:
                 // A logout sends what waits first, so it is made where the line is up.
@@ -244,6 +289,8 @@ public sealed partial class OneAccountTests
             (Coins, Crystals) = (Coins - coins, Crystals - crystals);
             return true;
         }
+
+        public bool Holds(string good) => goods.Contains(good);
 
         public void Rewarded(int pack)
         {

@@ -6,7 +6,9 @@ using Tandor.Tools.Headless;
 
 namespace Tandor.Game.Tests.Results;
 
-/// <summary>Stars bought in the share popup of a level that the player has just published.</summary>
+/// <summary>
+/// Stars bought in the share popup of a level that the player has just published, and in the level-complete popup of a win.
+/// </summary>
 public sealed class LevelStarsTests : OnlineGames, IDisposable
 {
     private TestGame game;
@@ -84,12 +86,7 @@ public sealed class LevelStarsTests : OnlineGames, IDisposable
         game = Restart();
         Assert.Equal((BuyStarsPopup.Price, false), (UserDataManager.MyCrystals, HasStarsHere()));
 
-        Line.Mend();
-        if (refusal != null)
-            Line.Answer(refusal, 404, "EnableStarsLevel");
-        Assert.True(game.RestoreSession());
-        game.OpenMenu();
-        game.FinishRequests();
+        ComeBack(refusal);
 
         int crystals = hasStars ? BuyStarsPopup.Price : 2 * BuyStarsPopup.Price;
         Assert.Equal((crystals, hasStars), (UserDataManager.MyCrystals, HasStarsHere()));
@@ -101,6 +98,62 @@ public sealed class LevelStarsTests : OnlineGames, IDisposable
         Assert.Equal(crystals.ToString(CultureInfo.InvariantCulture), ProgressOnServer().Single(line => line.StartsWith("purse ", StringComparison.Ordinal)).Split(' ')[2]);
 
         bool HasStarsHere() => LevelsManager.instance.GetLocalLevel(levelId)!.IsLevelHasStars;
+    }
+
+    /// <summary>
+    /// The player wins a community level without stars and buys them in the level-complete popup, and no answer comes. The player
+    /// sees the error; once the server says yes, after a restart, the win's stars are the player's, saved and paid as new, here
+    /// and on the server. A no gives the crystals back and the win keeps no stars.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Lost, null, true)] // the server enabled them, and the answer was lost
+    [InlineData(Fault.Killed, null, true)] // the request never reached the server
+    [InlineData(Fault.Killed, "levelNotExists", false)] // the server then has no such level
+    public void The_stars_of_a_win_bought_without_an_answer_are_the_players_with_the_later_yes(
+        Fault fault, string? refusal, bool hasStars)
+    {
+        game.OpenTestPlay();
+        Assert.Equal(Outcome.Won, game.Play(HeadlessWins.ShortWay));
+        game.TickSeconds(2);
+        game.SubmitLevel("Comet");
+        string levelId = game.OpenPublishedLevel().LevelId;
+        Assert.Equal(Outcome.Won, game.Play(HeadlessWins.ShortWay));
+        game.TickSeconds(2);
+        int coins = UserDataManager.MyCoins;
+        Line.Break(fault, "EnableStarsLevel");
+        game.Click(nameof(BuyStarsPanel));
+        game.TickSeconds(0.4f);
+        game.Click("BuyStarsPopup/BuyBttn");
+        game.TickSeconds(2);
+
+        Assert.Contains(game.ShownTexts(), text => text.StartsWith("ERROR!", StringComparison.Ordinal));
+        Assert.Equal((0, coins, 0), (UserDataManager.MyCrystals, UserDataManager.MyCoins, StarsWon()));
+
+        game = Restart();
+        ComeBack(refusal);
+        Line.Mend();
+
+        int stars = hasStars ? 9 : 0;
+        Assert.Equal(
+            (hasStars ? 0 : BuyStarsPopup.Price, coins + stars, stars),
+            (UserDataManager.MyCrystals, UserDataManager.MyCoins, StarsWon()));
+        Assert.Contains($"purse {coins + stars} {(hasStars ? 0 : BuyStarsPopup.Price)}", string.Join('\n', ProgressOnServer()));
+        var copy = game.Ask<UserDataDTO?>(UserDataHttpServices.GetMyData)!;
+        var saved = copy.LevelDatas.Where(row => row.LevelId == levelId);
+        Assert.Equal(stars, saved.Sum(row => row.ScoreStars + row.TimeStars + row.StepsStars));
+
+        int StarsWon() => UserDataManager.GetUserLevelData(levelId) is { } row ? StarRating.Of(row).Total : 0;
+    }
+
+    /// <summary>The line is back, or the server refuses the stars, and the restarted game reaches its main menu.</summary>
+    private void ComeBack(string? refusal)
+    {
+        Line.Mend();
+        if (refusal != null)
+            Line.Answer(refusal, 404, "EnableStarsLevel");
+        Assert.True(game.RestoreSession());
+        game.OpenMenu();
+        game.FinishRequests();
     }
 
     private static IDisposable Cause(string trouble)

@@ -63,6 +63,30 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal("false", Row(await ann.Level("second"), "IsLevelHasStars"));
     }
 
+    /// <summary>
+    /// A named purchase is the account's one payment for a level's stars: asked again it is yes again, another purchase of the
+    /// same account hears that the stars are held, and a refused one leaves nothing that would hold them.
+    /// </summary>
+    [Fact]
+    public async Task The_first_named_purchase_of_a_levels_stars_is_the_accounts_and_another_is_told_they_are_held()
+    {
+        var ann = await server.Register();
+        var bob = await server.Register("bob@example.com", "Bob");
+        string Stars(string level, string purchase) => UserData + $"EnableStarsLevel?id={level}&buy={purchase}";
+
+        Assert.Equal(404, (await ann.Get(Stars("pack_12_Easy start 1", "desk"))).Status);
+        Assert.Equal("Success", (await ann.Get(Stars("first", "laptop"))).Text);
+        Assert.Equal("Success", (await ann.Get(Stars("first", "laptop"))).Text);
+        Assert.Equal("Held", (await ann.Get(Stars("first", "desk"))).Text);
+        Assert.Equal("Success", (await ann.Get(UserData + "EnableStarsLevel?id=first")).Text);
+        Assert.Equal("Success", (await bob.Get(Stars("first", "desk"))).Text);
+        Assert.Equal("Success", (await ann.Get(Stars("second", "desk"))).Text);
+        Assert.Equal(400, (await ann.Get(Stars("second", new string('a', 65)))).Status);
+
+        Assert.Equal("true", Row(await ann.Level("first"), "IsLevelHasStars"));
+        Assert.Equal("true", Row(await ann.Level("second"), "IsLevelHasStars"));
+    }
+
     [Fact]
     public async Task A_share_code_opens_neither_a_withdrawn_level_nor_a_pack_level()
     {

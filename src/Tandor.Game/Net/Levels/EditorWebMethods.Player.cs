@@ -36,13 +36,26 @@ public static partial class EditorWebMethods
             callback);
 
     /// <summary>
-    /// Calls back true when the level awards stars now, false when the server refused them, and null when no answer came or the
-    /// server could not say, as when it was busy, failed or no longer knew the session, so that the question still stands.
+    /// Calls back whether the level awards stars now, and whether this purchase paid for them or the account had in another;
+    /// a refusal; or no answer, when none came or the server could not say, as when it was busy, failed or no longer knew the
+    /// session, so that the question still stands.
     /// </summary>
-    public static IEnumerator<Wait> EnableLevelStars(string levelId, Action<bool?> callback) =>
+    /// <param name="purchase">Names the purchase, so that it is paid once however often it is asked for; null for stars that
+    /// were bought before purchases had names.</param>
+    public static IEnumerator<Wait> EnableLevelStars(string levelId, string? purchase, Action<StarsAnswer> callback) =>
         ServerRequest.Ask(
-            () => ServerRequest.Get(Api.UserData + "EnableStarsLevel", StandardHeaders.Session).Query("id", levelId),
-            reply => reply is { IsFailure: false, Text: "Success" } ? true : IsRefusal(reply) ? false : null,
+            () =>
+            {
+                var request = ServerRequest.Get(Api.UserData + "EnableStarsLevel", StandardHeaders.Session).Query("id", levelId);
+                return purchase == null ? request : request.Query("buy", purchase);
+            },
+            reply => reply switch
+            {
+                { IsFailure: false, Text: "Success" } => StarsAnswer.Enabled,
+                { IsFailure: false, Text: "Held" } when purchase != null => StarsAnswer.Held,
+                _ when IsRefusal(reply) => StarsAnswer.Refused,
+                _ => StarsAnswer.None,
+            },
             callback);
 
     private static bool IsRefusal(ServerReply reply) => reply.Status switch

@@ -36,7 +36,7 @@ public sealed partial class WinLevelPopup
             if (isBuyed && !isBuyedAnimationFinished)
             {
                 buyStarsPanel.Owner.SetActive(false);
-                UserDataManager.AddStarsToLevel(levelId, TakeAnswer);
+                UserDataManager.AddStarsToLevel(levelId, TakeAnswer, stars);
             }
 
             ShowOutcome();

@@ -1,3 +1,5 @@
+using Tandor.Game.Results;
+
 namespace Tandor.Game.Storage;
 
 public sealed partial class UserDataService
@@ -33,19 +35,57 @@ public sealed partial class UserDataService
     public void StarsEnabledOnServer(string levelId) =>
         ChangeFacts(row => row.StarsEnabled = Joined(Lines(row.StarsEnabled).Append(levelId)));
 
-    /// <summary>Takes the price of a level's stars and records them as paid, in one transaction.</summary>
-    public void PayForStars(string levelId, int price) => InTransaction(() =>
+    /// <summary>
+    /// Takes the price of a level's stars and records them as paid, with a new purchase and the stars of the win that they were
+    /// bought from, in one transaction.
+    /// </summary>
+    public void PayForStars(string levelId, int price, StarRating? won = null) => InTransaction(() =>
     {
         RemoveMyCrystals(price);
-        ChangeFacts(row => row.StarsPaidFor = Joined(StarsPaid().Append(levelId)));
+        ChangeFacts(row =>
+        {
+            row.StarsPaidFor = Joined(StarsPaid().Append(levelId));
+            row.StarsPurchases = StarsPurchase.Put(row.StarsPurchases, StarsPurchase.New(levelId, won));
+        });
     });
 
     /// <summary>Gives back the price of stars that the server would not enable, and drops their "paid for" mark.</summary>
     public void RefundStars(string levelId, int price) => InTransaction(() =>
     {
         AddMyCrystals(price);
-        ChangeFacts(row => row.StarsPaidFor = Joined(StarsPaid().Where(paid => paid != levelId)));
+        ChangeFacts(row =>
+        {
+            row.StarsPaidFor = Joined(StarsPaid().Where(paid => paid != levelId));
+            row.StarsPurchases = StarsPurchase.Drop(row.StarsPurchases, levelId);
+        });
         UserPurseSetUnsynced();
+    });
+
+    /// <summary>
+    /// The level has the stars that the account paid for in another purchase: this one's price comes back, and the stars are
+    /// the level's, in one transaction.
+    /// </summary>
+    public void StarsHeldAlready(string levelId, int price) => InTransaction(() =>
+    {
+        AddMyCrystals(price);
+        StarsEnabledOnServer(levelId);
+        UserPurseSetUnsynced();
+    });
+
+    public StarsPurchase? GetStarsPurchase(string levelId) => StarsPurchase.Find(Facts?.StarsPurchases, levelId);
+
+    /// <summary>Keeps a later win's stars with the purchase that still waits, the best of each category.</summary>
+    public void KeepWonStars(string levelId, StarRating won) => ChangeFacts(row =>
+    {
+        if (StarsPurchase.Find(row.StarsPurchases, levelId) is { } purchase)
+            row.StarsPurchases = StarsPurchase.Put(row.StarsPurchases, purchase.With(won));
+    });
+
+    /// <summary>The win's stars are saved with the level's results.</summary>
+    public void ForgetWonStars(string levelId) => ChangeFacts(row =>
+    {
+        if (StarsPurchase.Find(row.StarsPurchases, levelId) is { } purchase)
+            row.StarsPurchases = StarsPurchase.Put(row.StarsPurchases, purchase with { Won = null });
     });
 
     /// <summary>

@@ -30,6 +30,12 @@ public sealed class UserSpecialData
     public string? StarsEnabled { get; set; }
 
     /// <summary>
+    /// The purchases of <see cref="StarsPaidFor"/>, one a line, as <see cref="StarsPurchase"/> writes them. Stars paid for by an
+    /// older build have none, and are asked for as they were.
+    /// </summary>
+    public string? StarsPurchases { get; set; }
+
+    /// <summary>
     /// The <see cref="DataService.StoredLogin"/> of the account that was logged out here. That login is over, even while the
     /// content database still holds it.
     /// </summary>
