@@ -9,7 +9,8 @@ namespace Tandor.Server;
 /// the heap has grown well past what the last full collection left, or comes near what the runtime may take, so no request ever
 /// waits for it. A request refused for want of room asks for that collection too, since what it waits for is often only garbage
 /// that no later request would mark. Once the server has had large work and then none for a few seconds, a collection gives
-/// the memory that it no longer needs back to the system, and again half a minute later while that still frees much. A game that runs the server inside itself is left to its own
+/// the memory that it no longer needs back to the system, and again every half minute, a few times at least and then while
+/// that still frees much. A game that runs the server inside itself is left to its own
 /// collector until the server has had large work.
 /// </summary>
 internal sealed class LargeGarbage : IDisposable
@@ -33,11 +34,18 @@ internal sealed class LargeGarbage : IDisposable
     /// </summary>
     private static readonly TimeSpan GiveBackAgain = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// How many times memory is given back after large work however little the last time freed: the pools let go of their arrays
+    /// only some time after their last use, so the first times may free little of the heap and much of what the system counts.
+    /// </summary>
+    private const int LeastGiveBacks = 3;
+
     private readonly Timer timer;
     private readonly Action atIdle;
     private readonly Lock looking = new();
     private long left = GC.GetTotalMemory(forceFullCollection: false);
     private long lastLarge, lastCollection, lastGiveBack;
+    private int givenBack;
     private volatile bool isLeft, isWanted, isToGiveBack, isDisposed;
 
     /// <summary>Each look arms the next once it is done, so that two never run at once, however long a collection takes.</summary>
@@ -54,6 +62,7 @@ internal sealed class LargeGarbage : IDisposable
             return;
 
         lastLarge = Environment.TickCount64;
+        givenBack = 0;
         isLeft = isToGiveBack = true;
     }
 
@@ -123,6 +132,6 @@ internal sealed class LargeGarbage : IDisposable
         left = GC.GetTotalMemory(forceFullCollection: false);
         lastCollection = lastGiveBack = Environment.TickCount64;
         isLeft = isWanted = false;
-        isToGiveBack = before - left >= 8 * LargeBytes;
+        isToGiveBack = ++givenBack < LeastGiveBacks || before - left >= 8 * LargeBytes;
     }
 }
