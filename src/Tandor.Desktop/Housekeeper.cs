@@ -1,14 +1,11 @@
-using System.Runtime.InteropServices;
+using Tandor.Server;
 
 namespace Tandor.Desktop;
 
 /// <summary>Gives back the memory of the screens that the player has left, so that a long session stays small.</summary>
-internal sealed partial class Housekeeper
+internal sealed class Housekeeper
 {
     private const int TicksBetweenRounds = 2 * Time.TicksPerSecond;
-
-    private static readonly bool CanTrim =
-        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out _);
 
     private long lastRound;
 
@@ -20,11 +17,7 @@ internal sealed partial class Housekeeper
 
         lastRound = run.TickCount;
         Sprite.ReleaseUnused();
-        if (CanTrim)
-            Task.Run(() => TrimHeap(0));
+        if (NativeHeap.CanTrim)
+            Task.Run(NativeHeap.Trim);
     }
-
-    /// <summary>The C library of Linux keeps freed pages until it is asked for them.</summary>
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int TrimHeap(nuint padding);
 }
