@@ -3,8 +3,8 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# The window tests need a virtual screen, software GL and a way to press keys.
-packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 xdotool)
+# The window tests need a virtual screen, software GL and a way to press keys; the failing-disk test makes a file system.
+packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 xdotool e2fsprogs)
 
 if command -v dpkg-query >/dev/null; then
   missing=()
